@@ -1,0 +1,79 @@
+using System.Text.Json;
+
+namespace Engine.Content;
+
+/// <summary>
+/// Every key the content folder offers, merged from the files of its "catalog" folder. Several entries
+/// may share a key when they carry different labels.
+/// </summary>
+public sealed class ContentCatalog
+{
+    private readonly Dictionary<string, List<ContentEntry>> byKey = new(StringComparer.Ordinal);
+
+    public int Count => byKey.Values.Sum(l => l.Count);
+
+    public IEnumerable<ContentEntry> Entries => byKey.Values.SelectMany(l => l);
+
+    public void Add(ContentEntry entry)
+    {
+        if (!byKey.TryGetValue(entry.Key, out var list))
+        {
+            byKey[entry.Key] = list = new List<ContentEntry>();
+        }
+
+        list.Add(entry);
+    }
+
+    public bool Contains(string key) => byKey.ContainsKey(key);
+
+    /// <summary>A plain lookup takes the key's first entry; a labelled one the first entry carrying the label.</summary>
+    public ContentEntry? Find(string key, string? label)
+    {
+        if (!byKey.TryGetValue(key, out var list))
+        {
+            return null;
+        }
+
+        return string.IsNullOrEmpty(label) ? list[0] : list.FirstOrDefault(e => e.HasLabel(label));
+    }
+
+    /// <summary>Reads every "*.json" file of <paramref name="catalogFolder"/>; a broken file is logged and skipped.</summary>
+    public static ContentCatalog LoadFolder(IContentSource source, string catalogFolder = "catalog")
+    {
+        var catalog = new ContentCatalog();
+        foreach (var file in source.List(catalogFolder, "*.json").OrderBy(f => f, StringComparer.Ordinal))
+        {
+            try
+            {
+                catalog.Merge(source.ReadAllBytes(file));
+            }
+            catch (Exception e) when (e is JsonException or IOException or InvalidDataException)
+            {
+                EngineLog.Error($"Content catalog {file} could not be read: {e.Message}");
+            }
+        }
+
+        return catalog;
+    }
+
+    public void Merge(byte[] json)
+    {
+        using var doc = JsonDocument.Parse(json);
+        if (!doc.RootElement.TryGetProperty("entries", out var entries) || entries.ValueKind != JsonValueKind.Array)
+        {
+            throw new InvalidDataException("no \"entries\" array");
+        }
+
+        foreach (var e in entries.EnumerateArray())
+        {
+            var key = e.GetProperty("key").GetString() ?? throw new InvalidDataException("an entry has no key");
+            var kind = e.TryGetProperty("kind", out var k) ? k.GetString() ?? "text" : "text";
+            var file = e.TryGetProperty("file", out var f) ? f.GetString() ?? string.Empty : string.Empty;
+            var labels = e.TryGetProperty("labels", out var l) && l.ValueKind == JsonValueKind.Array
+                ? l.EnumerateArray().Select(x => x.GetString() ?? string.Empty).Where(x => x.Length > 0).ToArray()
+                : Array.Empty<string>();
+            var stream = e.TryGetProperty("stream", out var s) && s.ValueKind == JsonValueKind.True;
+            Add(new ContentEntry(key, kind, file, labels, stream));
+        }
+    }
+}

@@ -1,0 +1,18 @@
+using Core;
+
+/// <summary>The settings asset: what kind of build this is and where its servers are.</summary>
+public sealed class GameSetting
+{
+    public RunType RunType = RunType.Develop;
+    public LanguageType Language = LanguageType.CN;
+    public bool HotFix;
+    public string? ReportUrl;
+    public string? ReportGameId;
+    public string? TovalineAppId;
+    public string? TovalineChannel;
+    public int GameId;
+    public string? ABServerUrl;
+    public string? GameServerUrl;
+    public string? AppVersion;
+    public string? PkgVersion;
+}

@@ -1,0 +1,15 @@
+namespace Core;
+
+/// <summary>Shortcuts for components and other objects: listeners on the game-wide bus.</summary>
+public static partial class MonoUtil
+{
+    /// <summary>Registers on the game-wide bus; <paramref name="mono"/> only names the caller.</summary>
+    public static void AddListener(object mono, EventType eventType, Action<object?> callback) =>
+        Events.Inst.AddListener(eventType, callback);
+
+    public static void RemoveListener(object mono, EventType eventType, Action<object?> callback) =>
+        Events.Inst.RemoveListener(eventType, callback);
+
+    public static void AddOrRemoveListener(object mono, EventType eventType, Action<object?> callback, bool add) =>
+        Events.Inst.ChangeListener(eventType, callback, add);
+}
