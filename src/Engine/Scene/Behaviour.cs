@@ -83,39 +83,47 @@ public abstract class Behaviour
         GameObject.RemoveComponent(this);
     }
 
-    protected internal virtual void OnCreate()
+    protected virtual void OnCreate()
     {
     }
 
-    protected internal virtual void OnEnable()
+    protected virtual void OnEnable()
     {
     }
 
-    protected internal virtual void OnStart()
+    protected virtual void OnStart()
     {
     }
 
-    protected internal virtual void OnUpdate()
+    protected virtual void OnUpdate()
     {
     }
 
-    protected internal virtual void OnDisable()
+    protected virtual void OnDisable()
     {
     }
 
-    protected internal virtual void OnDestroy()
+    protected virtual void OnDestroy()
     {
     }
 
-    protected internal virtual void OnApplicationPause(bool paused)
+    protected virtual void OnApplicationPause(bool paused)
     {
     }
 
-    protected internal virtual void OnApplicationQuit()
+    protected virtual void OnApplicationQuit()
     {
     }
 
     internal void Attach(GameObject owner) => gameObject = owner;
+
+    internal void InvokeStart() => Safe(OnStart, nameof(OnStart));
+
+    internal void InvokeUpdate() => Safe(OnUpdate, nameof(OnUpdate));
+
+    internal void InvokePause(bool paused) => Safe(() => OnApplicationPause(paused), nameof(OnApplicationPause));
+
+    internal void InvokeQuit() => Safe(OnApplicationQuit, nameof(OnApplicationQuit));
 
     internal void Activate()
     {

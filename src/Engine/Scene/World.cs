@@ -103,7 +103,7 @@ public sealed class World
             if (b.IsActiveAndEnabled && !b.IsStarted)
             {
                 b.IsStarted = true;
-                b.Safe(b.OnStart, nameof(Behaviour.OnStart));
+                b.InvokeStart();
             }
         }
 
@@ -112,7 +112,7 @@ public sealed class World
             var b = behaviours[i];
             if (b.IsActiveAndEnabled && b.IsStarted)
             {
-                b.Safe(b.OnUpdate, nameof(Behaviour.OnUpdate));
+                b.InvokeUpdate();
             }
         }
     }
@@ -123,7 +123,7 @@ public sealed class World
         {
             if (b.IsCreated && !b.IsDestroyed)
             {
-                b.Safe(() => b.OnApplicationPause(paused), nameof(Behaviour.OnApplicationPause));
+                b.InvokePause(paused);
             }
         }
     }
@@ -134,7 +134,7 @@ public sealed class World
         {
             if (b.IsCreated && !b.IsDestroyed)
             {
-                b.Safe(b.OnApplicationQuit, nameof(Behaviour.OnApplicationQuit));
+                b.InvokeQuit();
             }
         }
     }
