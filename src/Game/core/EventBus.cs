@@ -71,7 +71,7 @@ public sealed class EventBus
                 }
                 catch (Exception e)
                 {
-                    LogUtil.LogError($"listener {listener.Method.DeclaringType?.Name}.{listener.Method.Name} of {eventType} threw: {e}");
+                    EngineLog.Exception($"listener {listener.Method.DeclaringType?.Name}.{listener.Method.Name} of {eventType}", e);
                 }
             }
         }

@@ -32,6 +32,9 @@ public sealed class Modules
 
     public bool IsInitialized => modules.Count > 0;
 
+    /// <summary>How many times <see cref="Save"/> has run (diagnostics and tests).</summary>
+    public int SaveCount { get; private set; }
+
     public void Init()
     {
         RegisterModulesReflection();
@@ -49,6 +52,7 @@ public sealed class Modules
 
     public void Save()
     {
+        SaveCount++;
         foreach (var module in modules)
         {
             Run(module, module.Save, nameof(IModule.Save));
@@ -69,6 +73,9 @@ public sealed class Modules
 
     internal static void Reset() => instance = null;
 
+    /// <summary>Puts an extra module into the save order (tests only).</summary>
+    internal void InsertForTests(int index, IModule module) => modules.Insert(index, module);
+
     private static void Run(IModule module, Action step, string what)
     {
         try
@@ -77,7 +84,7 @@ public sealed class Modules
         }
         catch (Exception e)
         {
-            LogUtil.LogError($"{module.GetType().Name}.{what} threw: {e}");
+            Engine.EngineLog.Exception($"{module.GetType().Name}.{what}", e);
         }
     }
 

@@ -31,7 +31,7 @@ public sealed class Schedules : Behaviour
             }
             catch (Exception e)
             {
-                LogUtil.LogError($"timer callback {callBack?.Method.Name} threw: {e}");
+                EngineLog.Exception($"timer callback {callBack?.Method.Name}", e);
             }
 
             timer.WaitRemove = true;
@@ -179,7 +179,7 @@ public sealed class Schedules : Behaviour
             }
             catch (Exception e)
             {
-                LogUtil.LogError($"timer callback {timer.func?.Method.Name ?? timer.argFunc?.Method.Name} threw: {e}");
+                EngineLog.Exception($"timer callback {timer.func?.Method.Name ?? timer.argFunc?.Method.Name}", e);
             }
         }
     }

@@ -46,7 +46,7 @@ public sealed class LoadFuncList
             }
             catch (Exception e)
             {
-                LogUtil.LogError($"loading check {check.Method.Name} threw: {e}");
+                Engine.EngineLog.Exception($"loading check {check.Method.Name}", e);
                 return false;
             }
         }
