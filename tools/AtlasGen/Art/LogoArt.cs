@@ -42,7 +42,7 @@ public sealed class LogoArt(IconLibrary icons, string cjkFontFile)
     private void Emblem(SKCanvas c)
     {
         var gold = Palette.Gold;
-        Shapes.Rays(c, 256, 128, 200, 20, Hex.Alpha(gold.Light, 0.5f), 8);
+        Shapes.Rays(c, 256, 128, 126, 20, Hex.Alpha(gold.Light, 0.7f), 8);
         GlyphPainter.Draw(c, icons.Get("gi:laurels"), new SKRect(126, 10, 386, 250), GlyphStyle.Of(Palette.Green, 5));
         using var shield = Shapes.Shield(new SKRect(186, 34, 326, 214));
         Shapes.Shadow(c, shield, new SKColor(0, 0, 0, 120), 6, 6);
@@ -93,7 +93,7 @@ public sealed class LogoArt(IconLibrary icons, string cjkFontFile)
     private void TitleLogo(SKCanvas c, string title, int face)
     {
         var gold = Palette.Yellow;
-        Shapes.Rays(c, 320, 128, 300, 24, Hex.Alpha(gold.Light, 0.45f), 7);
+        Shapes.Rays(c, 320, 128, 126, 24, Hex.Alpha(gold.Light, 0.7f), 7);
         GlyphPainter.Draw(c, icons.Get("gi:crossed-swords"), new SKRect(220, 8, 420, 208),
             GlyphStyle.Of(Palette.Grey, 5) with { Sheen = 0.6f });
         using var typeface = SKTypeface.FromFile(cjkFontFile, face)

@@ -11,6 +11,12 @@ public static class AtlasWriter
     public static void Write(string outDir, string fileStem, IReadOnlyList<Sprite> sprites)
     {
         var (packed, pages) = AtlasPacker.Pack(sprites);
+        // Pages left from an earlier run with more pages would linger otherwise.
+        foreach (var old in Directory.GetFiles(outDir, fileStem + "_*.png"))
+        {
+            var suffix = Path.GetFileNameWithoutExtension(old)[(fileStem.Length + 1)..];
+            if (suffix.All(char.IsAsciiDigit)) File.Delete(old);
+        }
         var pageNames = new List<string>();
         for (var i = 0; i < pages.Count; i++)
         {

@@ -15,9 +15,10 @@ public static class LicenseWriter
             # Atlas art: sources and licences
 
             The atlases in this folder are drawn by `tools/AtlasGen` (see `tools/README.md`). Frames, buttons,
-            panels, bars, coins, gems, chests, board tiles, badges' backgrounds and the landscape backdrops are
-            drawn by the generator itself and belong to this project. The monochrome symbols on top of many
-            sprites are shapes taken from two open icon sets, recoloured, outlined and shaded:
+            panels, bars, coins, gems, chests, board tiles, the backgrounds of the badges and icons, and the
+            landscape backdrops are drawn by the generator itself and belong to this project. The monochrome
+            symbols on top of many sprites are shapes taken from two open icon sets, recoloured, outlined
+            and shaded:
 
             ## game-icons.net (CC BY 3.0)
 
@@ -30,7 +31,7 @@ public static class LicenseWriter
             Icons used:
 
             """);
-        md.Append(string.Join(", ", gameIcons.Select(n => $"`{n}`"))).Append("\n\n");
+        md.Append('\n').Append(string.Join(", ", gameIcons.Select(n => $"`{n}`"))).Append("\n\n");
         md.Append("""
             ## Tabler Icons (MIT)
 
@@ -55,7 +56,7 @@ public static class LicenseWriter
             Icons used:
 
             """);
-        md.Append(string.Join(", ", tabler.Select(n => $"`{n}`"))).Append("\n\n");
+        md.Append('\n').Append(string.Join(", ", tabler.Select(n => $"`{n}`"))).Append("\n\n");
         md.Append("""
             ## Title lettering
 
