@@ -81,14 +81,14 @@ public sealed class IconArt(IconLibrary icons)
         const int size = 128;
         var tile = new SKRect(3, 3, size - 3, size - 4);
         using var body = Shapes.RoundRect(tile, hero ? 64 : 20);
-        Shapes.Fill(c, body, Shapes.Radial(tile.MidX, tile.Top + 40, 110, tone.Base, tone.Dark, Hex.Darker(tone.Ink, 0.3f)));
+        Shapes.Fill(c, body, Shapes.Radial(tile.MidX, tile.Top + 44, 96, Hex.Darker(tone.Base, 0.1f), tone.Ink, Hex.Darker(tone.Ink, 0.45f)));
         Shapes.Gloss(c, body, 0.45f, 0.22f);
         Shapes.Stroke(c, body, hero ? Palette.Gold.Light : Hex.Lighter(tone.Base, 0.25f), hero ? 5 : 4);
         Shapes.Stroke(c, body, Hex.Darker(tone.Ink, 0.4f), 1.5f);
-        var glyph = hero ? new SKRect(26, 24, size - 26, size - 28) : new SKRect(18, 16, size - 18, size - 20);
-        GlyphPainter.Draw(c, icon, glyph, new GlyphStyle(SKColors.White, tone.Light, Hex.Darker(tone.Ink, 0.3f), 4.5f)
+        var glyph = hero ? new SKRect(22, 20, size - 22, size - 24) : new SKRect(16, 14, size - 16, size - 18);
+        GlyphPainter.Draw(c, icon, glyph, new GlyphStyle(SKColors.White, tone.Highlight, Hex.Darker(tone.Ink, 0.4f), 4)
         {
-            Glow = Hex.Alpha(tone.Highlight, 0.9f), GlowBlur = 7, ShadowOffset = 0,
+            Glow = Hex.Alpha(tone.Light, 0.95f), GlowBlur = 6, ShadowOffset = 0,
         });
     }
 }
