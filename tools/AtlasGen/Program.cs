@@ -37,6 +37,7 @@ public static class Program
         main.AddRange(new BadgeArt(icons).All());
         main.AddRange(SceneArt.All());
         RequiredSprites.Check(main);
+        var mainNames = main.Select(s => s.Name).ToHashSet(StringComparer.Ordinal);
         WriteAndFree(atlasDir, "MainAtlas", main);
 
         var logos = new LogoArt(icons, options.CjkFont);
@@ -46,7 +47,10 @@ public static class Program
 
         CatalogWriter.Write(options.ContentDir, LogoArt.Languages.Select(l => l.Label));
         LicenseWriter.Write(atlasDir, icons.UsedIconNames);
-        return 0;
+
+        var missing = TableSpriteCheck.Missing(options.ContentDir, mainNames);
+        foreach (var m in missing) Console.Error.WriteLine($"atlas: no sprite for {m}");
+        return missing.Count == 0 ? 0 : 3;
     }
 
     private static void WriteAndFree(string atlasDir, string stem, List<Sprite> sprites)
