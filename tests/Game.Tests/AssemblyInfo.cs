@@ -1,0 +1,2 @@
+// The game's singletons are statics shared by every test: tests take turns.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
