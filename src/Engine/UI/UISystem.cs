@@ -16,7 +16,6 @@ public sealed class UISystem
     private static EngineLoop? currentLoop;
     private readonly List<Canvas> canvases = new();
     private readonly List<Canvas> sorted = new();
-    private bool sortDirty = true;
 
     static UISystem()
     {
@@ -71,11 +70,6 @@ public sealed class UISystem
     /// <summary>The canvases drawn on their own, in drawing order (bottom first).</summary>
     public IReadOnlyList<Canvas> SortedCanvases()
     {
-        if (sortDirty)
-        {
-            sortDirty = false;
-        }
-
         sorted.Clear();
         foreach (var c in canvases)
         {
@@ -104,15 +98,11 @@ public sealed class UISystem
         if (!canvases.Contains(canvas))
         {
             canvases.Add(canvas);
-            sortDirty = true;
         }
     }
 
     internal void Unregister(Canvas canvas)
     {
-        if (canvases.Remove(canvas))
-        {
-            sortDirty = true;
-        }
+        canvases.Remove(canvas);
     }
 }
