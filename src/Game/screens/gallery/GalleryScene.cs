@@ -71,8 +71,10 @@ public static class GalleryScene
         Caption(root, "grey", 572, y + 98, 70);
 
         var raw = Rect(root, "Raw", 652, y, 78, 96).GameObject.AddComponent<RawImage>();
-        raw.Texture = card;
-        Caption(root, "raw", 652, y + 98, 78);
+        var target = Textures.Factory.CreateRenderTarget("gallery_view", 128, 156);
+        raw.Texture = target;
+        Runtime.Current.AddDrawPass(new SpinningCardView(target, card));
+        Caption(root, "raw (render target)", 640, y + 98, 102);
         _ = simple;
     }
 
@@ -359,6 +361,27 @@ public static class GalleryScene
         slider.FillRect = fill;
         slider.HandleRect = handle;
         return slider;
+    }
+}
+
+/// <summary>Draws a turning card into a render target each frame, as model views do; a raw image shows it.</summary>
+public sealed class SpinningCardView(Texture target, Texture card) : IDrawPass
+{
+    public int Order => 100;
+
+    public void Draw(IRenderer2D renderer)
+    {
+        renderer.BeginRenderTarget(target, new Color(0.05f, 0.06f, 0.1f));
+        var angle = Time.UnscaledTime * 1.5f;
+        var center = new Vector2(target.Width / 2f, target.Height / 2f);
+        Vector2 Corner(float x, float y) => center + new Vector2((x * MathF.Cos(angle)) - (y * MathF.Sin(angle)), (x * MathF.Sin(angle)) + (y * MathF.Cos(angle)));
+        var quad = new Quad(
+            new Vertex2D(Corner(-40, -40), new Vector2(0, 0), Color.White),
+            new Vertex2D(Corner(40, -40), new Vector2(1, 0), Color.White),
+            new Vertex2D(Corner(40, 40), new Vector2(1, 1), Color.White),
+            new Vertex2D(Corner(-40, 40), new Vector2(0, 1), Color.White));
+        renderer.DrawQuad(card, quad);
+        renderer.EndRenderTarget();
     }
 }
 
