@@ -34,18 +34,12 @@ public class FontAndControlTests
     [Fact]
     public void A_broken_font_is_logged_once_and_measured_by_the_fixed_measures()
     {
-        var sink = new CapturingSink();
-        EngineLog.Sink = sink;
-        try
+        using var sink = new CapturingLogSink();
         {
             var broken = new FontAsset("Broken", [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13], null);
             Assert.Same(FallbackFontMetrics.Instance, FontMetrics.For(broken));
             Assert.Same(FallbackFontMetrics.Instance, FontMetrics.For(broken));
-            Assert.Single(sink.Lines, l => l.StartsWith("[ERROR]Font 'Broken'"));
-        }
-        finally
-        {
-            EngineLog.Sink = new ConsoleLogSink();
+            Assert.Single(sink.Errors, l => l.StartsWith("[ERROR]Font 'Broken'", StringComparison.Ordinal));
         }
     }
 
