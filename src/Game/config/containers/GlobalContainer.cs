@@ -5,7 +5,7 @@ using Engine.Content;
 /// The one-row table "Global": its first row becomes <see cref="Global.Instance"/>, with its companion
 /// map filled. An empty table, or a row without a readable <c>CoupleEnmeys</c>, fails the load.
 /// </summary>
-public sealed class GlobalContainer : IBaseDataContainer
+public sealed class GlobalContainer : IBaseDataContainer, ITableText
 {
     /// <summary>Stays empty: the row is read through <see cref="Global.Instance"/>.</summary>
     public readonly List<Global> dataList = new();
