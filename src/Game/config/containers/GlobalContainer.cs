@@ -51,10 +51,10 @@ public sealed class GlobalContainer : IBaseDataContainer, ITableText
         state.OnLoaded();
     }
 
-    /// <summary>The first row of a "Global" text, its companion map checked; nothing is published.</summary>
+    /// <summary>The first row of a "Global" text (further rows are not read), its companion map checked; nothing is published.</summary>
     public static Global ParseRow(string text)
     {
-        var rows = TableText.ParseRows<Global>("Global", text, "CoupleEnmeys");
+        var rows = TableText.ParseRows<Global>("Global", text, "CoupleEnmeys", limit: 1);
         if (rows.Count == 0)
         {
             throw new TableLoadException("Global", "the table has no row");
