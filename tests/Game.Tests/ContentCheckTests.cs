@@ -2,13 +2,12 @@ using Engine.Content;
 
 namespace Game.Tests;
 
-public class ContentCheckTests
+public class ContentCheckTests : GameFixture
 {
     /// <summary>The shipped content (or the folder named by MB_CONTENT_DIR) passes every check.</summary>
     [Fact]
     public void The_content_passes_the_check()
     {
-        using var host = new GameTestHost();
         var folder = Environment.GetEnvironmentVariable("MB_CONTENT_DIR") is { Length: > 0 } dir
             ? dir
             : Path.Combine(AppContext.BaseDirectory, "content");
@@ -26,7 +25,6 @@ public class ContentCheckTests
     [Fact]
     public void The_check_finds_broken_references_missing_texts_formations_and_keys()
     {
-        using var host = new GameTestHost();
         using var content = new ContentFolder()
             .Table("Armys", ContentFolder.Rows(
                 """{"id": 10101, "ArmyType": 1, "Quality": 1, "NameId": 1, "Skill": 9, "Prefab": "bubing", "PrefabEnemy": "bubingEnemy", "Icon": "bb"}""",
