@@ -62,6 +62,8 @@ public sealed class StartupView : IDrawPass
             Centered(renderer, line, y, 24, new Color(1f, 0.55f, 0.5f));
             y += 32;
         }
+
+        Centered(renderer, "Check the content folder (or reinstall the game) and start again.", y + 24, 20, new Color(0.8f, 0.8f, 0.9f));
     }
 
     private static IEnumerable<string> Wrap(IRenderer2D renderer, string text, float fontSize, float width)
