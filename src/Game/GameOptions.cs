@@ -14,6 +14,12 @@ public sealed class GameOptions
 
     public RunType? RunType { get; private set; }
 
+    /// <summary>The text language, over the settings' own and the device's.</summary>
+    public LanguageType? Language { get; private set; }
+
+    /// <summary>An alert dialog to open once start-up is done ("yesno", "ok" or "toast"), for trying and screenshots.</summary>
+    public string? OpenAlert { get; private set; }
+
     /// <summary>A showcase scene instead of the game ("gallery", "effects").</summary>
     public string? Scene { get; private set; }
 
@@ -25,6 +31,8 @@ public sealed class GameOptions
           --data-dir PATH      keep the player's files in PATH instead of the per-user folder
           --screenshot PATH    write the last drawn frame to PATH as PNG
           --run-type TYPE      Develop, Debug or Release, in place of the settings asset's run type
+          --language LANG      CN, EN or TW: the text language, over the settings' and the device's
+          --open-alert KIND    yesno, ok or toast: open that alert dialog once start-up is done
           --scene NAME         show a showcase scene (gallery, effects) instead of the game
         """;
 
@@ -65,6 +73,15 @@ public sealed class GameOptions
                         options.RunType = Enum.TryParse<RunType>(Value(), true, out var rt) && Enum.IsDefined(rt)
                             ? rt
                             : throw new FormatException("--run-type takes Release, Develop or Debug");
+                        break;
+                    case "--language":
+                        options.Language = Enum.TryParse<LanguageType>(Value(), true, out var lan) && Enum.IsDefined(lan) && lan != LanguageType.None
+                            ? lan
+                            : throw new FormatException("--language takes CN, EN or TW");
+                        break;
+                    case "--open-alert":
+                        var kind = Value().ToLowerInvariant();
+                        options.OpenAlert = kind is "yesno" or "ok" or "toast" ? kind : throw new FormatException("--open-alert takes yesno, ok or toast");
                         break;
                     case "--scene":
                         options.Scene = Value();

@@ -30,6 +30,8 @@ public static class Program
 
         Directory.CreateDirectory(Application.PersistentDataPath);
         DataManager.RunTypeOverride = options.RunType;
+        GameInit.LanguageOverride = options.Language;
+        DebugAlerts.OpenOnStart = options.OpenAlert;
 
         return options.Headless ? RunHeadless(options, clock) : RunWindow(options, clock);
     }

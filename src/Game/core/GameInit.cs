@@ -25,6 +25,9 @@ public sealed class GameInit : Behaviour
 
     public static GameInit? Instance { get; private set; }
 
+    /// <summary>A text language chosen on the command line, over the settings' own and the device's.</summary>
+    public static LanguageType? LanguageOverride { get; set; }
+
     /// <summary>Chooses the text language: the settings' own, or the device's when the settings say None.</summary>
     public static LanguageType ChooseLanguage(LanguageType setting, CultureInfo device)
     {
@@ -59,7 +62,7 @@ public sealed class GameInit : Behaviour
     public void InitLanguage()
     {
         var setting = DataManager.Setting?.Language ?? LanguageType.None;
-        LanUtil.LanType = ChooseLanguage(setting, Application.SystemLanguage);
+        LanUtil.LanType = LanguageOverride is { } chosen and not LanguageType.None ? chosen : ChooseLanguage(setting, Application.SystemLanguage);
         LogUtil.Log($"Text language: {LanUtil.LanType}");
     }
 
@@ -77,7 +80,11 @@ public sealed class GameInit : Behaviour
         Events.Inst.RemoveListener(EventType.StartLoading, OnStartLoading);
     }
 
-    internal static void Reset() => Instance = null;
+    internal static void Reset()
+    {
+        Instance = null;
+        LanguageOverride = null;
+    }
 
     protected override void OnCreate()
     {
@@ -171,7 +178,8 @@ public sealed class GameInit : Behaviour
     {
         FailureMessage = "The game's configuration could not be loaded: " + reason;
         Step = "stopped";
-        LogUtil.LogError($"Start-up stopped. {FailureMessage}. Check the content folder (or reinstall the game) and start again.");
+        LogUtil.LogError($"Start-up stopped. {FailureMessage}. {StartupFailPanel.Advice}");
+        UIManager.Instance?.OpenPanel<StartupFailPanel>(FailureMessage);
     }
 
     private void OnPreloaded(GameObject instance)

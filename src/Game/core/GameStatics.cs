@@ -14,6 +14,18 @@ internal static class GameStatics
         Schedules.Reset();
         ResManager.Reset();
         UIManager.Reset();
+        AtlasManager.Reset();
+        Core.Tween.Tweens.Reset();
+        Core.Tween.TweenEffects.Reset();
+        CommonPanelLogic.Reset();
+        TipsProjection.Reset();
+        UISounds.Reset();
+        ViewSize.Reset();
+        Alert.Reset();
+        DebugAlerts.Reset();
+        PlayerUid.Reset();
+        SceneSwitch.Reset();
+        Engine.Typography.FontMetrics.DefaultFont = null;
         LoginPaySDKManager.Reset();
         ResUpdateManager.Reset();
         GameInit.Reset();

@@ -3,8 +3,8 @@ using Engine;
 
 /// <summary>
 /// The frame-driven timer service: once per frame it walks its timers from the newest to the oldest
-/// and runs those that are due in scaled game time. A timer whose callback throws is logged and
-/// counted as run; the walk goes on with the others.
+/// and runs those that are due in scaled game time (unscaled for timers that ignore the time scale).
+/// A timer whose callback throws is logged and counted as run; the walk goes on with the others.
 /// </summary>
 public sealed class Schedules : Behaviour
 {
@@ -18,11 +18,18 @@ public sealed class Schedules : Behaviour
     public int TimerCount => timerList.Count;
 
     /// <summary>A timer due after <paramref name="delay"/>; a delay of exactly 0 runs the callback now and marks the timer.</summary>
-    public static Timer AddTimer(float delay, Action? callBack)
+    public static Timer AddTimer(float delay, Action? callBack) => AddTimer(delay, callBack, false);
+
+    /// <summary>
+    /// Like <see cref="AddTimer(float, Action?)"/>, counting unscaled seconds when <paramref name="ignoreTimeScale"/>
+    /// is set: the screens' close, mask and tween timers use it, so a screen opened while the game is
+    /// paused (time scale 0) still unmasks and closes.
+    /// </summary>
+    public static Timer AddTimer(float delay, Action? callBack, bool ignoreTimeScale)
     {
         var service = Require();
         var timer = new Timer();
-        timer.Init(delay, callBack);
+        timer.Init(delay, callBack, ignoreTimeScale);
         if (delay == 0)
         {
             try

@@ -1,26 +1,76 @@
 using Core;
+using Core.Tween;
 using Engine;
+using Engine.Content;
+using Engine.Rendering;
+using Engine.Typography;
+using Engine.UI;
 
 /// <summary>
-/// Builds the first scene: the service components the game reaches through their static instances,
+/// Builds the first scene: the service components the game reaches through their static instances, the
+/// UI canvas the panel manager looks up by name (with its masks and the tips root), the screen templates,
 /// then the start-up component, which begins the start-up as soon as it is created.
 /// </summary>
 public static class StartScene
 {
     public static GameObject Build(Action<GameInit>? configure = null)
     {
+        ScreenTemplates.RegisterAll(ContentSystem.Instance);
+
         var services = new GameObject("GameServices");
         services.AddComponent<ResManager>();
         services.AddComponent<Schedules>();
+        services.AddComponent<AtlasManager>();
+        services.AddComponent<Tweens>();
         services.AddComponent<LoginPaySDKManager>();
         services.AddComponent<ResUpdateManager>();
 
-        var canvas = new GameObject("Canvas");
-        canvas.AddComponent<UIManager>();
-        Runtime.Current.AddDrawPass(new StartupView());
+        BuildCanvas().GameObject.AddComponent<UIManager>();
+        new GameObject("DebugAlerts").AddComponent<DebugAlerts>();
 
         var start = new GameObject("GameInit");
         start.AddComponent<GameInit>(g => configure?.Invoke(g));
+        LoadDefaultFont();
         return start;
+    }
+
+    /// <summary>
+    /// The UI canvas "Canvas" and its children "UIMask" and "GlobalMask" (clear full-screen catchers that
+    /// swallow input while shown) and "Tips" (the root of the tips popups, over a catcher that closes them).
+    /// </summary>
+    public static Canvas BuildCanvas()
+    {
+        var canvas = UIObjects.CreateCanvas("Canvas");
+        var root = canvas.Transform;
+        Catcher(root, "UIMask").GameObject.SetActive(false);
+        Catcher(root, "GlobalMask").GameObject.SetActive(false);
+        var tips = UIObjects.CreateStretched("Tips", root);
+        var mask = Catcher(tips, "TipsMask");
+        var pass = mask.GameObject.AddComponent<CrossClickEvent>(c => c.click = false);
+        mask.GameObject.AddComponent<TipsMask>(m => m.clickEvent = pass);
+        tips.GameObject.SetActive(false);
+        return canvas;
+    }
+
+    /// <summary>Texts that name no font use the game's main font, as soon as it has loaded.</summary>
+    private static void LoadDefaultFont()
+    {
+        ResManager.InitializeAsync();
+        ResManager.Instance?.LoadPrefabAsync<FontAsset>("MainFont", font =>
+        {
+            FontMetrics.DefaultFont = font;
+            foreach (var text in Runtime.Current.World.FindAll<Text>(true))
+            {
+                text.SetVerticesDirty();
+                text.SetLayoutDirty();
+            }
+        });
+    }
+
+    private static Image Catcher(Transform parent, string name)
+    {
+        var image = UIObjects.CreateStretched(name, parent).GameObject.AddComponent<Image>();
+        image.Color = new Color(0, 0, 0, 0);
+        return image;
     }
 }

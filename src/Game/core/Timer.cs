@@ -3,9 +3,10 @@ using Engine;
 namespace Core;
 
 /// <summary>
-/// A timer of the timer service: due at <see cref="endTime"/> in scaled game time, runs <see cref="loop"/>
-/// more times every <see cref="interval"/> seconds, at most once per frame. The setters return the
-/// timer so that calls chain.
+/// A timer of the timer service: due at <see cref="endTime"/> in scaled game time (or, with
+/// <see cref="ignoreTimeScale"/>, in unscaled time, so that screens still close while the game is paused),
+/// runs <see cref="loop"/> more times every <see cref="interval"/> seconds, at most once per frame. The
+/// setters return the timer so that calls chain.
 /// </summary>
 public class Timer : IRecycleable
 {
@@ -17,14 +18,21 @@ public class Timer : IRecycleable
     public float interval;
     public float endTime;
 
+    /// <summary>Counts unscaled seconds: due even while the time scale is 0.</summary>
+    public bool ignoreTimeScale;
+
     public bool IsActive => loop > 0 && !WaitRemove;
 
     public bool Cached => func is null && argFunc is null;
 
-    public void Init(float delay, Action? callBack)
+    /// <summary>The clock this timer counts on, as it stands this frame.</summary>
+    public float Now => ignoreTimeScale ? Time.UnscaledTime : Time.GameTime;
+
+    public void Init(float delay, Action? callBack, bool ignoreTimeScale = false)
     {
         func = callBack;
-        endTime = Time.GameTime + delay;
+        this.ignoreTimeScale = ignoreTimeScale;
+        endTime = Now + delay;
     }
 
     /// <summary>Repeats the timer; a count of 0 or less repeats for ever. Revives a marked timer.</summary>
@@ -50,14 +58,14 @@ public class Timer : IRecycleable
         return this;
     }
 
-    public void RefreshTime(float delay) => endTime = Time.GameTime + delay;
+    public void RefreshTime(float delay) => endTime = Now + delay;
 
-    public void RefreshCompareTime(float delay) => endTime = Math.Max(endTime, Time.GameTime + delay);
+    public void RefreshCompareTime(float delay) => endTime = Math.Max(endTime, Now + delay);
 
     /// <summary>One run when due. The count and due time advance even when a callback throws.</summary>
     public void Execute()
     {
-        if (Time.GameTime < endTime || loop <= 0)
+        if (Now < endTime || loop <= 0)
         {
             return;
         }
@@ -70,7 +78,7 @@ public class Timer : IRecycleable
         finally
         {
             loop -= 1;
-            endTime = Time.GameTime + interval;
+            endTime = Now + interval;
         }
     }
 
@@ -81,6 +89,7 @@ public class Timer : IRecycleable
         arg = null;
         loop = 1;
         interval = 0;
+        ignoreTimeScale = false;
         WaitRemove = false;
     }
 }

@@ -1,85 +1,152 @@
+using System.Globalization;
 using Core;
-using Engine;
+using Engine.Tweening;
+using Engine.UI;
+using EngineTween = Engine.Tweening.Tween;
 
 /// <summary>
-/// The loading screen. Its bar creeps forward each second while the loading gate is closed; once the
-/// gate opens it fills over its close delay, closes half a second later and announces
-/// <see cref="EventType.LoadingToMain"/> as it closes.
+/// The loading screen. Its bar creeps forward by up to 0.05 each second while the loading gate is closed;
+/// once loading has finished (the gate found open by its tick, or <see cref="EventType.LoadingFinish"/>,
+/// whichever comes first) it fills the bar over <see cref="closeDelay"/>, closes half a second later and
+/// announces <see cref="EventType.LoadingToMain"/> as it closes. Its waits count unscaled time.
 /// </summary>
 public sealed class LoadingPanel : BasePanel
 {
-    /// <summary>Seconds the bar takes to fill once loading has finished.</summary>
+    /// <summary>The first and the last loading tip of the language table.</summary>
+    public const int FirstTipId = 10000140;
+    public const int LastTipId = 10000169;
+
+    public Slider? slider;
+    public Text? uidText;
+    public Timer? timer;
+
+    /// <summary>Seconds the bar takes to fill once loading has finished; the screen closes 0.5 s after.</summary>
     public float closeDelay = 1f;
 
-    private Timer? tickTimer;
-    private bool finishing;
-    private float fillFrom;
-    private float fillElapsed;
+    /// <summary>"Loading..." and the bar's share, and a tip under the bar.</summary>
+    public Text? progressText;
+    public Text? tipText;
 
-    /// <summary>The bar's fill, 0 to 1.</summary>
-    public float Progress { get; private set; }
+    private bool finishing;
+    private Timer? closeTimer;
+    private EngineTween? fillTween;
+
+    /// <summary>The bar's value, 0 to 1.</summary>
+    public float Progress => slider?.Value ?? 0;
 
     public override void Init()
     {
-        layer = UILayer.Top3;
+        SetBar(0);
+        AddListener(EventType.LoadingFinish, OnLoadingFinish);
+        AddListener(EventType.UserReady, OnUserReady);
     }
 
     public override void OnOpen(object? arg)
     {
-        Progress = 0;
         finishing = false;
-        Events.Inst.AddListener(EventType.LoadingFinish, OnLoadingFinish);
-        tickTimer = Schedules.AddTimer(1f, Tick).SetLoop(-1, 1f);
+        StopWaits();
+        ShowTip();
+        UpdateUid();
+        LoadingBar();
+        if (!finishing)
+        {
+            timer = Schedules.AddTimer(1f, LoadingBar, true).SetLoop(-1, 1f);
+        }
     }
 
     public override void OnCLose()
     {
-        Events.Inst.RemoveListener(EventType.LoadingFinish, OnLoadingFinish);
-        Schedules.CancelTimer(ref tickTimer);
+        SetBar(0);
+        StopWaits();
+        Events.Inst.Dispatch(EventType.LoadingToMain, null);
     }
 
-    protected override void OnUpdate()
+    /// <summary>The tick: the bar creeps on, and the screen finishes once everything is loaded.</summary>
+    public void LoadingBar()
     {
-        if (!finishing || !open)
-        {
-            return;
-        }
-
-        fillElapsed += Time.UnscaledDeltaTime;
-        var t = closeDelay <= 0 ? 1f : Math.Clamp(fillElapsed / closeDelay, 0f, 1f);
-        Progress = fillFrom + ((1f - fillFrom) * t);
-    }
-
-    private void Tick()
-    {
+        SetBar(Math.Min(1f, Progress + (MathUtil.Random.Value() * 0.05f)));
         if (LoginModule.IsAllLoaded())
         {
-            OnLoadingFinish(null);
-            return;
+            FinishLoading();
         }
-
-        // Creep towards 90 % without ever reaching it while loading goes on.
-        Progress += (0.9f - Progress) * 0.25f;
     }
 
-    private void OnLoadingFinish(object? arg)
+    /// <summary>Fills the bar, stops the tick and closes <see cref="closeDelay"/> + 0.5 s later; once per opening.</summary>
+    public void FinishLoading()
     {
-        if (finishing)
+        if (finishing || !IsOpen())
         {
             return;
         }
 
         finishing = true;
-        fillFrom = Progress;
-        fillElapsed = 0;
-        Schedules.CancelTimer(ref tickTimer);
-        Schedules.AddTimer(closeDelay + 0.5f, CloseAndAnnounce);
+        fillTween?.Kill();
+        if (slider is not null)
+        {
+            fillTween = slider.ValueTo(1f, closeDelay).SetEase(Ease.Linear).SetIgnoreTimeScale();
+        }
+
+        Schedules.CancelTimer(ref timer);
+        closeTimer = Schedules.AddTimer(closeDelay + 0.5f, CloseSelf, true);
     }
 
-    private void CloseAndAnnounce()
+    public void UpdateUid()
     {
-        Progress = 1f;
-        UIManager.Instance?.ClosePanel<LoadingPanel>();
-        Events.Inst.Dispatch(EventType.LoadingToMain, null);
+        if (uidText is null)
+        {
+            return;
+        }
+
+        var uid = PlayerUid.Current();
+        uidText.Content = string.IsNullOrEmpty(uid) ? string.Empty : LanUtil.GetLanStr(LanIdOfPlayerId, uid);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (progressText is not null)
+        {
+            var percent = (int)MathF.Round(Progress * 100);
+            progressText.Content = LanUtil.GetLanStr(LanIdOfLoading) + " " + percent.ToString(CultureInfo.InvariantCulture) + "%";
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        RemoveListener(EventType.LoadingFinish, OnLoadingFinish);
+        RemoveListener(EventType.UserReady, OnUserReady);
+        StopWaits();
+        base.OnDestroy();
+    }
+
+    /// <summary>"Loading..." and "Player ID: {0}".</summary>
+    private const int LanIdOfLoading = 10000209;
+    private const int LanIdOfPlayerId = 10000211;
+
+    private void OnLoadingFinish(object? arg) => FinishLoading();
+
+    private void OnUserReady(object? arg) => UpdateUid();
+
+    private void ShowTip()
+    {
+        if (tipText is not null)
+        {
+            tipText.Content = LanUtil.GetLanStr(MathUtil.Random.Range(FirstTipId, LastTipId));
+        }
+    }
+
+    private void SetBar(float value)
+    {
+        if (slider is not null)
+        {
+            slider.Value = value;
+        }
+    }
+
+    private void StopWaits()
+    {
+        Schedules.CancelTimer(ref timer);
+        Schedules.CancelTimer(ref closeTimer);
+        fillTween?.Kill();
+        fillTween = null;
     }
 }

@@ -1,11 +1,10 @@
 using Core;
 
-/// <summary>The main screen. Until its content is built it only says so.</summary>
+/// <summary>The main screen. Until its content is built it shows the game's logo and says it is coming.</summary>
 public sealed class MainPanel : BasePanel
 {
     public override void Init()
     {
-        layer = UILayer.Low;
     }
 
     public override void OnOpen(object? arg)

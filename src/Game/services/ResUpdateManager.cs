@@ -10,6 +10,12 @@ namespace Core;
 /// </summary>
 public sealed class ResUpdateManager : Behaviour
 {
+    /// <summary>Bytes the content update has to download (none on the desktop).</summary>
+    public long totalSize;
+
+    /// <summary>Bytes downloaded so far.</summary>
+    public long curLoadSize;
+
     public static ResUpdateManager? Instance { get; private set; }
 
     public IEnumerator UpdateResource()

@@ -1,63 +1,602 @@
+using System.Numerics;
 using Engine;
+using Engine.Content;
+using Engine.UI;
 
 namespace Core;
 
 /// <summary>
-/// The panel manager: screens by their class name, each made once and kept, opened with an argument
-/// and closed again; <see cref="EventType.OpenPanel"/> and <see cref="EventType.ClosePanel"/> carry the panel.
+/// The panel manager: the one owner of every screen. A screen is loaded by its key (its class name) on
+/// first use and kept, placed on its layer of the UI canvas, opened with an argument and closed after its
+/// closing tweens; each open and each completed close is announced on the bus. It also owns the UI mask
+/// (input blocked while opening tweens run), the global mask, the one shown tips popup, the currency bars
+/// and the tab bar, and drops the screens that do not belong to a newly loaded scene.
+/// <para>
+/// Its close and mask timers count unscaled time, so that a screen opened while the game is paused still
+/// unmasks and closes. A reopen withdraws a pending close. An open asked for while the screen's template
+/// is loading is kept (the latest argument wins) and carried out when it arrives; a template that fails
+/// leaves the loading list and gives back its place in <see cref="OpenCount"/>, so a later request tries again.
+/// </para>
 /// </summary>
 public sealed class UIManager : Behaviour
 {
-    private readonly Dictionary<string, BasePanel> panels = new(StringComparer.Ordinal);
+    /// <summary>Loaded panels by key.</summary>
+    public readonly Dictionary<string, BasePanel> panelDict = new(StringComparer.Ordinal);
+
+    /// <summary>Loaded tips popups by class name.</summary>
+    public readonly Dictionary<string, ITips> tipsDict = new(StringComparer.Ordinal);
+
+    /// <summary>Keys whose template is being loaded, for an open request or a preload.</summary>
+    public readonly HashSet<string> LoadingPanels = new(StringComparer.Ordinal);
+
+    /// <summary>The six layer objects of each canvas, by the canvas object's name, indexed by layer.</summary>
+    public readonly Dictionary<string, List<GameObject>> layersDict = new(StringComparer.Ordinal);
+
+    /// <summary>Panel keys to load, closed, at start.</summary>
+    public List<string> PreloadTypes = new();
+
+    /// <summary>The currency bars of the top bar; the parent of the first one is the bar group.</summary>
+    public List<ResBar> bars = new();
+
+    /// <summary>The bottom tab bar.</summary>
+    public GameObject? PanelBtn;
+
+    public Transform? UICanvas;
+    public Transform? WorldCanvas;
+    public GameObject? uiMask;
+    public GameObject? globalMask;
+    public GameObject? tipsRoot;
+
+    private readonly Queue<OpenDelayEntry> openDelayQueue = new();
+    private readonly Dictionary<string, PendingLoad> pendingLoads = new(StringComparer.Ordinal);
+    private readonly Dictionary<BasePanel, Timer> closeTimers = new();
+    private readonly Dictionary<string, (Transform? Target, object? Arg)> pendingTips = new(StringComparer.Ordinal);
+    private Timer? closeUIMaskTimer;
+    private Timer? closeGlobalMaskTimer;
+    private ITips? curTips;
+    private bool started;
 
     public static UIManager? Instance { get; private set; }
 
-    public IEnumerable<BasePanel> OpenPanels => panels.Values.Where(p => p.IsOpen()).OrderBy(p => p.layer);
+    /// <summary>Open panels that count (their <see cref="BasePanel.stastics"/> is set), plus open requests still loading.</summary>
+    public int OpenCount { get; private set; }
 
-    public T OpenPanel<T>(object? arg)
-        where T : BasePanel, new()
+    /// <summary>The popup now shown.</summary>
+    public ITips? CurTips => curTips;
+
+    /// <summary>Deferred open requests still queued.</summary>
+    public int OpenDelayCount => openDelayQueue.Count;
+
+    public static string KeyOf<T>() => typeof(T).Name;
+
+    public void OpenPanel<T>(object? arg)
+        where T : BasePanel => OpenPanel(KeyOf<T>(), arg);
+
+    /// <summary>Opens the panel <paramref name="panelName"/>, loading its template on first use.</summary>
+    public void OpenPanel(string panelName, object? arg)
     {
-        var name = typeof(T).Name;
-        if (!panels.TryGetValue(name, out var panel))
+        EnsureStarted();
+        if (pendingLoads.TryGetValue(panelName, out var pending))
         {
-            var obj = new GameObject(name, Transform);
-            panel = obj.AddComponent<T>();
-            panels[name] = panel;
-            panel.DoInit();
+            // Kept for when the template arrives; the latest argument wins.
+            if (!pending.OpenRequested)
+            {
+                pending.OpenRequested = true;
+                OpenCount++;
+            }
+
+            pending.Arg = arg;
+            return;
         }
 
-        panel.GameObject.SetActive(true);
-        panel.open = true;
-        panel.OnOpen(arg);
+        if (panelDict.TryGetValue(panelName, out var panel))
+        {
+            OpenPanel(panel, arg);
+            return;
+        }
+
+        OpenCount++;
+        StartLoad(panelName, new PendingLoad { OpenRequested = true, Arg = arg });
+    }
+
+    /// <summary>Opens a loaded panel: on top of its layer, flagged open, <c>OnOpen</c>, its tweens, the mask while they run, the event.</summary>
+    public void OpenPanel(BasePanel panel, object? arg)
+    {
+        EnsureStarted();
+        CancelClose(panel);
+        panel.Transform.SetAsLastSibling();
+        panel.OpenPanel(arg);
+        if (panel.OpenTweenTime > 0)
+        {
+            OpenMask(panel.OpenTweenTime);
+        }
+
         Events.Inst.Dispatch(EventType.OpenPanel, panel);
-        return (T)panel;
     }
 
     public void ClosePanel<T>()
-        where T : BasePanel
+        where T : BasePanel => ClosePanel(KeyOf<T>());
+
+    /// <summary>Closes an open panel: its close tweens now, the completion and the event after <see cref="BasePanel.CloseTweenTime"/>.</summary>
+    public void ClosePanel(string panelName)
     {
-        if (panels.TryGetValue(typeof(T).Name, out var panel) && panel.IsOpen())
+        if (!panelDict.TryGetValue(panelName, out var panel) || !panel.IsOpen())
         {
-            panel.open = false;
-            panel.OnCLose();
-            panel.GameObject.SetActive(false);
-            Events.Inst.Dispatch(EventType.ClosePanel, panel);
+            return;
+        }
+
+        panel.PlayCloseTween();
+        CancelClose(panel);
+        var timer = Schedules.AddTimer(panel.CloseTweenTime, () => CompleteClose(panel), true);
+        if (timer.IsActive)
+        {
+            closeTimers[panel] = timer;
         }
     }
 
-    public T? GetPanel<T>()
-        where T : BasePanel => panels.TryGetValue(typeof(T).Name, out var p) ? p as T : null;
+    /// <summary>Queues an open request that the next completed close carries out.</summary>
+    public void OpenPanelDelay<T>(object? arg)
+        where T : BasePanel => openDelayQueue.Enqueue(new OpenDelayEntry(KeyOf<T>(), arg));
 
-    /// <summary>Blocks input for <paramref name="seconds"/>.</summary>
-    public void OpenGlobalMask(float seconds)
+    public void LoadPanel<T>(Action<T>? callBack)
+        where T : BasePanel => LoadPanel(KeyOf<T>(), callBack);
+
+    /// <summary>Loads a panel closed (a preload), then calls back with it; a load already under way is shared.</summary>
+    public void LoadPanel<T>(string panelName, Action<T>? callBack)
+        where T : BasePanel
     {
+        EnsureStarted();
+        if (panelDict.TryGetValue(panelName, out var loaded))
+        {
+            Deliver(loaded, callBack);
+            return;
+        }
+
+        var callback = callBack is null ? null : new Action<BasePanel>(p => Deliver(p, callBack));
+        if (pendingLoads.TryGetValue(panelName, out var pending))
+        {
+            if (callback is not null)
+            {
+                pending.CallBacks.Add(callback);
+            }
+
+            return;
+        }
+
+        var load = new PendingLoad();
+        if (callback is not null)
+        {
+            load.CallBacks.Add(callback);
+        }
+
+        StartLoad(panelName, load);
+    }
+
+    /// <summary>The loaded panel of <typeparamref name="T"/>; never loads.</summary>
+    public T? GetPanel<T>()
+        where T : BasePanel => panelDict.TryGetValue(KeyOf<T>(), out var p) ? p as T : null;
+
+    public bool IsOpen<T>()
+        where T : BasePanel => GetPanel<T>()?.IsOpen() ?? false;
+
+    public bool IsLoading(string panelName) => LoadingPanels.Contains(panelName);
+
+    /// <summary>Forgets <typeparamref name="T"/>'s panel and releases its instance, without closing it or announcing anything.</summary>
+    public void ReleasePanel<T>()
+        where T : BasePanel
+    {
+        if (GetPanel<T>() is { } panel)
+        {
+            Release(panel);
+        }
+    }
+
+    /// <summary>Shows the UI mask; with a positive <paramref name="duration"/> it closes that long after this (latest) open.</summary>
+    public void OpenMask(float duration) => OpenMaskOf(uiMask, ref closeUIMaskTimer, duration, CloseMask);
+
+    public void CloseMask() => CloseMaskOf(uiMask, ref closeUIMaskTimer);
+
+    /// <summary>Shows the global mask (guide steps, reward flights) for <paramref name="duration"/> seconds, or until closed.</summary>
+    public void OpenGlobalMask(float duration) => OpenMaskOf(globalMask, ref closeGlobalMaskTimer, duration, CloseGlobalMask);
+
+    public void CloseGlobalMask() => CloseMaskOf(globalMask, ref closeGlobalMaskTimer);
+
+    /// <summary>Shows the tips popup of class <typeparamref name="T"/> at <paramref name="target"/>, loading it on first use.</summary>
+    public void OpenTips<T>(Transform? target, object? arg)
+        where T : ITips
+    {
+        EnsureStarted();
+        var key = typeof(T).Name;
+        if (tipsDict.TryGetValue(key, out var tips))
+        {
+            OpenTips(target, tips, arg);
+            return;
+        }
+
+        if (pendingTips.ContainsKey(key))
+        {
+            // One load per popup: the latest request is shown when it arrives.
+            pendingTips[key] = (target, arg);
+            return;
+        }
+
+        pendingTips[key] = (target, arg);
+        ResManager.Instance?.InstantiatePrefabAsync(key, Vector3.Zero, Quaternion.Identity, obj => OnTipsArrived(key, obj), null, string.Empty, reason =>
+        {
+            pendingTips.Remove(key);
+            LogUtil.LogError($"The tips popup {key} cannot be loaded ({reason}); nothing is shown.");
+        });
+    }
+
+    /// <summary>Shows <paramref name="tips"/>: the popup already shown keeps its target; another one is closed first.</summary>
+    public void OpenTips(Transform? target, ITips tips, object? arg)
+    {
+        if (tips == curTips && tips.IsOpen())
+        {
+            return;
+        }
+
+        curTips?.DoClose(null);
+        curTips = tips;
+        tips.DoOpen(target, arg);
+        if (tipsRoot is not null)
+        {
+            tipsRoot.SetActive(true);
+            tipsRoot.Transform.SetAsLastSibling();
+        }
+    }
+
+    public void CloseTips()
+    {
+        curTips?.DoClose(null);
+        curTips = null;
+        tipsRoot?.SetActive(false);
+    }
+
+    /// <summary>Shows or hides every currency bar, then puts the bar group above the rest of its layer.</summary>
+    public void SetBarsVisible(bool visible, bool interactable)
+    {
+        foreach (var bar in bars)
+        {
+            bar.SetBarVisible(visible, interactable);
+        }
+
+        BarGroup()?.SetAsLastSibling();
+    }
+
+    public void SetPanelBtnVisible(bool visible)
+    {
+        if (PanelBtn is null)
+        {
+            return;
+        }
+
+        PanelBtn.SetActive(visible);
+        PanelBtn.Transform.SetAsLastSibling();
+    }
+
+    /// <summary>The layer list of <paramref name="canvas"/>'s name, made empty on first use.</summary>
+    public List<GameObject> GetLayers(Transform canvas)
+    {
+        if (!layersDict.TryGetValue(canvas.Name, out var layers))
+        {
+            layersDict[canvas.Name] = layers = new List<GameObject>();
+        }
+
+        return layers;
+    }
+
+    /// <summary>Builds the six layers under <paramref name="canvas"/>, then moves the bar group and the tab bar onto its <c>Top1</c>.</summary>
+    public void InitLayer(Transform canvas)
+    {
+        var layers = GetLayers(canvas);
+        layers.Clear();
+        foreach (var layer in Enum.GetValues<UILayer>())
+        {
+            var rect = UIObjects.CreateStretched(layer.ToString(), canvas);
+            rect.LocalPosition = Vector3.Zero;
+            rect.Stretch();
+            layers.Add(rect.GameObject);
+        }
+
+        var top1 = layers[(int)UILayer.Top1].Transform;
+        BarGroup()?.SetParent(top1, false);
+        PanelBtn?.Transform.SetParent(top1, false);
+    }
+
+    /// <summary>A scene of type <paramref name="arg"/> is about to load: panels that do not belong to it are released.</summary>
+    public void OnSceneLoadBefore(object? arg)
+    {
+        var scene = arg is SceneType type ? type : SceneType.None;
+        foreach (var panel in panelDict.Values.ToList())
+        {
+            if ((panel.existType & scene) == 0)
+            {
+                Release(panel);
+            }
+        }
+    }
+
+    /// <summary>The panel's open flag changed: the open count follows the panels the manager holds.</summary>
+    internal void OnPanelOpenChanged(BasePanel panel, bool nowOpen)
+    {
+        if (panel.stastics && panelDict.TryGetValue(panel.GetPanelType(), out var held) && held == panel)
+        {
+            OpenCount += nowOpen ? 1 : -1;
+        }
     }
 
     internal static void Reset() => Instance = null;
 
     protected override void OnCreate()
     {
+        if (Instance is not null && Instance != this && !Instance.IsDestroyed)
+        {
+            return;
+        }
+
         Instance = this;
+    }
+
+    protected override void OnStart() => EnsureStarted();
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Events.Inst.RemoveListener(EventType.SceneLoadBefore, OnSceneLoadBefore);
+            Instance = null;
+        }
+    }
+
+    /// <summary>
+    /// Finds the canvas and its masks, builds the layers, starts the preloads and asks for the grey-out
+    /// material: at the manager's start, or at the first request that comes before it.
+    /// </summary>
+    private void EnsureStarted()
+    {
+        if (started || Instance != this)
+        {
+            return;
+        }
+
+        started = true;
+        var canvas = GameObject.World.Find("Canvas");
+        if (canvas is not null)
+        {
+            UICanvas = canvas.Transform;
+            uiMask = canvas.Transform.Find("UIMask")?.GameObject;
+            globalMask = canvas.Transform.Find("GlobalMask")?.GameObject;
+            tipsRoot = canvas.Transform.Find("Tips")?.GameObject;
+            CloseMask();
+            CloseGlobalMask();
+            SetUpCanvas();
+        }
+        else
+        {
+            ResManager.Instance?.InstantiatePrefabAsync("GameUI", Vector3.Zero, Quaternion.Identity, OnGameUIArrived, null, null);
+        }
+
+        if (GameObject.World.Find("ChapterCanvas") is { } chapter)
+        {
+            WorldCanvas = chapter.Transform;
+            InitLayer(WorldCanvas);
+        }
+
+        ResManager.Instance?.LoadPrefabAsync<Material>("Gray", _ => Global.GrayMaterial = UIMaterial.Greyscale);
+        Events.Inst.AddListener(EventType.SceneLoadBefore, OnSceneLoadBefore);
         GameObject.SurvivesSceneChange = true;
+    }
+
+    private void OnGameUIArrived(GameObject ui)
+    {
+        UICanvas = ui.GetComponentInChildren<Canvas>()?.Transform ?? ui.Transform;
+        uiMask = UICanvas.Find("Mask")?.GameObject;
+        globalMask = UICanvas.Find("GlobalMask")?.GameObject;
+        tipsRoot = UICanvas.Find("Tips")?.GameObject;
+        CloseMask();
+        SetUpCanvas();
+    }
+
+    private void SetUpCanvas()
+    {
+        InitLayer(UICanvas!);
+        foreach (var key in PreloadTypes)
+        {
+            LoadPanel<BasePanel>(key, null);
+        }
+    }
+
+    private void StartLoad(string panelName, PendingLoad load)
+    {
+        pendingLoads[panelName] = load;
+        LoadingPanels.Add(panelName);
+        if (ResManager.Instance is null)
+        {
+            OnLoadFailed(panelName, "there is no content service in the scene");
+            return;
+        }
+
+        ResManager.Instance.InstantiatePrefabAsync(panelName, Vector3.Zero, Quaternion.Identity, obj => OnPanelArrived(panelName, obj), null, string.Empty, reason => OnLoadFailed(panelName, reason));
+    }
+
+    private void OnPanelArrived(string panelName, GameObject? obj)
+    {
+        LoadingPanels.Remove(panelName);
+        pendingLoads.Remove(panelName, out var load);
+        load ??= new PendingLoad();
+        if (load.OpenRequested)
+        {
+            // The request's place in the count passes to the panel as it opens (when it counts at all).
+            OpenCount--;
+        }
+
+        var panel = obj?.GetComponent<BasePanel>();
+        if (panel is null)
+        {
+            LogUtil.LogError($"The template of the screen {panelName} cannot be found: it holds no panel.");
+            ResManager.Instance?.Release(obj);
+            return;
+        }
+
+        var layers = UICanvas is null ? null : GetLayers(UICanvas);
+        var parent = layers is { Count: > 0 } ? layers[Math.Clamp((int)panel.layer, 0, layers.Count - 1)].Transform : UICanvas;
+        panel.Transform.SetParent(parent, false);
+        if (panel.Transform is RectTransform rect)
+        {
+            rect.Stretch();
+        }
+
+        panelDict[panel.GetPanelType()] = panel;
+        panel.DoInit();
+        if (load.OpenRequested)
+        {
+            OpenPanel(panel, load.Arg);
+        }
+        else
+        {
+            panel.ClosePanel();
+        }
+
+        foreach (var callBack in load.CallBacks)
+        {
+            callBack(panel);
+        }
+    }
+
+    private void OnLoadFailed(string panelName, string reason)
+    {
+        LoadingPanels.Remove(panelName);
+        if (pendingLoads.Remove(panelName, out var load) && load.OpenRequested)
+        {
+            OpenCount--;
+        }
+
+        LogUtil.LogError($"The screen {panelName} cannot be loaded ({reason}); a later request tries again.");
+    }
+
+    private void OnTipsArrived(string key, GameObject obj)
+    {
+        pendingTips.Remove(key, out var request);
+        var tips = obj.GetComponent<ITips>();
+        if (tips is null)
+        {
+            LogUtil.LogError($"The template of the tips popup {key} cannot be found: it holds no popup.");
+            ResManager.Instance?.Release(obj);
+            return;
+        }
+
+        tips.Transform.SetParent(tipsRoot?.Transform ?? UICanvas, false);
+        if (tips.Transform is RectTransform rect)
+        {
+            rect.Stretch();
+        }
+
+        if (tipsDict.TryGetValue(key, out var old) && old != tips)
+        {
+            ResManager.Instance?.Release(old.GameObject);
+        }
+
+        tipsDict[key] = tips;
+        tips.Init();
+        OpenTips(request.Target, tips, request.Arg);
+    }
+
+    private void CompleteClose(BasePanel panel)
+    {
+        closeTimers.Remove(panel);
+        if (panel.IsDestroyed)
+        {
+            return;
+        }
+
+        panel.ClosePanel();
+        Events.Inst.Dispatch(EventType.ClosePanel, panel);
+        if (openDelayQueue.Count > 0)
+        {
+            var entry = openDelayQueue.Dequeue();
+            OpenPanel(entry.PanelName, entry.arg);
+        }
+    }
+
+    private void CancelClose(BasePanel panel)
+    {
+        if (closeTimers.Remove(panel, out var found))
+        {
+            Timer? timer = found;
+            Schedules.CancelTimer(ref timer);
+        }
+    }
+
+    private void Release(BasePanel panel)
+    {
+        CancelClose(panel);
+        if (panel.IsOpen() && panel.stastics)
+        {
+            OpenCount--;
+        }
+
+        panelDict.Remove(panel.GetPanelType());
+        if (ResManager.Instance is { } res)
+        {
+            res.Release(panel.GameObject);
+        }
+        else
+        {
+            panel.GameObject.Destroy();
+        }
+    }
+
+    private Transform? BarGroup() => bars.Count > 0 ? bars[0].Transform.Parent : null;
+
+    private void OpenMaskOf(GameObject? mask, ref Timer? closeTimer, float duration, Action close)
+    {
+        if (mask is null)
+        {
+            return;
+        }
+
+        mask.SetActive(true);
+        Schedules.CancelTimer(ref closeTimer);
+        if (duration > 0)
+        {
+            closeTimer = Schedules.AddTimer(duration, close, true);
+        }
+
+        mask.Transform.SetAsLastSibling();
+    }
+
+    private static void CloseMaskOf(GameObject? mask, ref Timer? closeTimer)
+    {
+        mask?.SetActive(false);
+        Schedules.CancelTimer(ref closeTimer);
+    }
+
+    private static void Deliver<T>(BasePanel panel, Action<T>? callBack)
+        where T : BasePanel
+    {
+        if (callBack is null)
+        {
+            return;
+        }
+
+        if (panel is T typed)
+        {
+            callBack(typed);
+        }
+        else
+        {
+            LogUtil.LogError($"The screen {panel.GetPanelType()} is a {panel.GetType().Name}, not a {typeof(T).Name}.");
+        }
+    }
+
+    /// <summary>A load under way: whether an open waits for it (with its latest argument) and who else waits.</summary>
+    private sealed class PendingLoad
+    {
+        public bool OpenRequested { get; set; }
+
+        public object? Arg { get; set; }
+
+        public List<Action<BasePanel>> CallBacks { get; } = new();
     }
 }

@@ -1,0 +1,21 @@
+/// <summary>One line of a text, as the range of its vertices in the six-per-character triangle stream.</summary>
+public sealed class Line
+{
+    private readonly int _startVertexIndex;
+    private readonly int _endVertexIndex;
+    private readonly int _vertexCount;
+
+    /// <summary>A line starting at stream vertex <paramref name="startVertexIndex"/> holding <paramref name="length"/> characters.</summary>
+    public Line(int startVertexIndex, int length)
+    {
+        _startVertexIndex = startVertexIndex;
+        _endVertexIndex = (length * 6) - 1 + startVertexIndex;
+        _vertexCount = length * 6;
+    }
+
+    public int StartVertexIndex => _startVertexIndex;
+
+    public int EndVertexIndex => _endVertexIndex;
+
+    public int VertexCount => _vertexCount;
+}

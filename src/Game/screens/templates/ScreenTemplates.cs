@@ -1,0 +1,17 @@
+using Engine.Content;
+
+/// <summary>Registers the template of every screen under its class name, the key it is loaded and looked up by.</summary>
+public static class ScreenTemplates
+{
+    public static void RegisterAll(ContentSystem content)
+    {
+        content.RegisterTemplate(nameof(LoadingPanel), StartupTemplates.BuildLoading);
+        content.RegisterTemplate(nameof(ResUpdatePanel), StartupTemplates.BuildResUpdate);
+        content.RegisterTemplate(nameof(LoginPanel), StartupTemplates.BuildLogin);
+        content.RegisterTemplate(nameof(MainPanel), StartupTemplates.BuildMain);
+        content.RegisterTemplate(nameof(StartupFailPanel), StartupTemplates.BuildStartupFail);
+        content.RegisterTemplate(nameof(AlertPanel), AlertTemplates.BuildYesNo);
+        content.RegisterTemplate(nameof(AlertSurePanel), AlertTemplates.BuildSure);
+        content.RegisterTemplate(nameof(AlertTipsPanel), AlertTemplates.BuildTips);
+    }
+}
