@@ -259,6 +259,7 @@ class Checker:
                 lines.setdefault(line, set()).add(up[1])
                 if r["HeroUp"] >= 0:
                     self.expect(num[0] > 0 and num[1] > 0, f"{where}: promotion costs nothing")
+                self.expect(num[1] > 0, f"{where}: a fragment need of 0 makes the fragment bar divide by zero")
             self.expect(len(r["UIDisplayZoom"]) == 3, f"{where}: UIDisplayZoom needs three entries")
             self.effect_row(r["AttackEffect"], effects, where)
             self.text(r["SimpleName"], f"{where}.SimpleName")

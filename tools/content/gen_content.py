@@ -597,7 +597,8 @@ def build_hero_tables(texts):
                 HeroUp=-1 if last else hid + 1, PassiveSkill=hero_skill_id(line, 2, L),
                 ActiveSkill=hero_skill_id(line, 1, L), AwakenSkill=awaken,
                 UpItem=[MONEY, fragment_id(line)],
-                UpItemNum=[0, 0] if last else [promotion_gold(L), FRAGMENTS[h["rarity"]][L - 1]],
+                # the last level shows no cost ("MAX") and keeps the last need, so its bar never divides by 0
+                UpItemNum=[0, FRAGMENTS[h["rarity"]][-1]] if last else [promotion_gold(L), FRAGMENTS[h["rarity"]][L - 1]],
                 LockDesc="", UnlockDesc="", CombatPoints=rnd(math.sqrt(hp * atk / h["spd"])), Source=[HERO_BOX],
                 UIDisplayZoom=[1.0, 1.0, 1.0]), f"HeroModel {hid}"))
     return heroes, skills, buffs
@@ -655,7 +656,12 @@ def merry_ctime(L):
 # a smooth climb, fitted to the expected player army (see balance.py), with a gentle dip on the
 # first level of each page of ten and a spike on every tenth level.
 def enemy_attack_scale(L):
-    base = 1.0 + 0.475 * (L - 1) if L <= 21 else 10.5 + 7e-6 * (L - 21) ** 3
+    if L <= 40:
+        base = 1.0 + 0.24 * (L - 1)
+    elif L <= 100:
+        base = 10.36 + 0.0625 * (L - 40)
+    else:
+        base = 14.11 * math.exp((L - 100) / 55.0)
     if L % 10 == 0:
         base *= 1.08
     elif L % 10 == 1 and L > 1:
@@ -677,7 +683,7 @@ ENEMY_POOL = [
     (t, 1 if ARMY[t]["unlock"] <= 1 else ARMY[t]["unlock"] + 10, w, fades) for t, w, fades in [
         (1, 10, True), (2, 8, True), (3, 7, True), (6, 6, True), (4, 4, True), (5, 6, False), (7, 5, True),
         (16, 4, True), (9, 5, False), (8, 3, False), (10, 5, False), (17, 3, False),
-        (19, 4, False), (11, 5, False), (14, 5, False), (18, 3, False)]
+        (19, 4, False), (11, 4, False), (14, 4, False), (18, 2, False)]
 ] + [(13, 45, 3, True), (20, 58, 3, True)]
 assert all(t not in NOT_ENEMY for t, _, _, _ in ENEMY_POOL)
 
@@ -710,7 +716,7 @@ def enemy_types(n, count, heavy=0.0):
     for k, (t, start, w, fades) in enumerate(pool):
         age = n - start
         grow = min(1.0, 0.35 + age / 25.0)
-        fade = max(0.1, 1.0 - age / 70.0) if fades else min(1.6, 1.0 + age / 60.0)
+        fade = max(0.1, 1.0 - age / 70.0) if fades else min(1.3, 1.0 + age / 60.0)
         late = 1.0 + heavy * (start / 100.0) * 3
         wave = 1.0 + 0.25 * math.sin(0.7 * n + 1.9 * k)
         weights.append(w * grow * fade * late * wave)
@@ -748,7 +754,7 @@ NORMAL_STAGES, HARD_STAGES = 6, 5
 
 def bounty_formation(track, stage):
     if track == 1:
-        n, count, heavy = 10 + 10 * stage, 6 + 4 * stage, 0.0
+        n, count, heavy = 4 + 8 * stage, 5 + 3 * stage, 0.0
     else:
         n, count, heavy = 40 + 15 * stage, 14 + 6 * stage, 0.6
     return lay_out(enemy_types(n, min(49, count), heavy=heavy))
@@ -917,11 +923,11 @@ QUEST_TYPES = {1: "draw cards of star {condition}", 2: "add soldiers", 3: "lucky
                11: "rewarded videos"}
 QUESTS = [
     # id, group, target, condition, activity, gold, gems, English, Chinese
-    (1, 1, 10, 1, 20, 2000, 10, "Draw {0} {1}★ cards in battle", "在战斗中抽取{0}张{1}星卡牌"),
+    (1, 1, 6, 1, 20, 2000, 10, "Draw {0} {1}★ cards in battle", "在战斗中抽取{0}张{1}星卡牌"),
     (2, 1, 12, 0, 20, 2000, 10, "Add {0} soldiers to your army", "为你的军队增加{0}名士兵"),
-    (3, 1, 2, 0, 20, 2500, 15, "Reach Lucky Time {0} times", "触发{0}次幸运时刻"),
-    (4, 2, 40, 1, 20, 2000, 10, "Defeat {0} enemy {1}", "击败{0}名敌方{1}"),
-    (5, 3, 30, 2, 20, 2000, 10, "Defeat {0} enemy {1}", "击败{0}名敌方{1}"),
+    (3, 1, 1, 0, 20, 2500, 15, "Reach Lucky Time {0} time(s)", "触发{0}次幸运时刻"),
+    (4, 2, 40, 1, 20, 2000, 10, "Defeat enemy {1} ×{0}", "击败{0}名敌方{1}"),
+    (5, 3, 30, 2, 20, 2000, 10, "Defeat enemy {1} ×{0}", "击败{0}名敌方{1}"),
     (8, 5, 3, 0, 20, 2500, 15, "Fight {0} bounty battles", "进行{0}场赏金战斗"),
     (9, 6, 3, 3, 20, 2500, 15, "Merge {0} units into {1}★ units", "合成{0}个{1}星单位"),
     (10, 6, 10, 0, 20, 2000, 10, "Merge units {0} times", "合成单位{0}次"),
@@ -949,7 +955,8 @@ def build_quests(texts):
     return rows, rewards
 
 
-SYSTEM_OPEN = [(1, 35), (2, 100), (3, 8), (5, 3)]
+# Feature 2, the arena, is only a tab that says when it opens; this game has no arena, so it never opens.
+SYSTEM_OPEN = [(1, 35), (2, 999), (3, 8), (5, 3)]
 
 
 def build_system_open():

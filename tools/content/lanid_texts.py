@@ -313,7 +313,7 @@ _T = [
     (256, "failure screen: advice", "Promote your hero and merge your troops to grow stronger.", "升级英雄、合成部队，让自己变得更强。"),
     (257, "bounty: runs left today", "Runs left today: {0}", "今日剩余轮次：{0}"),
     (258, "bounty: wins label", "Wins this run", "本轮胜场"),
-    (259, "arena: opening level", "The Arena opens at level {0}.", "竞技场将于第{0}关开放。"),
+    (259, "arena: locked notice", "The Arena is still being built. Coming soon!", "竞技场正在建设中，敬请期待！"),
     (260, "territory: bounty button", "Bounty Hunt", "赏金狩猎"),
     (261, "bounty: hard stage mark", "Hard", "困难"),
     (262, "bounty: all runs done", "Today's bounties are done. Come back tomorrow!", "今日赏金已完成，明天再来吧！"),
