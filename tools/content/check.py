@@ -591,7 +591,11 @@ class Checker:
         for field, kind in schema.GAME_SETTING:
             if self.expect(field in s, f"GameSetting: field {field} missing"):
                 self.expect(schema.value_fits(kind, s[field]), f"GameSetting: {field} = {s[field]!r} not of kind {kind}")
-        self.expect(set(s) == {f for f, _ in schema.GAME_SETTING}, f"GameSetting: unknown fields {sorted(set(s) - {f for f, _ in schema.GAME_SETTING})}")
+        known = {f for f, _ in schema.GAME_SETTING} | {"SaveKey"}
+        self.expect(set(s) <= known, f"GameSetting: unknown fields {sorted(set(s) - known)}")
+        key = s.get("SaveKey")
+        self.expect(isinstance(key, str) and len(key) == 32 and all(ord(c) < 256 for c in key),
+                    "GameSetting: SaveKey must be 32 single-byte characters (the save cipher key)")
         self.expect(s.get("RunType") == 2 and s.get("Language") == 0 and s.get("HotFix") is False,
                     "GameSetting: a release build has RunType 2, Language 0 and HotFix false")
         for f in ("ReportUrl", "ABServerUrl", "GameServerUrl"):

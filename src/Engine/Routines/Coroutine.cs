@@ -1,0 +1,111 @@
+using System.Collections;
+
+namespace Engine;
+
+/// <summary>
+/// A running routine. Yielding <c>null</c> waits one frame; a <see cref="YieldInstruction"/> waits for
+/// what it says; a nested <see cref="IEnumerator"/> runs at once as part of this routine, and this one
+/// resumes in the frame the nested one ends; another <see cref="Coroutine"/> is waited for until it ends.
+/// </summary>
+public sealed class Coroutine
+{
+    private readonly Stack<IEnumerator> stack = new();
+    private object? waitingOn;
+
+    internal Coroutine(Behaviour? owner, IEnumerator routine)
+    {
+        Owner = owner;
+        stack.Push(routine);
+    }
+
+    public Behaviour? Owner { get; }
+
+    public bool IsDone { get; private set; }
+
+    public void Stop() => IsDone = true;
+
+    /// <summary>Advances the routine as far as it goes this frame.</summary>
+    internal void Step()
+    {
+        if (IsDone)
+        {
+            return;
+        }
+
+        if (waitingOn is not null && !IsWaitOver(waitingOn))
+        {
+            return;
+        }
+
+        waitingOn = null;
+        while (stack.Count > 0 && !IsDone)
+        {
+            var top = stack.Peek();
+            bool moved;
+            try
+            {
+                moved = top.MoveNext();
+            }
+            catch (Exception e)
+            {
+                EngineLog.Exception($"routine {top.GetType().Name} of {Owner?.GetType().Name ?? "engine"}", e);
+                IsDone = true;
+                return;
+            }
+
+            if (!moved)
+            {
+                stack.Pop();
+                continue;
+            }
+
+            switch (top.Current)
+            {
+                case null:
+                    waitingOn = NextFrame.Instance;
+                    return;
+                case IEnumerator nested:
+                    stack.Push(nested);
+                    continue;
+                case YieldInstruction instruction:
+                    instruction.Begin();
+                    if (instruction.IsOver)
+                    {
+                        continue;
+                    }
+
+                    waitingOn = instruction;
+                    return;
+                case Coroutine other:
+                    if (other.IsDone)
+                    {
+                        continue;
+                    }
+
+                    waitingOn = other;
+                    return;
+                default:
+                    waitingOn = NextFrame.Instance;
+                    return;
+            }
+        }
+
+        if (stack.Count == 0)
+        {
+            IsDone = true;
+        }
+    }
+
+    private static bool IsWaitOver(object wait) => wait switch
+    {
+        NextFrame => true,
+        YieldInstruction y => y.IsOver,
+        Coroutine c => c.IsDone,
+        _ => true,
+    };
+
+    private sealed class NextFrame
+    {
+        public static readonly NextFrame Instance = new();
+    }
+}

@@ -1,0 +1,214 @@
+using System.Collections;
+
+namespace Engine;
+
+/// <summary>
+/// A component of a scene object. Its life cycle, each step at most once unless said:
+/// <see cref="OnCreate"/> when its object is first active (inside <c>AddComponent</c> when it already is),
+/// <see cref="OnEnable"/> / <see cref="OnDisable"/> whenever it becomes enabled and active or stops being so,
+/// <see cref="OnStart"/> before its first frame (so after every component made in the same frame),
+/// <see cref="OnUpdate"/> each frame in creation order, <see cref="OnDestroy"/> when it or its object is
+/// destroyed, and the application's pause, resume and quit. A callback that throws is logged and the
+/// frame goes on.
+/// </summary>
+public abstract class Behaviour
+{
+    private bool enabled = true;
+    private bool isEnabledAndActive;
+    private GameObject? gameObject;
+
+    public GameObject GameObject => gameObject ?? throw new InvalidOperationException("The component is not attached.");
+
+    public Transform Transform => GameObject.Transform;
+
+    public string Name => GameObject.Name;
+
+    public bool IsCreated { get; private set; }
+
+    public bool IsStarted { get; internal set; }
+
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>Enabled, created and on an active object: what gets the per-frame call.</summary>
+    public bool IsActiveAndEnabled => isEnabledAndActive && !IsDestroyed;
+
+    internal int CreationIndex { get; set; }
+
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value)
+            {
+                return;
+            }
+
+            enabled = value;
+            if (IsCreated && !IsDestroyed && GameObject.ActiveInHierarchy)
+            {
+                SetEnabledAndActive(value);
+            }
+        }
+    }
+
+    /// <summary>Starts a routine owned by this component; its first step runs inside this call.</summary>
+    public Coroutine StartCoroutine(IEnumerator routine) => GameObject.World.Routines.Start(this, routine);
+
+    public void StopCoroutine(Coroutine? routine) => routine?.Stop();
+
+    public void StopAllCoroutines() => GameObject.World.Routines.StopAll(this);
+
+    /// <summary>Calls <paramref name="method"/> after <paramref name="delay"/> scaled seconds.</summary>
+    public void Invoke(Action method, float delay) => GameObject.World.Delayed.Add(this, method, delay, false);
+
+    /// <summary>Like <see cref="Invoke"/>, counting real (unscaled) seconds.</summary>
+    public void InvokeRealtime(Action method, float delay) => GameObject.World.Delayed.Add(this, method, delay, true);
+
+    public bool IsInvoking(Action method) => GameObject.World.Delayed.IsPending(this, method);
+
+    public void CancelInvoke(Action method) => GameObject.World.Delayed.Cancel(this, method);
+
+    public void CancelInvoke() => GameObject.World.Delayed.CancelAll(this);
+
+    /// <summary>Destroys this component only, not its object.</summary>
+    public void DestroyComponent()
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        DestroyNow(GameObject.ActiveInHierarchy);
+        GameObject.RemoveComponent(this);
+    }
+
+    protected virtual void OnCreate()
+    {
+    }
+
+    protected virtual void OnEnable()
+    {
+    }
+
+    protected virtual void OnStart()
+    {
+    }
+
+    protected virtual void OnUpdate()
+    {
+    }
+
+    protected virtual void OnDisable()
+    {
+    }
+
+    protected virtual void OnDestroy()
+    {
+    }
+
+    protected virtual void OnApplicationPause(bool paused)
+    {
+    }
+
+    protected virtual void OnApplicationQuit()
+    {
+    }
+
+    internal void Attach(GameObject owner) => gameObject = owner;
+
+    internal void InvokeStart() => Safe(OnStart, nameof(OnStart));
+
+    internal void InvokeUpdate() => Safe(OnUpdate, nameof(OnUpdate));
+
+    internal void InvokePause(bool paused) => Safe(() => OnApplicationPause(paused), nameof(OnApplicationPause));
+
+    internal void InvokeQuit() => Safe(OnApplicationQuit, nameof(OnApplicationQuit));
+
+    internal void Activate()
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        if (!IsCreated)
+        {
+            IsCreated = true;
+            Safe(OnCreate, nameof(OnCreate));
+            if (IsDestroyed || !GameObject.ActiveInHierarchy)
+            {
+                return;
+            }
+        }
+
+        if (enabled)
+        {
+            SetEnabledAndActive(true);
+        }
+    }
+
+    internal void Deactivate()
+    {
+        if (isEnabledAndActive)
+        {
+            SetEnabledAndActive(false);
+        }
+
+        GameObject.World.Routines.StopAll(this);
+    }
+
+    internal void DestroyNow(bool wasActive)
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        if (wasActive && isEnabledAndActive)
+        {
+            SetEnabledAndActive(false);
+        }
+
+        if (IsCreated)
+        {
+            Safe(OnDestroy, nameof(OnDestroy));
+        }
+
+        IsDestroyed = true;
+        var world = GameObject.World;
+        world.Routines.StopAll(this);
+        world.Delayed.CancelAll(this);
+        world.Unregister(this);
+    }
+
+    internal void Safe(Action call, string what)
+    {
+        try
+        {
+            call();
+        }
+        catch (Exception e)
+        {
+            EngineLog.Exception($"{GetType().Name}.{what} on '{gameObject?.Name}'", e);
+        }
+    }
+
+    private void SetEnabledAndActive(bool value)
+    {
+        if (isEnabledAndActive == value)
+        {
+            return;
+        }
+
+        isEnabledAndActive = value;
+        if (value)
+        {
+            Safe(OnEnable, nameof(OnEnable));
+        }
+        else
+        {
+            Safe(OnDisable, nameof(OnDisable));
+        }
+    }
+}

@@ -1,0 +1,85 @@
+using Core;
+
+/// <summary>The game's command line.</summary>
+public sealed class GameOptions
+{
+    public bool Headless { get; private set; }
+
+    /// <summary>Quit (saving as on a window close) after this many frames; 0 runs until closed.</summary>
+    public int Frames { get; private set; }
+
+    public string? DataDir { get; private set; }
+
+    public string? ScreenshotPath { get; private set; }
+
+    public RunType? RunType { get; private set; }
+
+    /// <summary>A showcase scene instead of the game ("gallery", "effects").</summary>
+    public string? Scene { get; private set; }
+
+    public static string Usage =>
+        """
+        Usage: Game [options]
+          --headless           run without a window
+          --frames N           quit after N frames, saving as on a window close
+          --data-dir PATH      keep the player's files in PATH instead of the per-user folder
+          --screenshot PATH    write the last drawn frame to PATH as PNG
+          --run-type TYPE      Release (default), Develop or Debug: Develop and Debug open the debug panel
+          --scene NAME         show a showcase scene (gallery, effects) instead of the game
+        """;
+
+    /// <summary>Reads the arguments; null with <paramref name="error"/> when they cannot be understood.</summary>
+    public static GameOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var options = new GameOptions();
+        error = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            string Value()
+            {
+                if (i + 1 >= args.Count)
+                {
+                    throw new FormatException($"{args[i]} needs a value");
+                }
+
+                return args[++i];
+            }
+
+            try
+            {
+                switch (args[i])
+                {
+                    case "--headless":
+                        options.Headless = true;
+                        break;
+                    case "--frames":
+                        options.Frames = int.TryParse(Value(), out var n) && n >= 0 ? n : throw new FormatException("--frames needs a whole number");
+                        break;
+                    case "--data-dir":
+                        options.DataDir = Value();
+                        break;
+                    case "--screenshot":
+                        options.ScreenshotPath = Value();
+                        break;
+                    case "--run-type":
+                        options.RunType = Enum.TryParse<RunType>(Value(), true, out var rt) && Enum.IsDefined(rt)
+                            ? rt
+                            : throw new FormatException("--run-type takes Release, Develop or Debug");
+                        break;
+                    case "--scene":
+                        options.Scene = Value();
+                        break;
+                    default:
+                        throw new FormatException($"unknown option {args[i]}");
+                }
+            }
+            catch (FormatException e)
+            {
+                error = e.Message;
+                return null;
+            }
+        }
+
+        return options;
+    }
+}

@@ -1,0 +1,23 @@
+namespace Core;
+
+/// <summary>A second bus of the same kind as the game-wide one, kept apart from it.</summary>
+public sealed class EventManager
+{
+    private static EventManager? instance;
+
+    private EventManager()
+    {
+    }
+
+    public static EventManager Instance => instance ??= new EventManager();
+
+    public EventBus eventbus { get; } = new();
+
+    public void AddListener(EventType eventType, Action<object?> callback) => eventbus.AddListener(eventType, callback);
+
+    public void RemoveListener(EventType eventType, Action<object?> callback) => eventbus.RemoveListener(eventType, callback);
+
+    public void Dispatch(EventType eventType, object? param = null) => eventbus.Dispatch(eventType, param);
+
+    internal static void Reset() => instance = null;
+}

@@ -1,0 +1,35 @@
+namespace Core;
+
+/// <summary>The game-wide event bus.</summary>
+public sealed class Events
+{
+    private static Events? inst;
+
+    private Events()
+    {
+    }
+
+    public static Events Inst => inst ??= new Events();
+
+    public EventBus eventbus { get; } = new();
+
+    public void AddListener(EventType eventType, Action<object?> callback) => eventbus.AddListener(eventType, callback);
+
+    public void RemoveListener(EventType eventType, Action<object?> callback) => eventbus.RemoveListener(eventType, callback);
+
+    public void ChangeListener(EventType eventType, Action<object?> callback, bool add)
+    {
+        if (add)
+        {
+            AddListener(eventType, callback);
+        }
+        else
+        {
+            RemoveListener(eventType, callback);
+        }
+    }
+
+    public void Dispatch(EventType eventType, object? param = null) => eventbus.Dispatch(eventType, param);
+
+    internal static void Reset() => inst = null;
+}

@@ -1,0 +1,26 @@
+using Core;
+
+/// <summary>Clears every static instance of the game, so a fresh run (or test) starts from nothing.</summary>
+internal static class GameStatics
+{
+    public static void Reset()
+    {
+        Events.Reset();
+        EventManager.Reset();
+        Modules.Reset();
+        LoginModule.Reset();
+        UserModule.Reset();
+        DataManager.Reset();
+        Schedules.Reset();
+        ResManager.Reset();
+        UIManager.Reset();
+        LoginPaySDKManager.Reset();
+        ResUpdateManager.Reset();
+        GameInit.Reset();
+        LanUtil.Reset();
+        LogUtil.Reset();
+        LocalFiles.Reset();
+        Chronar.Reset();
+        MathUtil.Reset();
+    }
+}

@@ -1,0 +1,203 @@
+using Core;
+using Engine;
+
+/// <summary>
+/// The frame-driven timer service: once per frame it walks its timers from the newest to the oldest
+/// and runs those that are due in scaled game time. A timer whose callback throws is logged and
+/// counted as run; the walk goes on with the others.
+/// </summary>
+public sealed class Schedules : Behaviour
+{
+    private readonly List<Timer> timerList = new();
+    private readonly List<IPriorityTimer> sortTimers = new();
+    private IPriorityTimer? curPriorityTimer;
+    private Timer? priorityTimer;
+
+    public static Schedules? Instance { get; private set; }
+
+    public int TimerCount => timerList.Count;
+
+    /// <summary>A timer due after <paramref name="delay"/>; a delay of exactly 0 runs the callback now and marks the timer.</summary>
+    public static Timer AddTimer(float delay, Action? callBack)
+    {
+        var service = Require();
+        var timer = new Timer();
+        timer.Init(delay, callBack);
+        if (delay == 0)
+        {
+            try
+            {
+                callBack?.Invoke();
+            }
+            catch (Exception e)
+            {
+                EngineLog.Exception($"timer callback {callBack?.Method.Name}", e);
+            }
+
+            timer.WaitRemove = true;
+        }
+
+        service.timerList.Add(timer);
+        return timer;
+    }
+
+    public static void CancelTimer(ref Timer? timer)
+    {
+        if (timer is not null && !timer.WaitRemove && !timer.Cached)
+        {
+            timer.WaitRemove = true;
+        }
+
+        timer = null;
+    }
+
+    public static void ResetTimerDelay(Timer? timer, float delay)
+    {
+        if (timer is { IsActive: true })
+        {
+            timer.RefreshTime(delay);
+        }
+    }
+
+    public static void AddPriorityTimer(IPriorityTimer timer, float checkDelay)
+    {
+        var service = Require();
+        var queue = service.sortTimers;
+        var placed = false;
+        for (var i = 0; i < queue.Count; i++)
+        {
+            if (queue[i].GetPriority() == timer.GetPriority())
+            {
+                queue[i].ChangeListener(false);
+                queue[i] = timer;
+                placed = true;
+                break;
+            }
+
+            if (queue[i].GetPriority() > timer.GetPriority())
+            {
+                queue.Insert(i, timer);
+                placed = true;
+                break;
+            }
+        }
+
+        if (!placed)
+        {
+            queue.Add(timer);
+        }
+
+        timer.ChangeListener(true);
+        if (service.priorityTimer is null && !service.checkPending)
+        {
+            // With a delay of 0 the check runs inside AddTimer; then no check is left pending.
+            service.checkPending = true;
+            var check = AddTimer(checkDelay, service.RunPriorityCheck);
+            service.priorityTimer = service.checkPending ? check : null;
+        }
+    }
+
+    public static void ChangePriorityTimer(bool force)
+    {
+        var service = Require();
+        if (Modules.Instance.LoginModule?.IsLoading() == true)
+        {
+            return;
+        }
+
+        var queue = service.sortTimers;
+        if (queue.Count == 0)
+        {
+            service.curPriorityTimer = null;
+            return;
+        }
+
+        if (force || queue[0].IsFinish())
+        {
+            queue.RemoveAt(0);
+        }
+
+        if (queue.Count == 0)
+        {
+            return;
+        }
+
+        if (queue[0] != service.curPriorityTimer)
+        {
+            service.curPriorityTimer = queue[0];
+            service.curPriorityTimer.Run();
+        }
+    }
+
+    public static void ClearPriorityTimers() => Instance?.sortTimers.Clear();
+
+    public static bool HasPriorityTimers() => Instance?.sortTimers.Count > 0;
+
+    internal static void Reset() => Instance = null;
+
+    protected override void OnCreate()
+    {
+        if (Instance is not null && Instance != this && !Instance.IsDestroyed)
+        {
+            DestroyComponent();
+            return;
+        }
+
+        Instance = this;
+        GameObject.SurvivesSceneChange = true;
+        Events.Inst.AddListener(EventType.LoadingToMain, OnLoadingToMain);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
+    /// <summary>The walk: newest first, so timers added during it wait for the next frame.</summary>
+    protected override void OnUpdate()
+    {
+        for (var i = timerList.Count - 1; i >= 0; i--)
+        {
+            if (i >= timerList.Count)
+            {
+                continue;
+            }
+
+            var timer = timerList[i];
+            if (!timer.IsActive)
+            {
+                timerList.RemoveAt(i);
+                continue;
+            }
+
+            try
+            {
+                timer.Execute();
+            }
+            catch (Exception e)
+            {
+                EngineLog.Exception($"timer callback {timer.func?.Method.Name ?? timer.argFunc?.Method.Name}", e);
+            }
+        }
+    }
+
+    private static Schedules Require() =>
+        Instance ?? throw new InvalidOperationException("The timer service is not in the scene.");
+
+    private bool checkPending;
+
+    private void RunPriorityCheck()
+    {
+        ChangePriorityTimer(false);
+        CancelTimer(ref priorityTimer);
+        checkPending = false;
+    }
+
+    // Left empty on purpose: a place for behaviour when the loading screen gives way to the main screen.
+    private void OnLoadingToMain(object? arg)
+    {
+    }
+}

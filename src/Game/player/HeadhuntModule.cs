@@ -1,0 +1,17 @@
+namespace Core;
+
+/// <summary>Bounty progress.</summary>
+public sealed class HeadhuntModule : IModule
+{
+    public void Init()
+    {
+    }
+
+    public void AfterInit()
+    {
+    }
+
+    public void Save()
+    {
+    }
+}

@@ -1,0 +1,101 @@
+using System.Text.Json.Nodes;
+using Engine;
+
+namespace Core;
+
+/// <summary>
+/// Connects login and payment to the publisher SDK. On the desktop the SDK is a stand-in that answers
+/// through the same message handlers as the real one: initialisation succeeds and a tourist login
+/// succeeds a frame later. With the run type Debug the SDK is not started and login fails at once.
+/// A cancelled login counts as a failed one, so nobody waits for it for ever.
+/// </summary>
+public sealed class LoginPaySDKManager : Behaviour
+{
+    public Action<bool, string>? loginCallBack;
+
+    public string accountId = string.Empty;
+
+    public static LoginPaySDKManager? Instance { get; private set; }
+
+    /// <summary>The login token of the signed-in account, given by the SDK's login reply.</summary>
+    public string LoginToken { get; private set; } = string.Empty;
+
+    /// <summary>A test flag: the account counts as bound.</summary>
+    public bool testBind;
+
+    public bool IsSdkOpen { get; private set; }
+
+    public bool IsBind() => testBind;
+
+    public void Init()
+    {
+        if (DataManager.Setting?.RunType == RunType.Debug)
+        {
+            ReportLogin(false, string.Empty);
+            return;
+        }
+
+        // The desktop SDK answers its initialisation on the next frame, as the real one answers later.
+        MainThread.Post(() => onInitSuccess("{}"));
+    }
+
+    internal static void Reset() => Instance = null;
+
+    protected override void OnCreate()
+    {
+        Instance = this;
+        GameObject.SurvivesSceneChange = true;
+    }
+
+    // Handlers of the SDK's messages keep the SDK's own names.
+    private void onInitSuccess(string message)
+    {
+        IsSdkOpen = true;
+        var deviceAccount = "tourist-" + Environment.MachineName.ToLowerInvariant();
+        MainThread.Post(() => onLoginSuccess(new JsonObject
+        {
+            ["code"] = 200,
+            ["accountId"] = deviceAccount,
+            ["token"] = Convert.ToHexString(Guid.NewGuid().ToByteArray()),
+        }.ToJsonString()));
+    }
+
+    private void onLoginSuccess(string message)
+    {
+        JsonNode? reply = null;
+        try
+        {
+            reply = JsonNode.Parse(message);
+        }
+        catch (System.Text.Json.JsonException e)
+        {
+            LogUtil.LogError("[LoginPay] login reply could not be read: " + e.Message);
+        }
+
+        var code = reply?["code"]?.GetValue<int>() ?? 0;
+        if (code == 403)
+        {
+            ReportLogin(false, message);
+            return;
+        }
+
+        accountId = reply?["accountId"]?.GetValue<string>() ?? string.Empty;
+        LoginToken = reply?["token"]?.GetValue<string>() ?? string.Empty;
+        ReportLogin(true, message);
+    }
+
+    private void onLoginFail(string error) => ReportLogin(false, error);
+
+    private void onLoginCancel(string message)
+    {
+        LogUtil.Log("[LoginPay] " + "login cancel");
+        ReportLogin(false, string.Empty);
+    }
+
+    private void ReportLogin(bool success, string message)
+    {
+        var callback = loginCallBack;
+        loginCallBack = null;
+        callback?.Invoke(success, message);
+    }
+}

@@ -1,0 +1,35 @@
+using System.Collections;
+using Engine;
+
+namespace Core;
+
+/// <summary>
+/// Updates content before the game starts. The desktop build ships its content whole, so no catalog
+/// ever changes: the update ends at once. There is no patch runtime on the desktop either, so no patch
+/// is ever loaded.
+/// </summary>
+public sealed class ResUpdateManager : Behaviour
+{
+    public static ResUpdateManager? Instance { get; private set; }
+
+    public IEnumerator UpdateResource()
+    {
+        LogUtil.Log("Content is up to date");
+        yield break;
+    }
+
+    public IEnumerator LoadPatchBytes()
+    {
+        LogUtil.Log("loading patch...");
+        LogUtil.LogWarning("No patch runtime on this platform; the patch is not loaded.");
+        yield break;
+    }
+
+    internal static void Reset() => Instance = null;
+
+    protected override void OnCreate()
+    {
+        Instance = this;
+        GameObject.SurvivesSceneChange = true;
+    }
+}

@@ -1,0 +1,127 @@
+using System.Collections;
+using Engine;
+using Engine.Hosting;
+
+namespace Engine.Tests;
+
+public class RoutineTests
+{
+    private sealed class Owner : Behaviour
+    {
+    }
+
+    private static IEnumerator Steps(List<string> log, string name, int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            log.Add($"{name}{i}@{Time.FrameCount}");
+            yield return null;
+        }
+
+        log.Add($"{name}-end@{Time.FrameCount}");
+    }
+
+    [Fact]
+    public void The_first_step_runs_inside_start_and_null_waits_a_frame()
+    {
+        var host = new HeadlessHost();
+        var log = new List<string>();
+        var owner = new GameObject("o").AddComponent<Owner>();
+        owner.StartCoroutine(Steps(log, "s", 2));
+        Assert.Equal(new[] { "s0@0" }, log);
+        host.Step(3);
+        Assert.Equal(new[] { "s0@0", "s1@1", "s-end@2" }, log);
+    }
+
+    [Fact]
+    public void A_nested_routine_runs_at_once_and_the_parent_resumes_in_the_frame_it_ends()
+    {
+        var host = new HeadlessHost();
+        var log = new List<string>();
+        IEnumerator Parent()
+        {
+            log.Add($"p-start@{Time.FrameCount}");
+            yield return Steps(log, "n", 1);
+            log.Add($"p-after@{Time.FrameCount}");
+        }
+
+        new GameObject("o").AddComponent<Owner>().StartCoroutine(Parent());
+        host.Step(2);
+        Assert.Equal(new[] { "p-start@0", "n0@0", "n-end@1", "p-after@1" }, log);
+    }
+
+    [Fact]
+    public void Waits_for_scaled_seconds_real_seconds_and_conditions()
+    {
+        var host = new HeadlessHost(0.1f);
+        var log = new List<string>();
+        var flag = false;
+        IEnumerator Waits()
+        {
+            yield return new WaitForSeconds(0.5f);
+            log.Add("scaled");
+            yield return new WaitForSecondsRealtime(0.5f);
+            log.Add("real");
+            yield return new WaitUntil(() => flag);
+            log.Add("until");
+        }
+
+        new GameObject("o").AddComponent<Owner>().StartCoroutine(Waits());
+        Time.TimeScale = 0;
+        host.Step(10);
+        Assert.Empty(log);
+        Time.TimeScale = 1;
+        host.Step(5);
+        Assert.Equal(new[] { "scaled" }, log);
+        Time.TimeScale = 0;
+        host.Step(5);
+        Assert.Equal(new[] { "scaled", "real" }, log);
+        flag = true;
+        host.Step();
+        Assert.Equal(new[] { "scaled", "real", "until" }, log);
+    }
+
+    [Fact]
+    public void Routines_of_a_destroyed_owner_stop_and_a_throwing_routine_is_logged()
+    {
+        var host = new HeadlessHost();
+        var log = new List<string>();
+        var obj = new GameObject("o");
+        obj.AddComponent<Owner>().StartCoroutine(Steps(log, "s", 5));
+        obj.Destroy();
+        host.Step(5);
+        Assert.Single(log);
+
+        IEnumerator Throws()
+        {
+            yield return null;
+            throw new InvalidOperationException("routine failed");
+        }
+
+        using var sink = new CapturingLogSink();
+        {
+            new GameObject("p").AddComponent<Owner>().StartCoroutine(Throws());
+            host.Step(2);
+            Assert.Contains(sink.Errors, l => l.StartsWith("[ERROR]", StringComparison.Ordinal) && l.Contains("routine failed", StringComparison.Ordinal));
+        }
+    }
+
+    [Fact]
+    public void Delayed_calls_run_once_when_due_and_can_be_cancelled()
+    {
+        var host = new HeadlessHost(0.1f);
+        var owner = new GameObject("o").AddComponent<Owner>();
+        var calls = 0;
+        void Call() => calls++;
+        owner.Invoke(Call, 0.25f);
+        host.Step(2);
+        Assert.Equal(0, calls);
+        Assert.True(owner.IsInvoking(Call));
+        host.Step(1);
+        Assert.Equal(1, calls);
+        owner.Invoke(Call, 0.1f);
+        owner.CancelInvoke(Call);
+        host.Step(3);
+        Assert.Equal(1, calls);
+    }
+}
