@@ -49,6 +49,11 @@ UI_EFFECTS = {"eff_merge", "eff_totem_threat1", "eff_aperture_flying", "CardBaiO
               "CardZiOpenEff", "CardHuangOpenEff", "LuckyBaiEff", "LuckyLanEff", "LuckyZiEff", "LuckyHuangEff",
               "eff_hero_upgrade", "eff_skill_upgrade", "eff_currency_acquire", "CoinEff", "GermEff"}
 FLYING_EFFECTS = {"eff_bowarrow_tail", "eff_moonatk"}   # the battle effects that carry a point-to-point mover
+# The effects a table may name: they end by themselves (their template's show time, or the end of their
+# flight). Kept effects and those whose time a request sets would never go away when a row shows them.
+SELF_ENDING_EFFECTS = {"HitEff", "RewardEff", "mubei", "eff_assassin_flashes2", "eff_assassin_flashes",
+                       "eff_shieldopen", "eff_cannonball", "eff_moonlight", "eff_bull_charge", "eff_shield",
+                       "eff_diffuse", "eff_soldiers_appear", "eff_place"} | FLYING_EFFECTS
 SOUNDS = {
     "jvbgm1", "jvbgm2", "beizhan_bgm", "jvnei_bgm", "fight", "fighting", "Victorrry", "Faikkky", "win", "lose",
     "kongtoubing", "put_down", "put_amarry", "hecheng_s5", "hecheng_d5", "heroup", "click", "choukaqin",
@@ -154,8 +159,8 @@ class Checker:
             self.expect(r["Prefab"] == f"unit_{name}" and r["PrefabEnemy"] == f"unit_{name}_enemy",
                         f"{where}: templates {r['Prefab']}, {r['PrefabEnemy']} outside the naming scheme")
             self.expect(t <= 20, f"{where}: army type {t} outside 1..20")
-            for f in ("PrefabFX", "PrefabEnemyFX"):
-                self.expect(r[f] == "" or r[f] in EFFECTS, f"{where}: {f} {r[f]} is not an effect")
+            for f in ("PrefabFX", "PrefabEnemyFX"):   # a ground effect is kept until the fight starts
+                self.expect(r[f] == "" or (r[f] in EFFECTS and r[f] not in UI_EFFECTS), f"{where}: {f} {r[f]} is not an effect")
             per_type.setdefault(t, {})[star] = r
         for t, stars in per_type.items():
             self.expect(sorted(stars) == list(range(1, len(stars) + 1)),
@@ -203,8 +208,8 @@ class Checker:
                                 f"{where}: a raised attack-speed percentage has no settled meaning")
             if kind == 31:
                 self.expect(r["BuffTarget"] in (2, 3), f"{where}: a side-wide buff needs BuffTarget 2 or 3")
-            self.expect(r["effRes"] == "" or (r["effRes"] in EFFECTS and r["effRes"] not in UI_EFFECTS),
-                        f"{where}: effRes {r['effRes']} is not a battle effect")
+            self.expect(r["effRes"] == "" or r["effRes"] in SELF_ENDING_EFFECTS,
+                        f"{where}: effRes {r['effRes']} is not a battle effect that ends by itself")
         kinds = {r["BuffEffectType"] for r in self.tables["Buff"]}
         self.expect(BUFF_KINDS <= kinds, f"Buff: kinds {sorted(BUFF_KINDS - kinds)} never used")
 
@@ -222,8 +227,8 @@ class Checker:
         effects = self.by_key("EffectConfig")
         for eid, r in effects.items():
             where = f"EffectConfig {eid}"
-            self.expect(r["prefab"] in EFFECTS and r["prefab"] not in UI_EFFECTS,
-                        f"{where}: prefab {r['prefab']} is not a battle effect")
+            self.expect(r["prefab"] in SELF_ENDING_EFFECTS,
+                        f"{where}: prefab {r['prefab']} is not a battle effect that ends by itself")
             if r["track"]:
                 self.expect(r["prefab"] in FLYING_EFFECTS, f"{where}: {r['prefab']} cannot fly to a point")
             self.effect_row(r["finishEffectId"], effects, where)

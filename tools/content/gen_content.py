@@ -140,7 +140,9 @@ def army_id(t, star):
 
 
 # ---------------------------------------------------------------------------------------------
-# Visual effect rows (EffectConfig). Every prefab is one of the game's effect templates.
+# Visual effect rows (EffectConfig). Every prefab is one of the game's effect templates, and only
+# those that end by themselves (their own show time, or the end of their flight): the rows and buffs
+# set no show time, so a kept effect such as "eff_shieldhit" would never go away.
 # ---------------------------------------------------------------------------------------------
 EFFECTS = [
     # id, prefab, initPos, targetType, follow, track, range, dir, finish, purpose
@@ -152,7 +154,7 @@ EFFECTS = [
     (6, "eff_diffuse", 0, 0, False, False, 0, 0, 0, "burst around the attacker"),
     (7, "eff_shield", 0, 0, False, False, 0, 0, 0, "holy light around the attacker"),
     (8, "eff_shieldopen", 0, 0, False, False, 0, 0, 0, "shield flaring on the attacker"),
-    (9, "eff_weakness", 1, 1, True, False, 0, 0, 0, "curse mark following the target"),
+    (9, "eff_assassin_flashes2", 1, 1, True, False, 0, 0, 0, "dark mark following the target"),
     (10, "eff_assassin_flashes", 1, 1, False, False, 0, 0, 0, "shadow flash at the target"),
     (11, "eff_bowarrow_tail", 0, 1, False, True, 0, 0, 4, "cannon shell flying to the target, exploding there"),
     (12, "eff_bull_charge", 0, 0, False, False, 0, 0, 0, "charge trail on the attacker"),
@@ -178,15 +180,15 @@ B_CRIPPLE, B_CHILL, B_RALLY, B_HEX, B_FRENZY, B_PACK, B_TERROR, B_STUN, B_DIVINE
 
 ARMY_BUFFS = [
     # id, target, kind, state, attr, up, down, effect, purpose
-    (B_CRIPPLE, 1, ACTOR_ATTRS, 0, AT_MOVEPER, 0, 0.4, "eff_weakness", "target walks 40% slower"),
-    (B_CHILL, 1, ACTOR_ATTRS, 0, AT_SPEEDPER, 0, 0.3, "eff_weakness", "target attacks 30% slower"),
+    (B_CRIPPLE, 1, ACTOR_ATTRS, 0, AT_MOVEPER, 0, 0.4, "eff_assassin_flashes2", "target walks 40% slower"),
+    (B_CHILL, 1, ACTOR_ATTRS, 0, AT_SPEEDPER, 0, 0.3, "eff_assassin_flashes2", "target attacks 30% slower"),
     (B_RALLY, 2, ACTOR_ATTRS, 0, AT_ATKPER, 0.2, 0, "eff_shieldopen", "allies around deal 20% more attack"),
-    (B_HEX, 3, ACTOR_ATTRS, 0, AT_FINAL, 0, 0.3, "eff_weakness", "enemies around deal 30% less damage"),
+    (B_HEX, 3, ACTOR_ATTRS, 0, AT_FINAL, 0, 0.3, "eff_assassin_flashes2", "enemies around deal 30% less damage"),
     (B_FRENZY, 2, ACTOR_ATTRS, 0, AT_SPEED, 0, 0.2, "eff_shieldopen", "allies around attack 0.2 s sooner"),
     (B_PACK, 2, ACTOR_ATTRS, 0, AT_MOVEPER, 0.3, 0, "", "allies around walk 30% faster"),
     (B_TERROR, 1, WALK_BACK, 0, 0, 0, 0, "", "target flees in fear"),
-    (B_STUN, 1, ACTOR_STATE, ST_SLEEP, 0, 0, 0, "eff_weakness", "target is stunned"),
-    (B_DIVINE, 0, ACTOR_STATE, ST_INVINCIBLE, 0, 0, 0, "eff_shieldhit", "the caster cannot be hurt"),
+    (B_STUN, 1, ACTOR_STATE, ST_SLEEP, 0, 0, 0, "eff_moonlight", "target is stunned"),
+    (B_DIVINE, 0, ACTOR_STATE, ST_INVINCIBLE, 0, 0, 0, "eff_shieldopen", "the caster cannot be hurt"),
     (B_CHARGE, 0, ACTOR_STATE, ST_TUJI, 0, 0, 0, "eff_bull_charge", "the caster leaps onto each new target"),
     (B_LEAP, 1, ACTOR_STATE, ST_TUJI, 0, 0, 0, "", "the target leaps onto each new target"),
 ]
