@@ -68,6 +68,12 @@ public static class Program
 
     private static void BuildScene(GameOptions options, Stopwatch clock)
     {
+        if (string.Equals(options.Scene, "gallery", StringComparison.OrdinalIgnoreCase))
+        {
+            GalleryScene.Build();
+            return;
+        }
+
         var startFrame = Time.FrameCount;
         Events.Inst.AddListener(EventType.GameInited, _ =>
             LogUtil.Log($"Start-up took {clock.Elapsed.TotalMilliseconds:F0} ms ({Time.FrameCount - startFrame} frames) up to GameInited"));
