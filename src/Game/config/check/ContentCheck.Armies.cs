@@ -35,8 +35,9 @@ public sealed partial class ContentCheck
             Expect(r.Icon == $"army_{name}" && r.SmallIcon == $"army_{name}_s", $"{where}: icons {r.Icon}, {r.SmallIcon} outside the naming scheme");
             Expect(r.Prefab == $"unit_{name}" && r.PrefabEnemy == $"unit_{name}_enemy", $"{where}: templates {r.Prefab}, {r.PrefabEnemy} outside the naming scheme");
             Expect(type <= 20, $"{where}: army type {type} outside 1..20");
-            Effect(where, "PrefabFX", r.PrefabFX, anywhere: true);
-            Effect(where, "PrefabEnemyFX", r.PrefabEnemyFX, anywhere: true);
+            // A ground effect is kept until the fight starts, so it need not end by itself.
+            Effect(where, "PrefabFX", r.PrefabFX, selfEnding: false);
+            Effect(where, "PrefabEnemyFX", r.PrefabEnemyFX, selfEnding: false);
             Sprite(where, "Icon", r.Icon);
             Sprite(where, "SmallIcon", r.SmallIcon);
             Template(where, "Prefab", r.Prefab);

@@ -49,7 +49,7 @@ public sealed partial class ContentCheck
         var total = content.CircleQuest.GetList().Where(q => q.type != 4).GroupBy(q => q.type).Sum(group => group.Min(q => q.activeValue));
         Expect(gear.Length == 0 || total >= gear[^1], $"Global: a day's quests give {total} activity, the last chest needs {(gear.Length > 0 ? gear[^1] : 0)}");
 
-        Effect("Global", "ArrowEff", Global.ArrowEff);
+        Effect("Global", "ArrowEff", Global.ArrowEff, selfEnding: false);
         foreach (var music in Global.MainMusics)
         {
             Sound("Global", "MainMusics", music);

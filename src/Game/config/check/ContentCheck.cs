@@ -129,15 +129,21 @@ public sealed partial class ContentCheck
     private void Template(string where, string field, string? key) =>
         Asset(where, field, key, "template", k => content.Catalog.Contains(k) || isTemplate(k));
 
-    /// <summary>An effect the game knows by name (a battle one unless <paramref name="anywhere"/>), made or still on the list.</summary>
-    private void Effect(string where, string field, string? key, bool anywhere = false)
+    /// <summary>
+    /// An effect the game knows by name: a battle one (not drawn on the UI canvas), or with
+    /// <paramref name="selfEnding"/> one that ends by itself; made, or still on the list.
+    /// </summary>
+    private void Effect(string where, string field, string? key, bool selfEnding = true)
     {
         if (string.IsNullOrEmpty(key))
         {
             return;
         }
 
-        if (Expect(ContentRules.Effects.Contains(key) && (anywhere || !ContentRules.UiEffects.Contains(key)), $"{where}: {field} {key} is not a battle effect"))
+        var known = selfEnding
+            ? ContentRules.SelfEndingEffects.Contains(key)
+            : ContentRules.Effects.Contains(key) && !ContentRules.UiEffects.Contains(key);
+        if (Expect(known, $"{where}: {field} {key} is not a battle effect{(selfEnding ? " that ends by itself" : string.Empty)}"))
         {
             Template(where, field, key);
         }

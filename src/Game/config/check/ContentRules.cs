@@ -77,6 +77,17 @@ public static class ContentRules
     /// <summary>The battle effects that carry a point-to-point mover.</summary>
     public static readonly HashSet<string> FlyingEffects = new(StringComparer.Ordinal) { "eff_bowarrow_tail", "eff_moonatk" };
 
+    /// <summary>
+    /// The effects a table may name: they end by themselves (their template's show time, or the end of
+    /// their flight). Kept effects, and those whose time a request sets, would never go away when a row shows them.
+    /// </summary>
+    public static readonly HashSet<string> SelfEndingEffects = new(StringComparer.Ordinal)
+    {
+        "HitEff", "RewardEff", "mubei", "eff_assassin_flashes2", "eff_assassin_flashes", "eff_shieldopen",
+        "eff_cannonball", "eff_moonlight", "eff_bull_charge", "eff_shield", "eff_diffuse", "eff_soldiers_appear",
+        "eff_place", "eff_bowarrow_tail", "eff_moonatk",
+    };
+
     /// <summary>Sound clips the game knows by name; rows may name only these.</summary>
     public static readonly HashSet<string> Sounds = new(StringComparer.Ordinal)
     {
