@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Engine.Content;
 
 namespace Game.Tests;
@@ -23,37 +24,69 @@ public class ContentCheckTests : GameFixture
     }
 
     [Fact]
-    public void The_check_finds_broken_references_missing_texts_formations_and_keys()
+    public void The_check_finds_what_breaks_in_a_copy_of_the_content()
     {
-        using var content = new ContentFolder()
-            .Table("Armys", ContentFolder.Rows(
-                """{"id": 10101, "ArmyType": 1, "Quality": 1, "NameId": 1, "Skill": 9, "Prefab": "bubing", "PrefabEnemy": "bubingEnemy", "Icon": "bb"}""",
-                """{"id": 10202, "ArmyType": 2, "Quality": 1, "NameId": 2, "Prefab": "gong", "Icon": "gg"}"""))
-            .Table("I18nCommons", ContentFolder.Rows("""{"id": 1, "en": "Infantry", "cn": "步兵"}""", """{"id": 2, "en": "Archer"}"""))
-            .Table("Level", ContentFolder.Rows("""{"id": 1, "idel_money": [1, 2], "max_attackpos": [3]}""", """{"id": 2, "idel_money": [1, 2], "max_attackpos": [3]}"""))
-            .Table("Rewards", ContentFolder.Rows("""{"id": 1, "type1": 8, "value1": 5}"""))
-            .Data("level1", """{"LineCount": 1, "Formation": [1, 0, 2]}""")
-            .Data("level2", """{"LineCount": 2, "Formation": [1, 0, 1]}""");
-        content.WriteCatalog();
-        File.WriteAllText(Path.Combine(content.Root, ContentSnapshot.PendingKeysFile), """{"keys": ["bubing", "gong", "bb", "gg", "level1", "unused"]}""");
+        var root = Path.Combine(Path.GetTempPath(), "mb-check-" + Guid.NewGuid().ToString("N"));
+        CopyFolder(Path.Combine(AppContext.BaseDirectory, "content"), root);
+        try
+        {
+            Edit(root, "tables/Armys.json", t => Row(t, "id", 10101)["Skill"] = 999);
+            Edit(root, "tables/Armys.json", t => Row(t, "id", 10102)["Icon"] = "army_99");
+            Edit(root, "tables/Buff.json", t => Row(t, "id", 1)["Extra"] = 1);
+            Edit(root, "tables/Rewards.json", t => Row(t, "id", 1001)["type1"] = 8);
+            Edit(root, "tables/I18nCommons.json", t => Row(t, "id", 10000001)["cn"] = "");
+            Edit(root, "formations/level1.json", f => f["Formation"]![0] = 99);
+            File.Delete(Path.Combine(root, "formations/level2.json"));
+            var pending = JsonNode.Parse(File.ReadAllText(Path.Combine(root, ContentSnapshot.PendingKeysFile)))!;
+            pending["keys"]!.AsArray().Add("stale_key");
+            pending["keys"]!.AsArray().Add("army_1");
+            File.WriteAllText(Path.Combine(root, ContentSnapshot.PendingKeysFile), pending.ToJsonString());
 
-        var check = ContentCheck.Run(new FolderContentSource(content.Root), key => key == "bubingEnemy");
-        var errors = check.Errors;
+            var errors = ContentCheck.Run(new FolderContentSource(root), key => key == "unit_1").Errors;
 
-        void Has(string part) => Assert.Contains(errors, e => e.Contains(part, StringComparison.Ordinal));
-        Has("Armys row 10202: the id is not 10000 + 100 × ArmyType 2 + Quality 1");
-        Has("Armys row 10101: Skill 9 is not in ArmySkill");
-        Has("Armys row 10202: NameId text 2 lacks its cn text");
-        Has("LanID: ID_10000001 text 10000001 is not in I18nCommons");
-        Has("Rewards row 1: type1 8 is no currency number");
-        Has("formation level1: army type 2 has no star-1 row with a PrefabEnemy in Armys");
-        Has("formation level2: LineCount 2 does not divide its 3 entries");
-        Has("Global: InitArmy 0 is not in Armys");
-        Has("\"eff_bowarrow_tail\" is no template and is not on pending-keys.json (named by Global ArrowEff)");
-        Has("\"jvbgm1\" is no sound");
-        Has("pending-keys.json: \"level1\" is made now");
-        Has("pending-keys.json: nothing names \"unused\"");
-        Assert.DoesNotContain(errors, e => e.Contains("\"bubing\"", StringComparison.Ordinal) || e.Contains("bubingEnemy", StringComparison.Ordinal));
-        Assert.Equal(new[] { "bb", "bubing", "eff_bowarrow_tail", "gg", "gong", "jvbgm1", "jvbgm2" }, check.SuggestedPendingKeys.Where(k => !k.StartsWith("k", StringComparison.Ordinal)));
+            void Has(string part) => Assert.Contains(errors, e => e.Contains(part, StringComparison.Ordinal));
+            Has("Armys 10101: ArmySkill 999 does not exist");
+            Has("Armys 10102: icons army_99, army_1_s outside the naming scheme");
+            Has("\"army_99\" is no sprite of MainAtlas and is not on pending-keys.json (named by Armys 10102 Icon)");
+            Has("Buff row 0: unknown field Extra");
+            Has("Rewards 1001: type1 8 is no currency");
+            Has("I18nCommons 10000001: a language is empty");
+            Has("formation level1: army type 99 has no star-1 row");
+            Has("formation level2 is missing (asked for by the level rule)");
+            Has("catalog formations.json: file formations/level2.json missing");
+            Has("pending-keys.json: nothing names \"stale_key\"");
+            Has("pending-keys.json: \"army_1\" is made now");
+            Has("pending-keys.json: \"unit_1\" is made now");
+            Assert.DoesNotContain(errors, e => e.Contains("Armys 10201", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(root, true);
+        }
+    }
+
+    private static JsonObject Row(JsonNode table, string key, int value) =>
+        table["dataList"]!.AsArray().Select(r => r!.AsObject()).First(r => (int)r[key]! == value);
+
+    private static void Edit(string root, string file, Action<JsonNode> change)
+    {
+        var path = Path.Combine(root, file);
+        var node = JsonNode.Parse(File.ReadAllText(path))!;
+        change(node);
+        File.WriteAllText(path, node.ToJsonString());
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+        {
+            Directory.CreateDirectory(dir.Replace(from, to, StringComparison.Ordinal));
+        }
+
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            File.Copy(file, file.Replace(from, to, StringComparison.Ordinal));
+        }
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text;
 using System.Text.Json;
+using Engine.Content;
 using Engine.Rendering;
 
 /// <summary>
@@ -227,7 +228,7 @@ public sealed class Global : ILoadedBean
     public static Global? Instance { get; internal set; }
 
     /// <summary>The grey material of disabled images, set by the panel manager once it has loaded "Gray".</summary>
-    public static object? GrayMaterial { get; set; }
+    public static Material? GrayMaterial { get; set; }
 
     /// <summary>
     /// The army id of the companion that comes with a unit of army id <paramref name="enemyId"/>, at the

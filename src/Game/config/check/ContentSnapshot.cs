@@ -55,6 +55,21 @@ public sealed class ContentSnapshot
 
     public List<string> PendingKeys { get; } = new();
 
+    /// <summary>The text of every table that could be read, by table name.</summary>
+    public Dictionary<string, string> TableTexts { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>The rows of "Global" in its text (the game reads only the first).</summary>
+    public int GlobalRowCount { get; private set; }
+
+    /// <summary>Every formation file of the folder "formations", by file name without ".json", read as JSON (null when it is not).</summary>
+    public Dictionary<string, JsonElement?> FormationFiles { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>The settings asset's members as written, or null when it could not be read.</summary>
+    public JsonElement? SettingJson { get; private set; }
+
+    /// <summary>The content source, for the checks of the catalog files themselves.</summary>
+    public IContentSource Source => source;
+
     /// <summary>The text of a list of keys still to be made, one key a line.</summary>
     public static string PendingKeysJson(IEnumerable<string> keys) =>
         "{\n  \"keys\": [\n" + string.Join(",\n", keys.Select(k => "    " + JsonSerializer.Serialize(k))) + "\n  ]\n}\n";
@@ -67,6 +82,7 @@ public sealed class ContentSnapshot
         snapshot.ReadSetting();
         snapshot.ReadSprites();
         snapshot.ReadPendingKeys();
+        snapshot.ReadFormationFiles();
         return snapshot;
     }
 
@@ -114,6 +130,7 @@ public sealed class ContentSnapshot
         {
             try
             {
+                GlobalRowCount = TableText.ParseRows<Global>("Global", global, "CoupleEnmeys").Count;
                 Global = GlobalContainer.ParseRow(global);
             }
             catch (TableLoadException e)
@@ -129,7 +146,10 @@ public sealed class ContentSnapshot
         if (Setting is null)
         {
             Errors.Add($"the settings asset {DataManager.SettingKey}: {error}");
+            return;
         }
+
+        SettingJson = ReadData(DataManager.SettingKey, bytes => (JsonElement?)JsonDocument.Parse(bytes).RootElement.Clone(), out _);
     }
 
     private void ReadSprites()
@@ -187,6 +207,24 @@ public sealed class ContentSnapshot
         }
     }
 
+    private void ReadFormationFiles()
+    {
+        foreach (var file in source.List("formations", "*.json"))
+        {
+            var name = Path.GetFileNameWithoutExtension(file);
+            try
+            {
+                using var doc = JsonDocument.Parse(source.ReadAllBytes(file));
+                FormationFiles[name] = doc.RootElement.Clone();
+            }
+            catch (Exception e) when (e is JsonException or IOException)
+            {
+                Errors.Add($"{file}: cannot be read as JSON ({e.Message})");
+                FormationFiles[name] = null;
+            }
+        }
+    }
+
     private string? ReadText(string key)
     {
         var entry = Catalog.Find(key, null);
@@ -198,7 +236,9 @@ public sealed class ContentSnapshot
 
         try
         {
-            return Encoding.UTF8.GetString(source.ReadAllBytes(entry.File));
+            var text = Encoding.UTF8.GetString(source.ReadAllBytes(entry.File));
+            TableTexts[key] = text;
+            return text;
         }
         catch (IOException e)
         {
@@ -208,24 +248,24 @@ public sealed class ContentSnapshot
     }
 
     private T? ReadData<T>(string key, Func<byte[], T?> read, out string? error)
-        where T : class
     {
         error = null;
         var entry = Catalog.Find(key, null);
         if (entry is null || entry.Kind != "data")
         {
             error = entry is null ? "not in the catalog" : $"is of kind '{entry.Kind}', not 'data'";
-            return null;
+            return default;
         }
 
         try
         {
-            return read(source.ReadAllBytes(entry.File)) ?? throw new InvalidDataException("it is empty");
+            var made = read(source.ReadAllBytes(entry.File));
+            return made is null ? throw new InvalidDataException("it is empty") : made;
         }
         catch (Exception e) when (e is JsonException or IOException or InvalidDataException)
         {
             error = e.Message;
-            return null;
+            return default;
         }
     }
 }
