@@ -383,7 +383,7 @@ public sealed class UIManager : Behaviour
             InitLayer(WorldCanvas);
         }
 
-        ResManager.Instance?.LoadPrefabAsync<Material>("Gray", _ => Global.GrayMaterial = UIMaterial.Greyscale);
+        ResManager.Instance?.LoadPrefabAsync<Material>("Gray", gray => Global.GrayMaterial = gray);
         Events.Inst.AddListener(EventType.SceneLoadBefore, OnSceneLoadBefore);
         GameObject.SurvivesSceneChange = true;
     }

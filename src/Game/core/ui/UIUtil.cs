@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Engine;
+using Engine.Content;
 using Engine.Curves;
 using Engine.Rendering;
 using Engine.Tweening;
@@ -117,7 +118,7 @@ public static class UIUtil
 
         foreach (var image in obj.GetComponentsInChildren<Image>())
         {
-            image.Material = usable ? null : Global.GrayMaterial as UIMaterial;
+            image.Material = usable ? null : ToUIMaterial(Global.GrayMaterial);
         }
 
         foreach (var text in obj.GetComponentsInChildren<Text>())
@@ -137,6 +138,10 @@ public static class UIUtil
             button.Interactable = usable;
         }
     }
+
+    /// <summary>How a UI graphic draws a material asset: the grey-out material ("Gray") greys it, any other draws plainly.</summary>
+    public static UIMaterial? ToUIMaterial(Material? material) =>
+        material is not null && (material.Kind == UIMaterial.Greyscale.Name || material.Name == UIMaterial.Greyscale.Name) ? UIMaterial.Greyscale : null;
 
     /// <summary>Remembers the text's own colour the first time, then colours it.</summary>
     public static void SetDisableColor(Text text, Color color)
