@@ -39,6 +39,7 @@ public sealed class LoadingPanel : BasePanel
         SetBar(0);
         AddListener(EventType.LoadingFinish, OnLoadingFinish);
         AddListener(EventType.UserReady, OnUserReady);
+        AddListener(EventType.ConfigLoaded, OnConfigLoaded);
     }
 
     public override void OnOpen(object? arg)
@@ -114,6 +115,7 @@ public sealed class LoadingPanel : BasePanel
     {
         RemoveListener(EventType.LoadingFinish, OnLoadingFinish);
         RemoveListener(EventType.UserReady, OnUserReady);
+        RemoveListener(EventType.ConfigLoaded, OnConfigLoaded);
         StopWaits();
         base.OnDestroy();
     }
@@ -125,6 +127,15 @@ public sealed class LoadingPanel : BasePanel
     private void OnLoadingFinish(object? arg) => FinishLoading();
 
     private void OnUserReady(object? arg) => UpdateUid();
+
+    /// <summary>The screen opens before the tables load: its tip is chosen again once the texts are in.</summary>
+    private void OnConfigLoaded(object? arg)
+    {
+        if (IsOpen())
+        {
+            ShowTip();
+        }
+    }
 
     private void ShowTip()
     {

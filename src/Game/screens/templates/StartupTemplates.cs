@@ -7,8 +7,11 @@ using Engine.UI;
 /// <summary>The templates of the start-up screens and of the placeholder main screen.</summary>
 public static class StartupTemplates
 {
-    private static readonly Color Night = new(0.07f, 0.09f, 0.19f);
-    private static readonly Color Day = new(0.53f, 0.78f, 0.95f);
+    /// <summary>The sky at the top edge of the night and day landscapes, and higher up.</summary>
+    private static readonly Color Night = new(0.078f, 0.118f, 0.235f);
+    private static readonly Color NightHigh = new(0.03f, 0.045f, 0.11f);
+    private static readonly Color Day = new(0.369f, 0.659f, 0.851f);
+    private static readonly Color DayHigh = new(0.2f, 0.45f, 0.75f);
     private static readonly Color Soft = new(0.82f, 0.85f, 0.95f);
     private static readonly Color Gold = new(1f, 0.84f, 0.35f);
 
@@ -16,8 +19,7 @@ public static class StartupTemplates
     public static GameObject BuildLoading()
     {
         var root = UIBuild.Root(nameof(LoadingPanel));
-        UIBuild.Backdrop(root, "Sky", Night);
-        Landscape(root, "merry_bg_7");
+        Landscape(root, "merry_bg_6", NightHigh, Night);
         Logo(root, 330);
 
         var bar = UIBuild.Bar(root, "Bar", UIBuild.Bottom, new Vector2(0, 300), new Vector2(600, 44), "bar_bg", "bar_fill");
@@ -44,7 +46,7 @@ public static class StartupTemplates
     public static GameObject BuildResUpdate()
     {
         var root = UIBuild.Root(nameof(ResUpdatePanel));
-        UIBuild.Backdrop(root, "Sky", Night);
+        Landscape(root, "merry_bg_6", NightHigh, Night);
         Logo(root, 330);
         Outlined(UIBuild.Label(root, "Title", UIBuild.Bottom, new Vector2(0, 380), new Vector2(640, 50), 32, Color.White, TextAnchor.MiddleCenter, 10000212));
         var percent = UIBuild.Label(root, "Percent", UIBuild.Bottom, new Vector2(0, 320), new Vector2(640, 50), 30, Gold);
@@ -62,7 +64,7 @@ public static class StartupTemplates
     public static GameObject BuildLogin()
     {
         var root = UIBuild.Root(nameof(LoginPanel));
-        UIBuild.Backdrop(root, "Sky", Night);
+        Landscape(root, "merry_bg_6", NightHigh, Night);
         Logo(root, 330);
         LoginPanel? panel = null;
         var enter = UIBuild.Button(root, "EnterButton", UIBuild.Bottom, new Vector2(0, 320), new Vector2(320, 110), "btn_green", out _, 10000206);
@@ -75,14 +77,13 @@ public static class StartupTemplates
     public static GameObject BuildMain()
     {
         var root = UIBuild.Root(nameof(MainPanel));
-        UIBuild.Backdrop(root, "Sky", Day);
-        Landscape(root, "merry_bg_1");
+        Landscape(root, "merry_bg_1", DayHigh, Day);
         Logo(root, 300);
         var soon = UIBuild.Label(root, "ComingSoon", UIBuild.Center, new Vector2(0, -10), new Vector2(640, 70), 44, Color.White, TextAnchor.MiddleCenter, 10000280);
+        soon.GameObject.AddComponent<TextSpacing>(s => s._textSpacing = 3f);
         var outline = soon.GameObject.AddComponent<Outline>();
         outline.EffectColor = new Color(0.15f, 0.25f, 0.45f, 0.9f);
         outline.EffectDistance = new Vector2(3, -3);
-        soon.GameObject.AddComponent<TextSpacing>(s => s._textSpacing = 2f);
         root.GameObject.AddComponent<MainPanel>(p => p.layer = UILayer.Low);
         return root.GameObject;
     }
@@ -106,10 +107,19 @@ public static class StartupTemplates
         return root.GameObject;
     }
 
-    private static void Landscape(Transform root, string sprite)
+    /// <summary>A sky shaded from <paramref name="high"/> down to <paramref name="edge"/>, the landscape below, its top edge faded into the sky.</summary>
+    private static void Landscape(Transform root, string sprite, Color high, Color edge)
     {
-        var land = UIBuild.Sprite(root, "Landscape", UIBuild.Bottom, new Vector2(0, 300), new Vector2(1200, 600), AtlasName.MainAtlas, sprite);
-        land.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
+        var skyRect = UIBuild.Fill(root, "Sky");
+        skyRect.OffsetMin = new Vector2(0, 590);
+        var sky = skyRect.GameObject.AddComponent<VerticalGradient>();
+        sky.TopColor = high;
+        sky.BottomColor = edge;
+        UIBuild.Sprite(root, "Landscape", UIBuild.Bottom, new Vector2(0, 300), new Vector2(1200, 600), AtlasName.MainAtlas, sprite);
+        var fade = UIBuild.Node(root, "EdgeFade", UIBuild.Bottom, new Vector2(0, 510), new Vector2(750, 180)).GameObject.AddComponent<VerticalGradient>();
+        fade.TopColor = edge;
+        fade.BottomColor = edge with { A = 0 };
+        fade.RaycastTarget = false;
     }
 
     private static void Logo(Transform root, float fromTop)
