@@ -45,9 +45,9 @@ public static class StartScene
         Catcher(root, "UIMask").GameObject.SetActive(false);
         Catcher(root, "GlobalMask").GameObject.SetActive(false);
         var tips = UIObjects.CreateStretched("Tips", root);
-        var mask = Catcher(tips, "TipsMask");
-        var pass = mask.GameObject.AddComponent<CrossClickEvent>(c => c.click = false);
-        mask.GameObject.AddComponent<TipsMask>(m => m.clickEvent = pass);
+        // The pass-through sits on the root, not on the catcher, so that only the mask hands the click on.
+        var pass = tips.GameObject.AddComponent<CrossClickEvent>(c => c.click = false);
+        Catcher(tips, "TipsMask").GameObject.AddComponent<TipsMask>(m => m.clickEvent = pass);
         tips.GameObject.SetActive(false);
         return canvas;
     }
