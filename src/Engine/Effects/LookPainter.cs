@@ -3,7 +3,7 @@ using Engine.Rendering;
 
 namespace Engine.Effects;
 
-/// <summary>Draws one <see cref="ParticleLook"/> at a canvas point.</summary>
+/// <summary>Draws one <see cref="ParticleLook"/> at a canvas point. Triangles may come in either winding.</summary>
 public static class LookPainter
 {
     public static void Paint(IShapeRenderer shapes, ParticleLook look, Vector2 center, float radius, Color color, float degrees, Vector2 direction)
@@ -54,7 +54,6 @@ public static class LookPainter
             var tip = c + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * r);
             var side = new Vector2(-MathF.Sin(angle), MathF.Cos(angle)) * (r * 0.22f);
             shapes.FillTriangle(c + side, tip, c - side, color);
-            shapes.FillTriangle(c - side, tip, c + side, color);
         }
 
         shapes.FillCircle(c, r * 0.22f, color);
@@ -72,8 +71,6 @@ public static class LookPainter
 
         shapes.FillTriangle(p[0], p[1], p[2], color);
         shapes.FillTriangle(p[0], p[2], p[3], color);
-        shapes.FillTriangle(p[0], p[2], p[1], color);
-        shapes.FillTriangle(p[0], p[3], p[2], color);
     }
 
     private static void Ellipse(IShapeRenderer shapes, Vector2 c, float rx, float ry, Color color)
@@ -85,7 +82,6 @@ public static class LookPainter
             var a = i * MathF.PI * 2 / Steps;
             var next = c + new Vector2(MathF.Cos(a) * rx, MathF.Sin(a) * ry);
             shapes.FillTriangle(c, prev, next, color);
-            shapes.FillTriangle(c, next, prev, color);
             prev = next;
         }
     }

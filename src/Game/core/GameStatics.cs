@@ -19,5 +19,8 @@ internal static class GameStatics
         GameInit.Reset();
         LanUtil.Reset();
         LogUtil.Reset();
+        AudioManager.Reset();
+        EffectManager.Reset();
+        WorldObjects.Reset();
     }
 }
