@@ -59,6 +59,8 @@ public static class Program
         var loop = Runtime.Reset(new StopwatchClock());
         using var quitSignals = ListenForQuitSignals(loop);
         using var window = new RaylibWindow("Merge Battle", ReferenceLayout);
+        using var audio = new RaylibAudio();
+        Engine.Effects.ShapeDrawing.Backend = new RaylibShapes();
         BuildScene(options, clock);
         new WindowHost(window, loop).Run(options.Frames, options.ScreenshotPath);
         return 0;
@@ -66,6 +68,18 @@ public static class Program
 
     private static void BuildScene(GameOptions options, Stopwatch clock)
     {
+        switch (options.Scene)
+        {
+            case null:
+                break;
+            case "effects":
+                EffectGalleryScene.Build();
+                return;
+            default:
+                LogUtil.LogError($"There is no showcase scene \"{options.Scene}\"; starting the game.");
+                break;
+        }
+
         var startFrame = Time.FrameCount;
         Events.Inst.AddListener(EventType.GameInited, _ =>
             LogUtil.Log($"Start-up took {clock.Elapsed.TotalMilliseconds:F0} ms ({Time.FrameCount - startFrame} frames) up to GameInited"));
