@@ -22,5 +22,8 @@ internal static class GameStatics
         AudioManager.Reset();
         EffectManager.Reset();
         WorldObjects.Reset();
+        GameSceneManager.Reset();
+        HotFixObjPool.Reset();
+        MonoPool.Reset();
     }
 }

@@ -14,6 +14,11 @@ public static class StartScene
         services.AddComponent<Schedules>();
         services.AddComponent<LoginPaySDKManager>();
         services.AddComponent<ResUpdateManager>();
+        services.AddComponent<AudioManager>();
+        services.AddComponent<EffectManager>();
+        services.AddComponent<GameSceneManager>();
+        EffectTemplates.RegisterAll(Engine.Content.ContentSystem.Instance);
+        GameScenes.RegisterAll();
 
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<UIManager>();

@@ -7,6 +7,9 @@ namespace Core;
 /// </summary>
 public sealed class LoginModule : IModule
 {
+    /// <summary>The two main-screen tracks, one drawn at random when the record is ready.</summary>
+    public static readonly string[] MainMusics = { "jvbgm1", "jvbgm2" };
+
     private static LoadFuncList loadFuncs = new();
     private Timer? loadTimer;
 
@@ -74,6 +77,7 @@ public sealed class LoginModule : IModule
     private void OnUserReady(object? arg)
     {
         UIManager.Instance?.OpenPanel<MainPanel>(null);
+        AudioManager.Instance?.PlayeMusic(MainMusics[Random.Shared.Next(MainMusics.Length)], 1f);
     }
 
     private void OnPanelClose(object? panel)

@@ -128,3 +128,30 @@ public static class ResManagerFileStandIns
 
     private static string PathOf(string name) => Path.Combine(Engine.Application.PersistentDataPath, "GameData", name + ".typ");
 }
+
+/// <summary>Scene builders by name, and the content service's scene load over them.</summary>
+public static class SceneBuilders
+{
+    private static readonly Dictionary<string, Func<GameObject>> Builders = new(StringComparer.Ordinal);
+
+    public static void Register(string sceneName, Func<GameObject> build) => Builders[sceneName] = build;
+
+    public static bool Has(string sceneName) => Builders.ContainsKey(sceneName);
+
+    /// <summary>On a later frame: clears the scene (keeping what survives changes) and builds <paramref name="sceneName"/>.</summary>
+    public static void LoadScene(this ResManager manager, string sceneName, Action<GameObject>? callBack)
+    {
+        MainThread.Post(() =>
+        {
+            if (!Builders.TryGetValue(sceneName, out var build))
+            {
+                LogUtil.LogError($"There is no scene \"{sceneName}\"; the scene stays as it is.");
+                return;
+            }
+
+            Runtime.Current.World.ClearScene();
+            var root = build();
+            callBack?.Invoke(root);
+        });
+    }
+}
