@@ -230,6 +230,7 @@ public sealed class AudioManager : Behaviour
 
         Instance = this;
         GameObject.SurvivesSceneChange = true;
+        AudioClipLoaderStandIn.Register();
         for (var i = 0; i < 2; i++)
         {
             musicSources.Add(GameObject.AddComponent<AudioSource>());

@@ -155,3 +155,11 @@ public static class SceneBuilders
         });
     }
 }
+
+/// <summary>Teaches the content system to load audio clips (the content service will do this itself).</summary>
+public static class AudioClipLoaderStandIn
+{
+    public static void Register() =>
+        Engine.Content.ContentSystem.Instance.RegisterLoader((entry, bytes) =>
+            new Engine.Audio.AudioClip(entry.Key, bytes, Engine.Content.ContentSystem.Instance.Source?.GetFullPath(entry.File), entry.Stream));
+}
