@@ -30,6 +30,7 @@ public class MultiTweenPosEffect : TweenPosEffect
             var particle = moveList[i];
             var move = MoveOf(i);
             particle.Transform.LocalPosition = RandomInCircle() * randomRange;
+            particle.GameObject.SetActive(false);
             Schedules.AddTimer(offset, () =>
             {
                 if (!IsShowing(showing) || particle.IsDestroyed)
