@@ -266,8 +266,9 @@ public sealed class AudioManager : Behaviour
         {
             if (TryParseSettings(text, out var mute, out var allowShake))
             {
-                MusicMute = mute;
+                // The vibration choice first: setting the mute saves the file, which must keep it.
                 shake = allowShake;
+                MusicMute = mute;
             }
             else
             {
