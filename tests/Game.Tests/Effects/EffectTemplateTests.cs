@@ -1,0 +1,52 @@
+using Core;
+using Engine;
+using Engine.Content;
+using Engine.Effects;
+
+namespace Game.Tests.Effects;
+
+public class EffectTemplateTests
+{
+    [Fact]
+    public void Every_template_is_built_to_end_the_way_the_game_uses_it()
+    {
+        using var host = new GameTestHost();
+        EffectTemplates.RegisterAll(ContentSystem.Instance);
+        Assert.Equal(37, EffectTemplates.All.Select(t => t.Name).Distinct().Count());
+        foreach (var (name, ending, _) in EffectTemplates.All)
+        {
+            var made = ContentSystem.Instance.InstantiateNow(name, default, System.Numerics.Quaternion.Identity, null, out var error);
+            Assert.True(made is not null, $"{name}: {error}");
+            var effect = made!.GetComponent<Effect>();
+            Assert.True(effect is not null, $"{name} has no Effect");
+            Assert.True(made.GetComponentsInChildren<IWorldDrawable>().Count > 0, $"{name} draws nothing");
+            switch (ending)
+            {
+                case EffectEnding.TemplateTime:
+                    Assert.True(effect!.showTime > 0, $"{name} never hides itself");
+                    break;
+                case EffectEnding.Kept:
+                case EffectEnding.RequestTime:
+                    Assert.True(effect!.showTime == 0, $"{name} is handed back by its owner but hides itself on a timer");
+                    break;
+                case EffectEnding.FliesToPoint:
+                    Assert.IsAssignableFrom<ITweenPosEffect>(effect);
+                    break;
+                case EffectEnding.FliesToTarget:
+                    Assert.IsAssignableFrom<ITweenTargetEffect>(effect);
+                    break;
+            }
+        }
+    }
+
+    [Fact]
+    public void The_gallery_shows_every_effect_and_keeps_replaying_without_errors()
+    {
+        using var host = new GameTestHost();
+        LogUtil.Init(LogEnableType.Debug);
+        var gallery = EffectGalleryScene.Build();
+        host.Host.Step(400);
+        Assert.All(gallery.Cells, c => Assert.True(c.Shown >= 2, $"{c.Name} was shown {c.Shown} times"));
+        Assert.Empty(host.Log.Errors);
+    }
+}
