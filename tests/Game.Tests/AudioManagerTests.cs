@@ -4,17 +4,14 @@ using Engine.Audio;
 
 namespace Game.Tests;
 
-public class AudioManagerTests
+public class AudioManagerTests : GameFixture
 {
-    private static (GameTestHost Host, AudioManager Audio) Make(int maxAudios = 20)
+    private static AudioManager Make(int maxAudios = 20)
     {
-        var host = new GameTestHost();
-        LogUtil.Init(LogEnableType.Debug);
         var services = new GameObject("Services");
         services.AddComponent<ResManager>();
         services.AddComponent<Schedules>();
-        var audio = new GameObject("Audio").AddComponent<AudioManager>(a => a.maxAudios = maxAudios);
-        return (host, audio);
+        return new GameObject("Audio").AddComponent<AudioManager>(a => a.maxAudios = maxAudios);
     }
 
     private static AudioClip Clip(AudioManager audio, string name, float seconds)
@@ -28,8 +25,7 @@ public class AudioManagerTests
     [Fact]
     public void Sources_are_taken_in_turn_and_a_busy_turn_drops_the_sound_with_its_callback()
     {
-        var (host, audio) = Make();
-        using var _ = host;
+        var audio = Make();
         Clip(audio, "click", 5f);
         for (var i = 0; i < 20; i++)
         {
@@ -43,7 +39,7 @@ public class AudioManagerTests
         Assert.Equal(21, audio.playIndex);
 
         // Once source 0 has finished, the turn after the next comes round to it again.
-        host.Host.StepSeconds(5.1f);
+        Host.StepSeconds(5.1f);
         audio.PlayAudio("click", 0, dropped.Add);
         Assert.Single(dropped);
         Assert.True(audio.audioSources[1].IsPlaying);
@@ -52,20 +48,19 @@ public class AudioManagerTests
     [Fact]
     public void A_looping_sound_asked_for_again_plays_once_and_stops_at_the_later_time()
     {
-        var (host, audio) = Make();
-        using var _ = host;
+        var audio = Make();
         Clip(audio, "fighting", 2f);
         var stops = new List<float>();
         audio.PlayAudio("fighting", 30f, _ => stops.Add(Time.GameTime));
-        host.Host.StepSeconds(10f);
+        Host.StepSeconds(10f);
         audio.PlayAudio("fighting", 30f, _ => stops.Add(Time.GameTime));
         Assert.Equal(1, audio.audioSources.Count(s => s.IsPlaying));
         Assert.True(audio.audioSources[0].IsPlaying);
 
-        host.Host.StepSeconds(29.5f);
+        Host.StepSeconds(29.5f);
         Assert.Empty(stops);
         Assert.True(audio.audioSources[0].IsPlaying);
-        host.Host.StepSeconds(1f);
+        Host.StepSeconds(1f);
         Assert.Single(stops);
         Assert.InRange(stops[0], 39.9f, 40.1f);
         Assert.False(audio.audioSources[0].IsPlaying);
@@ -75,20 +70,19 @@ public class AudioManagerTests
     [Fact]
     public void StopLoopAudio_or_a_request_without_delay_ends_a_loop_on_the_next_pass()
     {
-        var (host, audio) = Make();
-        using var _ = host;
+        var audio = Make();
         Clip(audio, "fighting", 2f);
         Clip(audio, "huobiqianyao", 2f);
         var stopped = new List<string>();
         audio.StopLoopAudio("fighting");
         audio.PlayAudio("fighting", 100f, stopped.Add);
         audio.PlayAudio("huobiqianyao", 100f, stopped.Add);
-        host.Host.Step(2);
+        Host.Step(2);
 
         audio.StopLoopAudio("fighting");
         audio.PlayAudio("huobiqianyao", 0, stopped.Add);
         Assert.Empty(stopped);
-        host.Host.Step(1);
+        Host.Step(1);
         Assert.Equal(new[] { "huobiqianyao", "fighting" }, stopped.OrderByDescending(s => s).ToArray());
         Assert.All(audio.audioSources, s => Assert.False(s.IsPlaying));
     }
@@ -96,12 +90,11 @@ public class AudioManagerTests
     [Fact]
     public void A_music_change_fades_the_new_track_in_and_the_old_one_out_over_one_second()
     {
-        var (host, audio) = Make();
-        using var _ = host;
+        var audio = Make();
         var old = Clip(audio, "jvbgm1", 60f);
         var next = Clip(audio, "jvnei_bgm", 60f);
         audio.PlayeMusic("jvbgm1", 1f);
-        host.Host.StepSeconds(1.2f);
+        Host.StepSeconds(1.2f);
         var oldSource = audio.musicSources[0];
         Assert.Same(old, oldSource.Clip);
         Assert.Equal(1f, oldSource.Volume);
@@ -113,12 +106,12 @@ public class AudioManagerTests
         Assert.InRange(newSource.Volume, 0f, 0.05f);
         Assert.InRange(oldSource.Volume, 0.95f, 1f);
 
-        host.Host.StepSeconds(0.5f);
+        Host.StepSeconds(0.5f);
         Assert.InRange(newSource.Volume, 0.45f, 0.56f);
         Assert.InRange(oldSource.Volume, 0.44f, 0.55f);
         Assert.True(oldSource.IsPlaying);
 
-        host.Host.StepSeconds(0.55f);
+        Host.StepSeconds(0.55f);
         Assert.Equal(1f, newSource.Volume);
         Assert.False(oldSource.IsPlaying);
         Assert.Null(oldSource.Clip);
@@ -129,24 +122,22 @@ public class AudioManagerTests
     [Fact]
     public void A_cross_fade_halts_while_the_game_is_paused_by_time_scale()
     {
-        var (host, audio) = Make();
-        using var _ = host;
+        var audio = Make();
         Clip(audio, "beizhan_bgm", 60f);
         audio.PlayeMusic("beizhan_bgm", 1f);
-        host.Host.StepSeconds(0.3f);
+        Host.StepSeconds(0.3f);
         var volume = audio.musicSources[0].Volume;
         Time.TimeScale = 0;
-        host.Host.StepSeconds(2f);
+        Host.StepSeconds(2f);
         Assert.Equal(volume, audio.musicSources[0].Volume);
     }
 
     [Fact]
     public void The_music_mute_is_saved_with_the_vibration_choice_and_read_back_on_GameInited()
     {
-        var (host, audio) = Make();
-        using (host)
+        var audio = Make();
         {
-            var file = Path.Combine(host.DataDir, "GameData", "audio.typ");
+            var file = Path.Combine(DataDir, "GameData", "audio.typ");
             audio.MusicMute = true;
             Assert.Equal("True_True", File.ReadAllText(file));
             Assert.True(audio.musicSources.All(s => s.Mute));
@@ -185,10 +176,9 @@ public class AudioManagerTests
     [Fact]
     public void A_broken_settings_file_leaves_the_defaults()
     {
-        var (host, audio) = Make();
-        using var _ = host;
-        Directory.CreateDirectory(Path.Combine(host.DataDir, "GameData"));
-        File.WriteAllText(Path.Combine(host.DataDir, "GameData", "audio.typ"), "garbage");
+        var audio = Make();
+        Directory.CreateDirectory(Path.Combine(DataDir, "GameData"));
+        File.WriteAllText(Path.Combine(DataDir, "GameData", "audio.typ"), "garbage");
         Events.Inst.Dispatch(EventType.GameInited);
         Assert.False(audio.MusicMute);
         Assert.True(audio.Shake);
@@ -197,8 +187,7 @@ public class AudioManagerTests
     [Fact]
     public void A_scene_change_lets_go_of_every_cached_clip_but_the_music()
     {
-        var (host, audio) = Make();
-        using var _ = host;
+        var audio = Make();
         Clip(audio, "jvbgm2", 60f);
         Clip(audio, "click", 1f);
         Clip(audio, "win", 1f);
@@ -210,8 +199,7 @@ public class AudioManagerTests
     [Fact]
     public void A_second_manager_removes_its_own_object()
     {
-        var (host, audio) = Make();
-        using var _ = host;
+        var audio = Make();
         var second = new GameObject("Audio2");
         second.AddComponent<AudioManager>();
         Assert.True(second.IsDestroyed);
@@ -221,15 +209,14 @@ public class AudioManagerTests
     [Fact]
     public void A_clip_is_loaded_by_key_on_first_use_and_then_cached()
     {
-        var (host, audio) = Make();
-        using var _ = host;
+        var audio = Make();
         ResManager.InitializeAsync();
         audio.PlayAudio("click", 0, null);
         Assert.False(audio.audioSources[0].IsPlaying);
-        host.Host.Step(1);
+        Host.Step(1);
         Assert.True(audio.audioSources[0].IsPlaying);
         Assert.Equal("click", audio.audioSources[0].Clip!.Name);
         Assert.True(audio.clipsDict.ContainsKey("click"));
-        Assert.Empty(host.Log.Errors);
+        Assert.Empty(Log.Errors);
     }
 }

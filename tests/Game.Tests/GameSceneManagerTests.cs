@@ -3,12 +3,11 @@ using Engine;
 
 namespace Game.Tests;
 
-public class GameSceneManagerTests
+public class GameSceneManagerTests : GameFixture
 {
-    private static (GameTestHost Host, GameSceneManager Manager, List<string> Order) Make()
+    private static (GameSceneManager Manager, List<string> Order) Make()
     {
-        var host = new GameTestHost();
-        LogUtil.Init(LogEnableType.Debug);
+        Engine.Content.ContentSystem.Instance.Initialize(new Engine.Content.TestContentSource());
         var services = new GameObject("Services");
         services.AddComponent<ResManager>();
         services.AddComponent<Schedules>();
@@ -18,19 +17,18 @@ public class GameSceneManagerTests
         Events.Inst.AddListener(EventType.OpenPanel, p => order.Add("open " + p!.GetType().Name));
         Events.Inst.AddListener(EventType.SceneLoadBefore, t => order.Add("before " + (int)(SceneType)t!));
         Events.Inst.AddListener(EventType.SceneLoaded, t => order.Add("loaded " + (int)(SceneType)t!));
-        SceneBuilders.Register("GameScene", () =>
+        Engine.Content.ContentSystem.Instance.RegisterScene("GameScene", () =>
         {
             order.Add("built GameScene");
-            return new GameObject("GameScene");
+            _ = new GameObject("GameScene");
         });
-        return (host, manager, order);
+        return (manager, order);
     }
 
     [Fact]
     public void ChangeToLevel_opens_the_loading_screen_announces_the_change_and_then_loads()
     {
-        var (host, manager, order) = Make();
-        using var _ = host;
+        var (manager, order) = Make();
         var leftOver = new GameObject("OldSceneThing");
         manager.LoadFuncs += () => true;
         manager.ChangeToLevel();
@@ -40,12 +38,12 @@ public class GameSceneManagerTests
         Assert.True(manager.Loading);
         Assert.Null(manager.preLoadTimer);
 
-        host.Host.Step(1);
+        Host.Step(1);
         Assert.Equal("built GameScene", order[^1]);
         Assert.True(leftOver.IsDestroyed);
         Assert.False(manager.GameObject.IsDestroyed);
-        Assert.Contains("--------------sceneLoaded", host.Log.Lines);
-        host.Host.StepSeconds(1f);
+        Assert.Contains(Log.Lines, l => l.Text == "--------------sceneLoaded");
+        Host.StepSeconds(1f);
         Assert.Single(order, o => o == "loaded 8");
     }
 
@@ -62,8 +60,7 @@ public class GameSceneManagerTests
     [MemberData(nameof(Checks))]
     public void The_scene_is_announced_once_every_readiness_check_answers_true(bool[] answers, bool loaded)
     {
-        var (host, manager, order) = Make();
-        using var _ = host;
+        var (manager, order) = Make();
         var results = answers.ToArray();
         for (var i = 0; i < results.Length; i++)
         {
@@ -72,32 +69,30 @@ public class GameSceneManagerTests
         }
 
         manager.ChangeToLevel();
-        host.Host.StepSeconds(0.5f);
+        Host.StepSeconds(0.5f);
         Assert.Equal(loaded, order.Contains("loaded 8"));
         Assert.Equal(!loaded, manager.preLoadTimer is { IsActive: true });
 
         // A check that turns ready later is seen by the next poll.
         Array.Fill(results, true);
-        host.Host.StepSeconds(0.15f);
+        Host.StepSeconds(0.15f);
         Assert.Equal(results.Length > 0, order.Contains("loaded 8"));
     }
 
     [Fact]
     public void A_missing_scene_is_logged_and_leaves_the_loading_screen_up()
     {
-        var (host, manager, _) = Make();
-        using var _h = host;
+        var (manager, _) = Make();
         manager.LoadScene("NoSuchScene", SceneType.Main);
-        host.Host.Step(2);
-        Assert.Contains(host.Log.Errors, l => l.Contains("NoSuchScene", StringComparison.Ordinal));
+        Host.Step(2);
+        Assert.Contains(Log.Errors, l => l.Contains("NoSuchScene", StringComparison.Ordinal));
         Assert.True(UIManager.Instance!.GetPanel<LoadingPanel>()!.IsOpen());
     }
 
     [Fact]
     public void A_second_manager_removes_its_own_object()
     {
-        var (host, manager, _) = Make();
-        using var _h = host;
+        var (manager, _) = Make();
         var second = new GameObject("Second");
         second.AddComponent<GameSceneManager>();
         Assert.True(second.IsDestroyed);

@@ -3,27 +3,24 @@ using Engine;
 
 namespace Game.Tests;
 
-public class HotFixTests
+public class HotFixTests : GameFixture
 {
     [Fact]
     public void Without_a_registered_behaviour_a_host_logs_its_key_once_and_stays_silent()
     {
-        using var host = new GameTestHost();
-        LogUtil.Init(LogEnableType.Debug);
         var obj = new GameObject("TreasureBox");
         obj.AddComponent<BaseMonoBehavior>();
         var named = new GameObject("Other");
         named.AddComponent<BaseMonoBehavior>(b => b.behaiorName = "Guide");
-        host.Host.Step(3);
+        Host.Step(3);
         obj.SetActive(false);
         obj.Destroy();
-        Assert.Equal(new[] { "[ERROR]can't find IMonoBehavior TreasureBox", "[ERROR]can't find IMonoBehavior Guide" }, host.Log.Errors);
+        Assert.Equal(new[] { "[ERROR]can't find IMonoBehavior TreasureBox", "[ERROR]can't find IMonoBehavior Guide" }, Log.Errors);
     }
 
     [Fact]
     public void Hosts_with_one_key_share_the_registered_behaviour_and_get_every_moment()
     {
-        using var host = new GameTestHost();
         var recorder = new Recorder("Spin");
         HotFixObjPool.Instance.AddMono(recorder);
         var a = new GameObject("Spin");
@@ -31,7 +28,7 @@ public class HotFixTests
         var b = new GameObject("B");
         var hostB = b.AddComponent<BaseMonoBehavior>(h => h.behaiorName = "Spin");
         Assert.Same(recorder, hostB.iMonoBehavior);
-        host.Host.Step(1);
+        Host.Step(1);
         a.SetActive(false);
         a.Destroy();
         Assert.Equal(
@@ -42,8 +39,6 @@ public class HotFixTests
     [Fact]
     public void Lookups_give_the_entry_or_a_copy_and_a_later_entry_replaces_an_earlier_one()
     {
-        using var host = new GameTestHost();
-        LogUtil.Init(LogEnableType.Debug);
         var first = new Recorder("K");
         var second = new Recorder("K");
         HotFixObjPool.Instance.AddMono(first);
@@ -61,7 +56,7 @@ public class HotFixTests
         Assert.Same(panel, HotFixObjPool.Instance.GetPanel("ShopLogic", false));
         Assert.Null(HotFixObjPool.Instance.GetPanel("Missing", true));
         Assert.Null(MonoPool.Instance.GetPanel("Missing"));
-        Assert.Equal(new[] { "[ERROR]can't find IBasePanel Missing", "[ERROR]can't find IBasePanel Missing" }, host.Log.Errors);
+        Assert.Equal(new[] { "[ERROR]can't find IBasePanel Missing", "[ERROR]can't find IBasePanel Missing" }, Log.Errors);
     }
 
     private sealed class Recorder(string key) : IMonoBehavior

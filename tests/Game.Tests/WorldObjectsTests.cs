@@ -3,19 +3,11 @@ using Engine;
 
 namespace Game.Tests;
 
-public class WorldObjectsTests
+public class WorldObjectsTests : GameFixture
 {
-    private static GameTestHost Host()
-    {
-        var host = new GameTestHost();
-        LogUtil.Init(LogEnableType.Debug);
-        return host;
-    }
-
     [Fact]
     public void An_object_is_found_by_its_own_name_while_it_is_enabled()
     {
-        using var host = Host();
         var button = new GameObject("CardsBtn");
         button.AddComponent<WorldObject>();
         Assert.Same(button, WorldObjects.INST.GetObj("CardsBtn"));
@@ -32,12 +24,11 @@ public class WorldObjectsTests
     [Fact]
     public void A_second_object_of_the_same_name_is_refused_and_its_leaving_keeps_the_first()
     {
-        using var host = Host();
         var first = new GameObject("A");
         first.AddComponent<WorldObject>(w => w.findName = "MoneyIcon");
         var second = new GameObject("B");
         second.AddComponent<WorldObject>(w => w.findName = "MoneyIcon");
-        Assert.Single(host.Log.Errors, l => l == "[ERROR]has same key=MoneyIcon");
+        Assert.Single(Log.Errors, l => l == "[ERROR]has same key=MoneyIcon");
         Assert.Same(first, WorldObjects.INST.GetObj("MoneyIcon"));
 
         second.SetActive(false);
@@ -48,11 +39,10 @@ public class WorldObjectsTests
     [Fact]
     public void ChangeName_refuses_a_taken_name_and_otherwise_moves_the_registration_at_once()
     {
-        using var host = Host();
         var chest = new GameObject("ChestBtn").AddComponent<WorldObject>();
         var other = new GameObject("Other").AddComponent<WorldObject>();
         other.ChangeName("ChestBtn");
-        Assert.Single(host.Log.Errors, l => l == "[ERROR]worldObject ChestBtn has exit");
+        Assert.Single(Log.Errors, l => l == "[ERROR]worldObject ChestBtn has exit");
         Assert.Same(chest.GameObject, WorldObjects.INST.GetObj("ChestBtn"));
         Assert.Same(other.GameObject, WorldObjects.INST.GetObj("Other"));
 

@@ -15,4 +15,10 @@ public sealed class GameSetting
     public string? GameServerUrl;
     public string? AppVersion;
     public string? PkgVersion;
+
+    /// <summary>
+    /// The key of the save cipher: 32 single-byte characters, the same for every enciphered local file
+    /// and the uploaded record. The environment variable MERGEBATTLE_SAVE_KEY overrides it.
+    /// </summary>
+    public string? SaveKey;
 }

@@ -230,7 +230,6 @@ public sealed class AudioManager : Behaviour
 
         Instance = this;
         GameObject.SurvivesSceneChange = true;
-        AudioClipLoaderStandIn.Register();
         for (var i = 0; i < 2; i++)
         {
             musicSources.Add(GameObject.AddComponent<AudioSource>());
@@ -257,7 +256,15 @@ public sealed class AudioManager : Behaviour
         Events.Inst.RemoveListener(EventType.SceneLoadBefore, OnSceneLoadBefore);
     }
 
-    private static void ReleaseClip(AudioClip clip) => AudioDevice.Backend.Release(clip);
+    private static void ReleaseClip(AudioClip clip)
+    {
+        ResManager.Instance?.Release(clip);
+        if (Engine.Content.ContentSystem.Instance.ReferenceCount(clip) == 0)
+        {
+            // No one holds the clip any more: the device can forget what it decoded.
+            AudioDevice.Backend.Release(clip);
+        }
+    }
 
     private void OnGameInited(object? arg)
     {

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Content;
 using Engine.Effects;
 
 namespace Core;
@@ -12,13 +13,14 @@ public static class GameScenes
 {
     public static void RegisterAll()
     {
-        SceneBuilders.Register(GameSceneManager.LoginSceneName, () => BuildRoot(GameSceneManager.LoginSceneName));
-        SceneBuilders.Register(GameSceneManager.LevelSceneName, () => BuildRoot(GameSceneManager.LevelSceneName));
+        var content = ContentSystem.Instance;
+        content.RegisterScene(GameSceneManager.LoginSceneName, () => BuildRoot(GameSceneManager.LoginSceneName));
+        content.RegisterScene(GameSceneManager.LevelSceneName, () => BuildRoot(GameSceneManager.LevelSceneName));
     }
 
-    private static GameObject BuildRoot(string name)
+    private static void BuildRoot(string name)
     {
         WorldView.Current = new WorldView();
-        return new GameObject(name);
+        _ = new GameObject(name);
     }
 }

@@ -19,6 +19,9 @@ internal static class GameStatics
         GameInit.Reset();
         LanUtil.Reset();
         LogUtil.Reset();
+        LocalFiles.Reset();
+        Chronar.Reset();
+        MathUtil.Reset();
         AudioManager.Reset();
         EffectManager.Reset();
         WorldObjects.Reset();

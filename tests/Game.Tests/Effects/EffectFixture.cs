@@ -6,26 +6,31 @@ using Engine.Content;
 namespace Game.Tests.Effects;
 
 /// <summary>The services effects need, and small effect templates registered by name.</summary>
-internal sealed class EffectFixture : IDisposable
+public abstract class EffectTestBase : GameFixture
 {
-    public EffectFixture(Action<EffectManager>? setup = null)
+    private EffectManager? manager;
+
+    protected EffectManager Manager => manager ?? StartServices();
+
+    protected int Built { get; private set; }
+
+    /// <summary>The content service, the timer service and the effect service (set up by <paramref name="setup"/> before it is created).</summary>
+    protected EffectManager StartServices(Action<EffectManager>? setup = null)
     {
-        Host = new GameTestHost();
-        LogUtil.Init(LogEnableType.Debug);
+        if (!ContentSystem.Instance.IsInitialized)
+        {
+            ContentSystem.Instance.Initialize(new TestContentSource());
+        }
+
         var services = new GameObject("Services");
         services.AddComponent<ResManager>();
         services.AddComponent<Schedules>();
-        Manager = services.AddComponent<EffectManager>(m => setup?.Invoke(m));
+        manager = services.AddComponent<EffectManager>(m => setup?.Invoke(m));
+        return manager;
     }
 
-    public GameTestHost Host { get; }
-
-    public EffectManager Manager { get; }
-
-    public int Built { get; private set; }
-
     /// <summary>Registers a template whose root carries <typeparamref name="T"/> set up by <paramref name="setup"/>.</summary>
-    public void Template<T>(string name, Action<T>? setup = null)
+    protected void Template<T>(string name, Action<T>? setup = null)
         where T : Effect, new() =>
         ContentSystem.Instance.RegisterTemplate(name, () =>
         {
@@ -35,17 +40,15 @@ internal sealed class EffectFixture : IDisposable
             return root;
         });
 
-    public void Template(string name, float showTime = 0) => Template<Effect>(name, e => e.showTime = showTime);
+    protected void Template(string name, float showTime = 0) => Template<Effect>(name, e => e.showTime = showTime);
 
     /// <summary>Plays a request and steps until its instance arrives.</summary>
-    public GameObject Show(string name, Vector3 pos, Func<EffectManager.EffectEntry, EffectManager.EffectEntry>? configure = null)
+    protected GameObject Show(string name, Vector3 pos, Func<EffectManager.EffectEntry, EffectManager.EffectEntry>? configure = null)
     {
         GameObject? shown = null;
         var entry = Manager.CreateEffect(name, pos).OnLoadComplete(o => shown = o);
         (configure?.Invoke(entry) ?? entry).Play();
-        Assert.True(Host.Host.StepUntil(() => shown is not null, 10), $"{name} was not shown");
+        Assert.True(Host.StepUntil(() => shown is not null, 10), $"{name} was not shown");
         return shown!;
     }
-
-    public void Dispose() => Host.Dispose();
 }

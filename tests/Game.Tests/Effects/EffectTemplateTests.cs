@@ -5,12 +5,11 @@ using Engine.Effects;
 
 namespace Game.Tests.Effects;
 
-public class EffectTemplateTests
+public class EffectTemplateTests : GameFixture
 {
     [Fact]
     public void Every_template_is_built_to_end_the_way_the_game_uses_it()
     {
-        using var host = new GameTestHost();
         EffectTemplates.RegisterAll(ContentSystem.Instance);
         Assert.Equal(37, EffectTemplates.All.Select(t => t.Name).Distinct().Count());
         foreach (var (name, ending, _) in EffectTemplates.All)
@@ -42,11 +41,9 @@ public class EffectTemplateTests
     [Fact]
     public void The_gallery_shows_every_effect_and_keeps_replaying_without_errors()
     {
-        using var host = new GameTestHost();
-        LogUtil.Init(LogEnableType.Debug);
         var gallery = EffectGalleryScene.Build();
-        host.Host.Step(400);
+        Host.Step(400);
         Assert.All(gallery.Cells, c => Assert.True(c.Shown >= 2, $"{c.Name} was shown {c.Shown} times"));
-        Assert.Empty(host.Log.Errors);
+        Assert.Empty(Log.Errors);
     }
 }

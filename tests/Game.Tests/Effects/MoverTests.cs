@@ -4,13 +4,12 @@ using Engine;
 
 namespace Game.Tests.Effects;
 
-public class MoverTests
+public class MoverTests : EffectTestBase
 {
     [Fact]
     public void SinPosEffect_waits_its_delay_flies_an_arc_and_hides_on_arrival()
     {
-        using var fx = new EffectFixture();
-        fx.Template<SinPosEffect>("arrow", e =>
+        Template<SinPosEffect>("arrow", e =>
         {
             e.delay = 0.5f;
             e.speed = 10f;
@@ -18,22 +17,22 @@ public class MoverTests
         });
         GameObject? arrow = null;
         var finished = 0;
-        fx.Manager.CreateEffect("arrow", Vector3.Zero).OnLoadComplete(o => arrow = o).OnPlayComplete(() => finished++).PlayTweenEffect(new Vector3(5, 0, 0));
-        fx.Host.Host.Step(1);
+        Manager.CreateEffect("arrow", Vector3.Zero).OnLoadComplete(o => arrow = o).OnPlayComplete(() => finished++).PlayTweenEffect(new Vector3(5, 0, 0));
+        Host.Step(1);
         Assert.NotNull(arrow);
 
-        fx.Host.Host.StepSeconds(0.4f);
+        Host.StepSeconds(0.4f);
         Assert.Equal(Vector3.Zero, arrow!.Transform.Position);
 
         // Half-way through the 0.5 s flight: the top of the arc.
-        fx.Host.Host.StepSeconds(0.35f);
+        Host.StepSeconds(0.35f);
         var mid = arrow.Transform.Position;
         Assert.InRange(mid.X, 2f, 3f);
         Assert.InRange(mid.Y, 0.95f, 1.0001f);
 
-        fx.Host.Host.StepSeconds(0.2f);
+        Host.StepSeconds(0.2f);
         Assert.True(arrow.ActiveSelf);
-        fx.Host.Host.StepSeconds(0.1f);
+        Host.StepSeconds(0.1f);
         Assert.False(arrow.ActiveSelf);
         Assert.Equal(new Vector3(5, 0, 0), arrow.Transform.Position);
         Assert.Equal(1, finished);
@@ -42,14 +41,13 @@ public class MoverTests
     [Fact]
     public void SinPosEffect_without_speed_hides_after_its_delay_and_a_second()
     {
-        using var fx = new EffectFixture();
-        fx.Template<SinPosEffect>("arrow", e => e.delay = 0.5f);
+        Template<SinPosEffect>("arrow", e => e.delay = 0.5f);
         GameObject? arrow = null;
-        fx.Manager.CreateEffect("arrow", Vector3.Zero).OnLoadComplete(o => arrow = o).PlayTweenEffect(new Vector3(5, 0, 0));
-        fx.Host.Host.StepSeconds(1.45f);
+        Manager.CreateEffect("arrow", Vector3.Zero).OnLoadComplete(o => arrow = o).PlayTweenEffect(new Vector3(5, 0, 0));
+        Host.StepSeconds(1.45f);
         Assert.True(arrow!.ActiveSelf);
         Assert.Equal(Vector3.Zero, arrow.Transform.Position);
-        fx.Host.Host.StepSeconds(0.1f);
+        Host.StepSeconds(0.1f);
         Assert.False(arrow.ActiveSelf);
     }
 
@@ -59,8 +57,7 @@ public class MoverTests
     [MemberData(nameof(GoalHeights))]
     public void SinTargetEffect_catches_a_walking_target_at_any_height_and_runs_its_finish_callback(float height)
     {
-        using var fx = new EffectFixture();
-        fx.Template<SinTargetEffect>("bolt", e =>
+        Template<SinTargetEffect>("bolt", e =>
         {
             e.speed = 8f;
             e.curveHeight = 1f;
@@ -69,72 +66,68 @@ public class MoverTests
         target.Transform.Position = new Vector3(3, height, 0);
         GameObject? bolt = null;
         var finished = 0;
-        fx.Manager.CreateEffect("bolt", Vector3.Zero).OnLoadComplete(o => bolt = o).OnPlayComplete(() => finished++).PlayTweenEffect(target.Transform);
+        Manager.CreateEffect("bolt", Vector3.Zero).OnLoadComplete(o => bolt = o).OnPlayComplete(() => finished++).PlayTweenEffect(target.Transform);
 
-        Assert.True(fx.Host.Host.StepUntil(() => finished > 0, 600), "the bolt never arrived");
+        Assert.True(Host.StepUntil(() => finished > 0, 600), "the bolt never arrived");
         Assert.False(bolt!.ActiveSelf);
         Assert.True(Vector3.Distance(bolt.Transform.Position, target.Transform.Position) < 0.5f);
-        fx.Host.Host.Step(5);
+        Host.Step(5);
         Assert.Equal(1, finished);
     }
 
     [Fact]
     public void SinTargetEffect_started_on_its_target_arrives_at_once()
     {
-        using var fx = new EffectFixture();
-        fx.Template<SinTargetEffect>("bolt", e => e.speed = 8f);
+        Template<SinTargetEffect>("bolt", e => e.speed = 8f);
         var target = new GameObject("Self");
         target.Transform.Position = new Vector3(1, 3, 1);
         var finished = 0;
-        fx.Manager.CreateEffect("bolt", new Vector3(1, 0, 1)).OnPlayComplete(() => finished++).PlayTweenEffect(target.Transform);
-        fx.Host.Host.Step(3);
+        Manager.CreateEffect("bolt", new Vector3(1, 0, 1)).OnPlayComplete(() => finished++).PlayTweenEffect(target.Transform);
+        Host.Step(3);
         Assert.Equal(1, finished);
     }
 
     [Fact]
     public void SinTargetEffect_flies_on_to_the_last_place_of_a_target_that_is_gone()
     {
-        using var fx = new EffectFixture();
-        fx.Template<SinTargetEffect>("bolt", e => e.speed = 4f);
+        Template<SinTargetEffect>("bolt", e => e.speed = 4f);
         var target = new GameObject("Enemy").AddComponent<Walker>(w => w.velocity = new Vector3(0, 0, 1));
         target.Transform.Position = new Vector3(4, 0, 0);
         GameObject? bolt = null;
         var finished = 0;
-        fx.Manager.CreateEffect("bolt", Vector3.Zero).OnLoadComplete(o => bolt = o).OnPlayComplete(() => finished++).PlayTweenEffect(target.Transform);
-        fx.Host.Host.StepSeconds(0.3f);
+        Manager.CreateEffect("bolt", Vector3.Zero).OnLoadComplete(o => bolt = o).OnPlayComplete(() => finished++).PlayTweenEffect(target.Transform);
+        Host.StepSeconds(0.3f);
         var lastSeen = target.Transform.Position;
         target.GameObject.SetActive(false);
         target.Transform.Position = new Vector3(-10, 0, -10);
 
-        Assert.True(fx.Host.Host.StepUntil(() => finished > 0, 600));
+        Assert.True(Host.StepUntil(() => finished > 0, 600));
         Assert.True(Vector3.Distance(lastSeen, bolt!.Transform.Position) < 0.35f);
     }
 
     [Fact]
     public void TweenPosEffect_without_speed_moves_in_its_duration_and_hides_by_its_template_time()
     {
-        using var fx = new EffectFixture();
-        fx.Template<TweenPosEffect>("orb", e =>
+        Template<TweenPosEffect>("orb", e =>
         {
             e.duration = 2f;
             e.showTime = 3f;
         });
         GameObject? orb = null;
-        fx.Manager.CreateEffect("orb", Vector3.Zero).OnLoadComplete(o => orb = o).PlayTweenEffect(new Vector3(4, 0, 0));
-        fx.Host.Host.Step(1);
-        fx.Host.Host.StepSeconds(1f);
+        Manager.CreateEffect("orb", Vector3.Zero).OnLoadComplete(o => orb = o).PlayTweenEffect(new Vector3(4, 0, 0));
+        Host.Step(1);
+        Host.StepSeconds(1f);
         Assert.InRange(orb!.Transform.Position.X, 1.8f, 2.2f);
-        fx.Host.Host.StepSeconds(1.1f);
+        Host.StepSeconds(1.1f);
         Assert.Equal(new Vector3(4, 0, 0), orb.Transform.Position);
         Assert.True(orb.ActiveSelf);
-        fx.Host.Host.StepSeconds(1f);
+        Host.StepSeconds(1f);
         Assert.False(orb.ActiveSelf);
     }
 
     [Fact]
     public void MultiTweenPosEffect_starts_its_particles_one_interval_apart_and_drops_each_on_arrival()
     {
-        using var fx = new EffectFixture();
         Engine.Content.ContentSystem.Instance.RegisterTemplate("coins", () =>
         {
             var root = new GameObject("coins");
@@ -151,21 +144,21 @@ public class MoverTests
             return root;
         });
         GameObject? coins = null;
-        fx.Manager.CreateEffect("coins", Vector3.Zero).OnLoadComplete(o => coins = o).PlayTweenEffect(new Vector3(0, 3, 0));
-        fx.Host.Host.Step(1);
+        Manager.CreateEffect("coins", Vector3.Zero).OnLoadComplete(o => coins = o).PlayTweenEffect(new Vector3(0, 3, 0));
+        Host.Step(1);
         var particles = coins!.GetComponent<MultiTweenPosEffect>()!.moveList.Select(p => p.GameObject).ToList();
         Assert.Equal(3, particles.Count);
 
         bool[] Active() => particles.Select(p => p.ActiveSelf).ToArray();
-        fx.Host.Host.StepSeconds(0.05f);
+        Host.StepSeconds(0.05f);
         Assert.Equal(new[] { true, false, false }, Active());
-        fx.Host.Host.StepSeconds(0.1f);
+        Host.StepSeconds(0.1f);
         Assert.Equal(new[] { true, true, false }, Active());
-        fx.Host.Host.StepSeconds(0.1f);
+        Host.StepSeconds(0.1f);
         Assert.Equal(new[] { true, true, true }, Active());
-        fx.Host.Host.StepSeconds(0.3f);
+        Host.StepSeconds(0.3f);
         Assert.Equal(new[] { false, true, true }, Active());
-        fx.Host.Host.StepSeconds(0.25f);
+        Host.StepSeconds(0.25f);
         Assert.Equal(new[] { false, false, false }, Active());
         Assert.Equal(new Vector3(0, 3, 0), particles[2].Transform.Position);
     }

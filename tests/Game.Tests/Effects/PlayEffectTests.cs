@@ -4,20 +4,20 @@ using Engine;
 
 namespace Game.Tests.Effects;
 
-public class PlayEffectTests
+public class PlayEffectTests : EffectTestBase
 {
     [Fact]
     public void Play_twice_shows_one_instance_and_Stop_then_Play_shows_it_again_at_its_first_scale()
     {
-        using var fx = new EffectFixture();
-        fx.Template("glow");
+        StartServices();
+        Template("glow");
         var button = new GameObject("Button");
         button.Transform.Position = new Vector3(2, 0, 0);
         var play = button.AddComponent<PlayEffect>(p => p.effectName = "glow");
         play.Play(string.Empty);
         play.Play(string.Empty);
-        fx.Host.Host.Step(1);
-        Assert.Equal(1, fx.Built);
+        Host.Step(1);
+        Assert.Equal(1, Built);
         var shown = play.effectObj!;
         Assert.Equal(new Vector3(2, 0, 0), shown.Transform.Position);
         Assert.True(play.IsPlaying());
@@ -36,7 +36,7 @@ public class PlayEffectTests
     [Fact]
     public void StopDelay_lets_the_particles_end_their_cycle_before_the_effect_hides()
     {
-        using var fx = new EffectFixture();
+        StartServices();
         Engine.Content.ContentSystem.Instance.RegisterTemplate("aura", () =>
         {
             var root = new GameObject("aura");
@@ -51,7 +51,7 @@ public class PlayEffectTests
             p.followParent = true;
         });
         play.Play(string.Empty);
-        fx.Host.Host.Step(1);
+        Host.Step(1);
         var shown = play.effectObj!;
         Assert.Same(unit.Transform, shown.Transform.Parent);
         var sparks = shown.GetComponentInChildren<Engine.Effects.ParticleSystem>()!;
@@ -60,9 +60,9 @@ public class PlayEffectTests
         play.StopDelay(0.5f);
         Assert.False(sparks.loop);
         Assert.False(play.IsPlaying());
-        fx.Host.Host.StepSeconds(0.4f);
+        Host.StepSeconds(0.4f);
         Assert.True(shown.ActiveSelf);
-        fx.Host.Host.StepSeconds(0.2f);
+        Host.StepSeconds(0.2f);
         Assert.False(shown.ActiveSelf);
     }
 }
