@@ -313,6 +313,13 @@ public sealed class AudioManager : Behaviour
 
         ResManager.Instance?.LoadPrefabAsync<AudioClip>(clipName, clip =>
         {
+            if (clipsDict.TryGetValue(clipName, out var first) && first != clip)
+            {
+                // Two loads of one clip were in flight: keep the cached one and its single reference.
+                ResManager.Instance?.Release(clip);
+                clip = first;
+            }
+
             clipsDict[clipName] = clip;
             source.Clip = clip;
             source.Play();

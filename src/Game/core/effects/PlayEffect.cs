@@ -67,7 +67,7 @@ public sealed class PlayEffect : Behaviour
             return;
         }
 
-        effectObj.Destroy();
+        ResManager.Instance?.Release(effectObj);
         effectObj = null;
     }
 
