@@ -27,6 +27,7 @@ public sealed class RaylibWindow : IPlatformWindow
         FitToMonitor();
         Raylib.SetWindowMinSize((int)(canvasSize.X / 4), (int)(canvasSize.Y / 4));
         renderer = new RaylibRenderer(canvasSize);
+        Rendering.Textures.Factory = new RaylibTextureFactory();
         Application.HasWindow = true;
     }
 
@@ -87,7 +88,10 @@ public sealed class RaylibWindow : IPlatformWindow
         var camera = new Camera2D(offset, Vector2.Zero, 0f, scale);
         Raylib.BeginMode2D(camera);
         renderer.Scale = scale;
+        renderer.Offset = offset;
+        renderer.BeginFrame();
         draw(renderer);
+        renderer.EndFrame();
         Raylib.EndMode2D();
         Raylib.EndScissorMode();
         if (pendingScreenshot is not null)
@@ -108,6 +112,7 @@ public sealed class RaylibWindow : IPlatformWindow
     public void Dispose()
     {
         renderer.Dispose();
+        Rendering.Textures.Factory = new Rendering.HeadlessTextureFactory();
         Raylib.CloseWindow();
         Application.HasWindow = false;
     }

@@ -68,10 +68,13 @@ public static class Program
 
     private static void BuildScene(GameOptions options, Stopwatch clock)
     {
-        switch (options.Scene)
+        switch (options.Scene?.ToLowerInvariant())
         {
             case null:
                 break;
+            case "gallery":
+                GalleryScene.Build();
+                return;
             case "effects":
                 EffectGalleryScene.Build();
                 return;

@@ -43,6 +43,9 @@ public interface ITextureFactory
 
     /// <summary>A texture the backend can draw into (model views, video).</summary>
     Texture CreateRenderTarget(string name, int width, int height);
+
+    /// <summary>A texture from raw pixels: 4 bytes (red, green, blue, alpha) per pixel, rows from the top.</summary>
+    Texture CreateFromPixels(string name, int width, int height, byte[] rgba);
 }
 
 /// <summary>Reads only the size of a PNG: enough for layout and hit tests without a screen.</summary>
@@ -62,6 +65,8 @@ public sealed class HeadlessTextureFactory : ITextureFactory
     }
 
     public Texture CreateRenderTarget(string name, int width, int height) => new(name, width, height);
+
+    public Texture CreateFromPixels(string name, int width, int height, byte[] rgba) => new(name, width, height);
 }
 
 /// <summary>The texture factory in use.</summary>

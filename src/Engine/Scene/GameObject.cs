@@ -68,6 +68,8 @@ public sealed class GameObject
         {
             PropagateActive(ActiveInHierarchy);
         }
+
+        Transform.OnActiveChanged();
     }
 
     public T AddComponent<T>()

@@ -30,7 +30,7 @@ public class Transform
 
     public string Name => GameObject.Name;
 
-    public Vector3 LocalPosition
+    public virtual Vector3 LocalPosition
     {
         get => localPosition;
         set => localPosition = value;
@@ -42,7 +42,7 @@ public class Transform
         set => localRotation = Quaternion.Normalize(value);
     }
 
-    public Vector3 LocalScale
+    public virtual Vector3 LocalScale
     {
         get => localScale;
         set => localScale = value;
@@ -59,17 +59,21 @@ public class Transform
     {
         get
         {
-            var local = Matrix4x4.CreateScale(localScale)
-                * Matrix4x4.CreateFromQuaternion(localRotation)
-                * Matrix4x4.CreateTranslation(localPosition);
+            var local = LocalMatrix;
             return Parent is null ? local : local * Parent.LocalToWorld;
         }
     }
 
+    /// <summary>Local to parent: scale, then rotate, then move.</summary>
+    public virtual Matrix4x4 LocalMatrix =>
+        Matrix4x4.CreateScale(localScale)
+        * Matrix4x4.CreateFromQuaternion(localRotation)
+        * Matrix4x4.CreateTranslation(LocalPosition);
+
     public Vector3 Position
     {
-        get => Parent is null ? localPosition : Vector3.Transform(localPosition, Parent.LocalToWorld);
-        set => localPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
+        get => Parent is null ? LocalPosition : Vector3.Transform(LocalPosition, Parent.LocalToWorld);
+        set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
@@ -136,10 +140,14 @@ public class Transform
         var worldScale = LossyScale;
         var wasActive = GameObject.ActiveInHierarchy;
 
+        var oldParent = Parent;
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
         GameObject.OnParentChanged();
+        oldParent?.OnChildrenChanged();
+        OnParentChanged();
+        parent?.OnChildrenChanged();
 
         if (worldPositionStays)
         {
@@ -170,6 +178,7 @@ public class Transform
 
         Parent.children.Remove(this);
         Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
+        Parent.OnChildrenChanged();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -194,7 +203,29 @@ public class Transform
         return current;
     }
 
-    internal void DetachForDestroy() => Parent?.children.Remove(this);
+    internal void DetachForDestroy()
+    {
+        if (Parent is not null)
+        {
+            Parent.children.Remove(this);
+            Parent.OnChildrenChanged();
+        }
+    }
+
+    /// <summary>The children were added, removed or reordered. UI layouts listen to this.</summary>
+    protected internal virtual void OnChildrenChanged()
+    {
+    }
+
+    /// <summary>This transform moved under another parent.</summary>
+    protected internal virtual void OnParentChanged()
+    {
+    }
+
+    /// <summary>The object's active-in-hierarchy state changed.</summary>
+    protected internal virtual void OnActiveChanged()
+    {
+    }
 
     private static float SafeDivide(float value, float by) => Math.Abs(by) < 1e-12f ? value : value / by;
 }

@@ -1,0 +1,117 @@
+using System.Numerics;
+
+namespace Engine.Tweening;
+
+/// <summary>Tweens of a transform's position, scale and rotation; the transform is their target.</summary>
+public static class TransformTweens
+{
+    /// <summary>Moves to a world position.</summary>
+    public static Tweener<Vector3> MoveTo(this Transform t, Vector3 end, float duration) =>
+        TweenSystem.To(() => t.Position, v => t.Position = v, end, duration).SetTarget(t);
+
+    /// <summary>Moves by an amount in world space.</summary>
+    public static Tweener<Vector3> MoveBy(this Transform t, Vector3 by, float duration) =>
+        t.MoveTo(by, duration).SetRelative();
+
+    public static Tweener<Vector3> LocalMoveTo(this Transform t, Vector3 end, float duration) =>
+        TweenSystem.To(() => t.LocalPosition, v => t.LocalPosition = v, end, duration).SetTarget(t);
+
+    public static Tweener<Vector3> LocalMoveBy(this Transform t, Vector3 by, float duration) =>
+        t.LocalMoveTo(by, duration).SetRelative();
+
+    public static Tweener<float> LocalMoveXTo(this Transform t, float x, float duration) =>
+        TweenSystem.To(() => t.LocalPosition.X, v => t.LocalPosition = t.LocalPosition with { X = v }, x, duration).SetTarget(t);
+
+    public static Tweener<float> LocalMoveYTo(this Transform t, float y, float duration) =>
+        TweenSystem.To(() => t.LocalPosition.Y, v => t.LocalPosition = t.LocalPosition with { Y = v }, y, duration).SetTarget(t);
+
+    public static Tweener<float> MoveYTo(this Transform t, float y, float duration) =>
+        TweenSystem.To(() => t.Position.Y, v => t.Position = t.Position with { Y = v }, y, duration).SetTarget(t);
+
+    public static Tweener<Vector3> ScaleTo(this Transform t, Vector3 end, float duration) =>
+        TweenSystem.To(() => t.LocalScale, v => t.LocalScale = v, end, duration).SetTarget(t);
+
+    /// <summary>Scales to the same factor on every axis.</summary>
+    public static Tweener<Vector3> ScaleTo(this Transform t, float end, float duration) => t.ScaleTo(new Vector3(end), duration);
+
+    /// <summary>Turns to world Euler angles (degrees), the short way or counting turns.</summary>
+    public static Tweener<float> RotateTo(this Transform t, Vector3 euler, float duration, RotateMode mode = RotateMode.Shortest) =>
+        Rotate(t, euler, duration, mode, local: false);
+
+    /// <summary>Turns to local Euler angles (degrees), the short way or counting turns.</summary>
+    public static Tweener<float> LocalRotateTo(this Transform t, Vector3 euler, float duration, RotateMode mode = RotateMode.Shortest) =>
+        Rotate(t, euler, duration, mode, local: true);
+
+    /// <summary>
+    /// Turns by Euler angles (degrees) about the object's own axes, counting every turn: (0, 360, 0) is a
+    /// full spin, and incremental loops keep spinning.
+    /// </summary>
+    public static Tweener<Vector3> LocalRotateBy(this Transform t, Vector3 euler, float duration)
+    {
+        var baseRotation = Quaternion.Identity;
+        var added = Vector3.Zero;
+        var tween = TweenSystem.To(
+            () => added,
+            v =>
+            {
+                added = v;
+                t.LocalRotation = baseRotation * EulerMath.FromEuler(v);
+            },
+            euler,
+            duration).SetTarget(t);
+        tween.BeforeStartup = () =>
+        {
+            baseRotation = t.LocalRotation;
+            added = Vector3.Zero;
+        };
+        return tween;
+    }
+
+    private static Tweener<float> Rotate(Transform t, Vector3 euler, float duration, RotateMode mode, bool local)
+    {
+        Quaternion Get() => local ? t.LocalRotation : t.Rotation;
+        void Set(Quaternion q)
+        {
+            if (local)
+            {
+                t.LocalRotation = q;
+            }
+            else
+            {
+                t.Rotation = q;
+            }
+        }
+
+        var from = Quaternion.Identity;
+        var to = EulerMath.FromEuler(euler);
+        var fromEuler = Vector3.Zero;
+        var progress = 0f;
+        var tween = TweenSystem.To(
+            () => progress,
+            p =>
+            {
+                progress = p;
+                if (mode == RotateMode.Shortest)
+                {
+                    Set(Quaternion.Slerp(from, to, p));
+                }
+                else
+                {
+                    Set(EulerMath.FromEuler(Vector3.Lerp(fromEuler, euler, p)));
+                }
+            },
+            1f,
+            duration).SetTarget(t);
+        tween.BeforeStartup = () =>
+        {
+            progress = 0f;
+            from = Get();
+            fromEuler = local ? t.LocalEulerAngles : t.EulerAngles;
+            if (Quaternion.Dot(from, to) < 0)
+            {
+                to = Quaternion.Negate(to);
+            }
+        };
+        return tween;
+    }
+}

@@ -1,0 +1,182 @@
+using System.Numerics;
+using Engine.Rendering;
+
+namespace Engine.Tweening;
+
+/// <summary>
+/// Runs every tween once per frame in the late phase (after components and routines), each on scaled or
+/// unscaled time as it asks. It installs itself into the current engine when the first tween is made.
+/// A tween made during the tween step is first advanced in the next frame.
+/// </summary>
+public sealed class TweenSystem : IFrameSystem
+{
+    private static TweenSystem? current;
+    private static EngineLoop? currentLoop;
+    private readonly List<Tween> tweens = new();
+    private readonly List<Tween> added = new();
+    private bool ticking;
+
+    static TweenSystem()
+    {
+        Runtime.Resetting += () =>
+        {
+            current = null;
+            currentLoop = null;
+        };
+    }
+
+    private TweenSystem()
+    {
+    }
+
+    public static TweenSystem Instance
+    {
+        get
+        {
+            var loop = Runtime.Current;
+            if (current is null || currentLoop != loop)
+            {
+                currentLoop = loop;
+                current = new TweenSystem();
+                loop.AddSystem(FramePhase.Late, current);
+            }
+
+            return current;
+        }
+    }
+
+    /// <summary>Tweens that are playing, waiting or paused (not those inside sequences).</summary>
+    public static int ActiveCount => Instance.tweens.Count(t => t.IsActive && !t.InSequence) + Instance.added.Count(t => t.IsActive);
+
+    public static Tweener<float> To(Func<float> getter, Action<float> setter, float end, float duration) =>
+        Add(new Tweener<float>(getter, setter, end, duration, FloatMath.Instance));
+
+    public static Tweener<Vector2> To(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration) =>
+        Add(new Tweener<Vector2>(getter, setter, end, duration, Vector2Math.Instance));
+
+    public static Tweener<Vector3> To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration) =>
+        Add(new Tweener<Vector3>(getter, setter, end, duration, Vector3Math.Instance));
+
+    public static Tweener<Color> To(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
+        Add(new Tweener<Color>(getter, setter, end, duration, ColorMath.Instance));
+
+    /// <summary>A value tween from <paramref name="from"/> to <paramref name="to"/>, handing each value to <paramref name="onValue"/>.</summary>
+    public static Tweener<float> Value(float from, float to, float duration, Action<float> onValue)
+    {
+        var value = from;
+        return To(() => value, v =>
+        {
+            value = v;
+            onValue(v);
+        }, to, duration);
+    }
+
+    /// <summary>An empty sequence to append tweens to.</summary>
+    public static TweenSequence Sequence() => Add(new TweenSequence());
+
+    /// <summary>Calls <paramref name="callback"/> after <paramref name="delay"/> seconds, as a tween (killable, pausable).</summary>
+    public static Tween DelayedCall(float delay, Action callback, bool ignoreTimeScale = false)
+    {
+        var t = Add(new Tweener<float>(() => 0f, _ => { }, 0f, 0f, FloatMath.Instance));
+        t.Delay = Math.Max(0f, delay);
+        t.IgnoreTimeScale = ignoreTimeScale;
+        t.CompleteCallback = callback;
+        return t;
+    }
+
+    /// <summary>Kills every tween of <paramref name="target"/> (and sequences holding one); the number killed.</summary>
+    public static int Kill(object target, bool complete = false)
+    {
+        var count = 0;
+        foreach (var t in Instance.All().ToList())
+        {
+            if (t.IsKilled || t.InSequence)
+            {
+                continue;
+            }
+
+            if (ReferenceEquals(t.Target, target) || (t is TweenSequence s && s.Contains(target)))
+            {
+                t.Kill(complete);
+                count++;
+            }
+        }
+
+        return count;
+    }
+
+    public static int KillAll(bool complete = false)
+    {
+        var all = Instance.All().Where(t => !t.IsKilled && !t.InSequence).ToList();
+        foreach (var t in all)
+        {
+            t.Kill(complete);
+        }
+
+        return all.Count;
+    }
+
+    /// <summary>Whether a tween of <paramref name="target"/> is playing or waiting.</summary>
+    public static bool IsTweening(object target) =>
+        Instance.All().Any(t => t.IsActive && !t.IsComplete && !t.InSequence && (ReferenceEquals(t.Target, target) || (t is TweenSequence s && s.Contains(target))));
+
+    public void Tick()
+    {
+        tweens.AddRange(added);
+        added.Clear();
+        ticking = true;
+        try
+        {
+            var scaled = Time.DeltaTime;
+            var unscaled = Time.UnscaledDeltaTime;
+            for (var i = 0; i < tweens.Count; i++)
+            {
+                var t = tweens[i];
+                if (t.IsKilled || t.InSequence)
+                {
+                    continue;
+                }
+
+                if (IsTargetGone(t.Target) || (t is TweenSequence s && s.Parts.Any(p => IsTargetGone(p.Target))))
+                {
+                    t.MarkKilledSilently();
+                    continue;
+                }
+
+                t.Advance(t.IgnoreTimeScale ? unscaled : scaled);
+            }
+        }
+        finally
+        {
+            ticking = false;
+        }
+
+        tweens.RemoveAll(t => t.IsKilled || t.InSequence || (t.IsComplete && t.AutoKill));
+    }
+
+    internal static T Add<T>(T tween)
+        where T : Tween
+    {
+        var system = Instance;
+        if (system.ticking)
+        {
+            system.added.Add(tween);
+        }
+        else
+        {
+            system.tweens.Add(tween);
+        }
+
+        return tween;
+    }
+
+    private static bool IsTargetGone(object? target) => target switch
+    {
+        Transform tr => tr.GameObject.IsDestroyed,
+        Behaviour b => b.IsDestroyed,
+        GameObject g => g.IsDestroyed,
+        _ => false,
+    };
+
+    private IEnumerable<Tween> All() => tweens.Concat(added);
+}

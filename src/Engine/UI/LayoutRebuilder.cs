@@ -1,0 +1,183 @@
+namespace Engine.UI;
+
+/// <summary>
+/// Rebuilds layouts: widths first (sizes asked for from the leaves up, then set from the root down),
+/// then heights the same way, so that a wrapped text knows its width before it is asked its height.
+/// Changes mark the topmost layout above them; marked layouts rebuild before the next draw or hit test.
+/// </summary>
+public static class LayoutRebuilder
+{
+    private static readonly HashSet<RectTransform> Dirty = new();
+    private static readonly List<RectTransform> Pending = new();
+    private static int rebuilding;
+
+    public static int DirtyCount => Dirty.Count;
+
+    /// <summary>Rebuilds the layout of <paramref name="root"/> and everything below it now.</summary>
+    public static void ForceRebuildLayoutImmediate(RectTransform root)
+    {
+        if (root.GameObject.IsDestroyed)
+        {
+            return;
+        }
+
+        rebuilding++;
+        try
+        {
+            Walk(root, post: true, static t => CalculateHorizontal(t));
+            Walk(root, post: false, static t => Control(t, horizontal: true));
+            Walk(root, post: true, static t => CalculateVertical(t));
+            Walk(root, post: false, static t => Control(t, horizontal: false));
+        }
+        finally
+        {
+            rebuilding--;
+        }
+
+        Dirty.Remove(root);
+    }
+
+    /// <summary>Rebuilds every marked layout.</summary>
+    public static void RebuildDirty()
+    {
+        if (Dirty.Count == 0)
+        {
+            return;
+        }
+
+        Pending.Clear();
+        Pending.AddRange(Dirty);
+        Dirty.Clear();
+        foreach (var root in Pending)
+        {
+            if (!root.GameObject.IsDestroyed && root.GameObject.ActiveInHierarchy)
+            {
+                ForceRebuildLayoutImmediate(root);
+            }
+        }
+    }
+
+    /// <summary>Marks the layout that <paramref name="rt"/> belongs to, if any.</summary>
+    public static void MarkForRebuild(RectTransform rt)
+    {
+        if (rebuilding > 0)
+        {
+            return;
+        }
+
+        RectTransform? root = HasController(rt) ? rt : null;
+        for (var p = rt.Parent as RectTransform; p is not null && HasGroup(p); p = p.Parent as RectTransform)
+        {
+            root = p;
+        }
+
+        if (root is not null)
+        {
+            Dirty.Add(root);
+        }
+    }
+
+    internal static void MarkChildrenChanged(RectTransform rt) => MarkForRebuild(rt);
+
+    internal static void Reset()
+    {
+        Dirty.Clear();
+        rebuilding = 0;
+    }
+
+    private static bool HasGroup(RectTransform rt)
+    {
+        foreach (var c in rt.GameObject.Components)
+        {
+            if (c is LayoutGroup && c.Enabled && !c.IsDestroyed)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool HasController(RectTransform rt)
+    {
+        foreach (var c in rt.GameObject.Components)
+        {
+            if (c is ILayoutController && c.Enabled && !c.IsDestroyed)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static void Walk(Transform t, bool post, Action<Transform> visit)
+    {
+        if (!t.GameObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        if (!post)
+        {
+            visit(t);
+        }
+
+        for (var i = 0; i < t.Children.Count; i++)
+        {
+            if (t.Children[i] is RectTransform)
+            {
+                Walk(t.Children[i], post, visit);
+            }
+        }
+
+        if (post)
+        {
+            visit(t);
+        }
+    }
+
+    private static void CalculateHorizontal(Transform t)
+    {
+        foreach (var c in t.GameObject.Components)
+        {
+            if (c is LayoutGroup g && g.IsActiveAndEnabled)
+            {
+                g.CalculateLayoutInputHorizontal();
+            }
+        }
+    }
+
+    private static void CalculateVertical(Transform t)
+    {
+        foreach (var c in t.GameObject.Components)
+        {
+            if (c is LayoutGroup g && g.IsActiveAndEnabled)
+            {
+                g.CalculateLayoutInputVertical();
+            }
+        }
+    }
+
+    /// <summary>Size fitters of an object first, then its groups, which place its children.</summary>
+    private static void Control(Transform t, bool horizontal)
+    {
+        foreach (var pass in new[] { false, true })
+        {
+            foreach (var c in t.GameObject.Components)
+            {
+                if (c is ILayoutController controller && c.IsActiveAndEnabled && (c is LayoutGroup) == pass)
+                {
+                    if (horizontal)
+                    {
+                        controller.SetLayoutHorizontal();
+                    }
+                    else
+                    {
+                        controller.SetLayoutVertical();
+                    }
+                }
+            }
+        }
+    }
+}
