@@ -32,8 +32,6 @@ public sealed class RaylibShapes : IShapeRenderer
     public void Line(Vector2 from, Vector2 to, float thickness, Color color) =>
         Raylib.DrawLineEx(from, to, thickness, RaylibRenderer.ToRaylib(color));
 
-    public bool Sprite(Sprite sprite, RectF dest, float degrees, Color tint) => false;
-
     public void SetAdditive(bool value)
     {
         if (value == additive)

@@ -128,8 +128,6 @@ public class EffectsTests
         {
         }
 
-        public bool Sprite(Sprite sprite, RectF dest, float degrees, Color tint) => false;
-
         public void SetAdditive(bool additive)
         {
         }

@@ -18,8 +18,6 @@ public interface IShapeRenderer
 
     void Line(Vector2 from, Vector2 to, float thickness, Color color);
 
-    /// <summary>Draws a part of a texture into <paramref name="dest"/> turned by <paramref name="degrees"/>; false when the texture is not the backend's.</summary>
-    bool Sprite(Sprite sprite, RectF dest, float degrees, Color tint);
 
     /// <summary>Adds colours onto what is below (glows) until switched back.</summary>
     void SetAdditive(bool additive);
@@ -52,8 +50,6 @@ public static class ShapeDrawing
             var mid = (from + to) / 2;
             FillCircle(mid, thickness / 2, color);
         }
-
-        public bool Sprite(Sprite sprite, RectF dest, float degrees, Color tint) => false;
 
         public void SetAdditive(bool additive)
         {

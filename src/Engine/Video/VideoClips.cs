@@ -9,6 +9,8 @@ namespace Engine.Video;
 /// </summary>
 public static class VideoClips
 {
+    static VideoClips() => Runtime.Resetting += () => Root = null;
+
     /// <summary>Where the clip folders are; the content folder's "video" by default.</summary>
     public static string? Root { get; set; }
 

@@ -2,16 +2,10 @@ using Engine.Rendering;
 
 namespace Engine.Video;
 
-/// <summary>
-/// Before anything else is drawn, copies each playing video's current frame into its target texture.
-/// The copy is the backend's (<see cref="Copier"/>); without one the target keeps its last picture.
-/// </summary>
+/// <summary>Before anything else is drawn, draws each playing video's current frame over the whole of its target texture.</summary>
 public sealed class VideoFramePass : IDrawPass
 {
     private static readonly VideoFramePass Shared = new();
-
-    /// <summary>Draws <c>frame</c> over the whole of <c>target</c>; installed by the window backend.</summary>
-    public static Action<IRenderer2D, Texture, Texture>? Copier { get; set; }
 
     public int Order => -1000;
 
@@ -19,16 +13,13 @@ public sealed class VideoFramePass : IDrawPass
 
     public void Draw(IRenderer2D renderer)
     {
-        if (Copier is null)
-        {
-            return;
-        }
-
         foreach (var player in Runtime.Current.World.FindAll<VideoPlayer>())
         {
-            if (player.TargetTexture is { IsReleased: false } target && player.CurrentFrame is { } frame)
+            if (player.TargetTexture is { IsReleased: false } target && player.CurrentFrame is { IsReleased: false } frame)
             {
-                Copier(renderer, frame, target);
+                renderer.BeginRenderTarget(target, Color.Black);
+                renderer.DrawQuad(frame, Quad.FromRect(new RectF(0, 0, target.Width, target.Height), new RectF(0, 0, 1, 1), Color.White));
+                renderer.EndRenderTarget();
             }
         }
     }
