@@ -3,7 +3,7 @@ using Engine;
 using Engine.Content;
 using Engine.Effects;
 
-/// <summary>The "effects" showcase: the services effects need, every template, and the gallery.</summary>
+/// <summary>The "effects" showcase: the services effects need, every template, the gallery and a button with a click sound.</summary>
 public static class EffectGalleryScene
 {
     public static EffectGallery Build()
@@ -21,6 +21,7 @@ public static class EffectGalleryScene
         Runtime.Current.AddDrawPass(new EffectGalleryView(gallery, false));
         Runtime.Current.AddDrawPass(new EffectGalleryView(gallery, true));
         WorldEffectsPass.EnsureAdded();
+        EffectGalleryButton.Build();
         return gallery;
     }
 }

@@ -44,6 +44,15 @@ public class EffectTemplateTests : GameFixture
         var gallery = EffectGalleryScene.Build();
         Host.Step(400);
         Assert.All(gallery.Cells, c => Assert.True(c.Shown >= 2, $"{c.Name} was shown {c.Shown} times"));
+
+        // The header button: its click sound, and a merge burst in UI space over it.
+        var button = Runtime.Current.World.FindFirst<Engine.UI.Button>()!;
+        button.OnPointerClick(new Engine.UI.PointerEventData());
+        Host.Step(2);
+        Assert.Contains(AudioManager.Instance!.audioSources, s => s.IsPlaying && s.Clip?.Name == "click");
+        var burst = button.GameObject.GetComponentInChildren<Effect>();
+        Assert.NotNull(burst);
+        Assert.True(Engine.Effects.WorldEffectsPass.IsInUI(burst!));
         Assert.Empty(Log.Errors);
     }
 }

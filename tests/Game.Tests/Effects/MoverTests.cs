@@ -170,3 +170,82 @@ public class MoverTests : EffectTestBase
         protected override void OnUpdate() => Transform.Position += velocity * Time.DeltaTime;
     }
 }
+
+public class CurveAndPathMoverTests : EffectTestBase
+{
+    [Fact]
+    public void CurveTweenPosEffect_brings_each_particle_in_its_duration_after_its_own_start_with_z_at_zero()
+    {
+        StartServices();
+        Engine.Content.ContentSystem.Instance.RegisterTemplate("gems", () =>
+        {
+            var root = new GameObject("gems");
+            var first = new GameObject("Gem", root.Transform).AddComponent<DelayParticle>();
+            root.AddComponent<CurveTweenPosEffect>(m =>
+            {
+                m.template = first;
+                m.count = 2;
+                m.interval = 0.2f;
+                m.duration = 0.5f;
+                m.showTime = 2f;
+                m.curve = Engine.Curves.KeyframeCurve.EaseInOut(0, 0, 1, 1);
+                m.makeParticle = parent => new GameObject("Gem", parent).AddComponent<DelayParticle>();
+            });
+            return root;
+        });
+        GameObject? gems = null;
+        Manager.CreateEffect("gems", new System.Numerics.Vector3(0, 0, 2)).OnLoadComplete(o => gems = o).PlayTweenEffect(new System.Numerics.Vector3(4, 3, 0));
+        Host.Step(1);
+        var mover = gems!.GetComponent<CurveTweenPosEffect>()!;
+        var particles = mover.moveList.Select(p => p.GameObject).ToList();
+
+        Host.StepSeconds(0.25f);
+        Assert.True(particles[0].ActiveSelf);
+        var p0 = particles[0].Transform.Position;
+        Assert.Equal(0f, p0.Z);
+        Assert.InRange(p0.X, 1.5f, 2.5f);
+
+        Host.StepSeconds(0.27f);
+        Assert.False(particles[0].ActiveSelf);
+        Assert.Equal(new System.Numerics.Vector3(4, 3, 0), particles[0].Transform.Position);
+        Assert.True(particles[1].ActiveSelf);
+        Host.StepSeconds(0.2f);
+        Assert.False(particles[1].ActiveSelf);
+        Assert.Equal(2, mover.playCount);
+    }
+
+    [Fact]
+    public void BezierTweenPosEffect_flies_a_fresh_copy_of_its_path_each_showing_and_hides_after_length_over_speed()
+    {
+        StartServices();
+        var template = new GameObject("PathTemplate").AddComponent<Engine.Curves.BezierPathObject>();
+        template.LocalPath = new Engine.Curves.BezierPath(new[] { System.Numerics.Vector3.Zero, new System.Numerics.Vector3(0, 2, 0), new System.Numerics.Vector3(2, 2, 0), new System.Numerics.Vector3(2, 0, 0) });
+        Template<BezierTweenPosEffect>("reward", e =>
+        {
+            e.pathCreator = template;
+            e.speed = 5f;
+        });
+
+        for (var showing = 0; showing < 2; showing++)
+        {
+            GameObject? reward = null;
+            var finished = 0;
+            Manager.CreateEffect("reward", new System.Numerics.Vector3(1, 0, 0)).OnLoadComplete(o => reward = o).OnPlayComplete(() => finished++).PlayTweenEffect(new System.Numerics.Vector3(5, 0, 0));
+            Host.StepUntil(() => reward is not null, 5);
+            var mover = reward!.GetComponent<BezierTweenPosEffect>()!;
+            var length = mover.path!.Length;
+            Assert.True(length > 4f);
+            Assert.Single(Runtime.Current.World.Roots, r => r.Name == "rewardPath" || r.Name == "reward(Clone)Path");
+
+            Host.StepSeconds((length / 5f) - 0.1f);
+            Assert.True(reward.ActiveSelf);
+            Host.StepSeconds(0.15f);
+            Assert.False(reward.ActiveSelf);
+            Assert.Equal(1, finished);
+            Assert.True(System.Numerics.Vector3.Distance(new System.Numerics.Vector3(5, 0, 0), reward.Transform.Position) < 0.2f);
+            Assert.Null(mover.path);
+        }
+
+        Assert.Equal(1, Built);
+    }
+}
