@@ -38,6 +38,24 @@ public class EffectTemplateTests : GameFixture
         }
     }
 
+    [Theory]
+    [InlineData("EffectConfig", "prefab")]
+    [InlineData("Buff", "effRes")]
+    [InlineData("Armys", "PrefabFX")]
+    public void Every_effect_a_table_names_has_a_template(string table, string column)
+    {
+        var file = Path.Combine(AppContext.BaseDirectory, "content", "tables", table + ".json");
+        using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(file));
+        var known = EffectTemplates.All.Select(t => t.Name).ToHashSet();
+        foreach (var row in doc.RootElement.GetProperty("dataList").EnumerateArray())
+        {
+            if (row.TryGetProperty(column, out var value) && value.GetString() is { Length: > 0 } name)
+            {
+                Assert.True(known.Contains(name), $"{table}.{column} names '{name}', which has no effect template");
+            }
+        }
+    }
+
     [Fact]
     public void The_gallery_shows_every_effect_and_keeps_replaying_without_errors()
     {
