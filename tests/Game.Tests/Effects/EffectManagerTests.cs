@@ -129,6 +129,7 @@ public class EffectManagerTests : EffectTestBase
         Assert.NotSame(second, third);
         Host.StepSeconds(0.5f);
         Assert.False(second.ActiveSelf);
+        Assert.DoesNotContain(Log.Warnings, w => w.Contains("a second time", StringComparison.Ordinal));
     }
 
     [Fact]
