@@ -7,6 +7,12 @@ using Engine;
 /// </summary>
 public static class StartScene
 {
+    /// <summary>Sounds every screen uses, loaded once the game is up.</summary>
+    public static readonly string[] PreloadAudio = { "click", "put_down" };
+
+    /// <summary>The effects of every fight, warmed into the pool while the loading screen shows.</summary>
+    public static readonly (string Name, int Count)[] PreloadEffects = { ("HitEff", 4), ("eff_bowarrow_tail", 4), ("eff_place", 1) };
+
     public static GameObject Build(Action<GameInit>? configure = null)
     {
         var services = new GameObject("GameServices");
@@ -14,8 +20,8 @@ public static class StartScene
         services.AddComponent<Schedules>();
         services.AddComponent<LoginPaySDKManager>();
         services.AddComponent<ResUpdateManager>();
-        services.AddComponent<AudioManager>();
-        services.AddComponent<EffectManager>();
+        services.AddComponent<AudioManager>(a => a.preloadList.AddRange(PreloadAudio));
+        services.AddComponent<EffectManager>(e => e.preloadEffects.AddRange(PreloadEffects.Select(p => new PreloadEntry { effectName = p.Name, count = p.Count })));
         services.AddComponent<GameSceneManager>();
         EffectTemplates.RegisterAll(Engine.Content.ContentSystem.Instance);
         GameScenes.RegisterAll();
