@@ -16,6 +16,7 @@ internal static class GameStatics
         UIManager.Reset();
         LoginPaySDKManager.Reset();
         ResUpdateManager.Reset();
+        NetWorks.Reset();
         GameInit.Reset();
         LanUtil.Reset();
         LogUtil.Reset();
