@@ -17,6 +17,11 @@ internal static class GameStatics
         LoginPaySDKManager.Reset();
         ResUpdateManager.Reset();
         NetWorks.Reset();
+        UserDataChoice.Reset();
+        PlayerReports.Reset();
+        BoardSlots.Reset();
+        PlayerSounds.Reset();
+        PlayerScreens.Reset();
         GameInit.Reset();
         LanUtil.Reset();
         LogUtil.Reset();
