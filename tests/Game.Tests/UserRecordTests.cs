@@ -154,4 +154,26 @@ public class UserRecordTests
         Assert.Equal(type, ArmyIds.TypeOf(id));
         Assert.Equal(star, ArmyIds.StarOf(id));
     }
+
+    [Fact]
+    public void Taking_another_records_contents_keeps_every_object_of_the_target()
+    {
+        var target = new User { Uid = "local" };
+        target.ArmyDict[9] = new List<int> { 10901 };
+        target.Currency.curDict[1] = 1;
+        var battle = target.BattleData;
+        var cells = target.BattleData.Formation;
+        var guide = target.GuideData;
+        var quests = target.QuestData;
+        var balances = target.Currency.curDict;
+
+        UserContents.CopyInto(target, UserJson.Deserialize(FilledRecordGolden)!);
+
+        Assert.Equal(FilledRecordGolden, UserJson.Serialize(target));
+        Assert.Same(battle, target.BattleData);
+        Assert.Same(cells, target.BattleData.Formation);
+        Assert.Same(guide, target.GuideData);
+        Assert.Same(quests, target.QuestData);
+        Assert.Same(balances, target.Currency.curDict);
+    }
 }

@@ -48,6 +48,17 @@ public sealed class GuideData
 
     public bool HasRemainGuideCount(int taskId) => remainData.GetValueOrDefault(taskId) > 0;
 
+    /// <summary>Takes the saved contents of another guide part, keeping this object.</summary>
+    internal void CopyFrom(GuideData other)
+    {
+        GuidedId = other.GuidedId;
+        curGuidId = other.curGuidId;
+        remainData = new Dictionary<int, int>(other.remainData);
+        HeroGuided = other.HeroGuided;
+        LingdiGuided = other.LingdiGuided;
+        RewardBoxGuided = other.RewardBoxGuided;
+    }
+
     /// <summary>A saved text may hold null for the counters; the record needs a map.</summary>
     internal void Repair() => remainData ??= new Dictionary<int, int>();
 }
