@@ -22,6 +22,7 @@ internal static class GameStatics
         BoardSlots.Reset();
         PlayerSounds.Reset();
         PlayerScreens.Reset();
+        BattleAttrs.Reset();
         GameInit.Reset();
         LanUtil.Reset();
         LogUtil.Reset();

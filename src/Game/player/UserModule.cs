@@ -4,7 +4,7 @@ using Core;
 /// Owns the one player record of the run. <see cref="EventType.UserReady"/> goes out exactly once, when
 /// the record is ready.
 /// </summary>
-public sealed class UserModule : IModule
+public sealed partial class UserModule : IModule
 {
     private static User? user;
     private bool userReady;
@@ -33,6 +33,9 @@ public sealed class UserModule : IModule
     }
 
     internal static void Reset() => user = null;
+
+    /// <summary>Makes the given record the record of the run (tests).</summary>
+    internal static void UseRecordForTests(User? record) => user = record;
 
     private void SetUserReady()
     {
