@@ -57,6 +57,7 @@ public abstract class BaseDataContainer<T> : IBaseDataContainer
     /// </summary>
     public void LoadText(string text)
     {
+        state.Loaded = false;
         var clock = Stopwatch.StartNew();
         var rows = TableText.ParseRows<T>(configNameRes, text, keyMember);
         var map = new Dictionary<int, T>(rows.Count);
@@ -85,8 +86,10 @@ public abstract class BaseDataContainer<T> : IBaseDataContainer
         }
         catch (Exception e)
         {
+            // Leave nothing half-built: no rows, and indexes rebuilt from no rows.
             dataList.Clear();
             dataMap.Clear();
+            OnLoaded();
             throw e as TableLoadException ?? new TableLoadException(configNameRes, $"its indexes could not be built: {e.Message}");
         }
 

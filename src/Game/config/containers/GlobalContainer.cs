@@ -42,6 +42,7 @@ public sealed class GlobalContainer : IBaseDataContainer
     /// <summary>Reads the row and publishes it; throws <see cref="TableLoadException"/> and publishes nothing when it does not fit.</summary>
     public void LoadText(string text)
     {
+        state.Loaded = false;
         var clock = Stopwatch.StartNew();
         var row = ParseRow(text);
         row.OnLoaded();

@@ -45,6 +45,7 @@ public sealed class CommonContainer : IBaseDataContainer
     /// <summary>Reads a table text at once; throws <see cref="TableLoadException"/> and keeps the old rows when it does not fit.</summary>
     public void LoadText(string text)
     {
+        state.Loaded = false;
         var rows = new List<CommonBean>();
         var map = new Dictionary<int, CommonBean>();
         try
