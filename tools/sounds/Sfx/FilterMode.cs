@@ -1,0 +1,8 @@
+namespace Sounds.Sfx;
+
+public enum FilterMode
+{
+    Low,
+    Band,
+    High,
+}

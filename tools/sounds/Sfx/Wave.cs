@@ -1,0 +1,9 @@
+namespace Sounds.Sfx;
+
+public enum Wave
+{
+    Sine,
+    Triangle,
+    Saw,
+    Square,
+}
