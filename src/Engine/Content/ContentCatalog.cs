@@ -26,16 +26,32 @@ public sealed class ContentCatalog
 
     public bool Contains(string key) => byKey.ContainsKey(key);
 
-    /// <summary>A plain lookup takes the key's first entry; a labelled one the first entry carrying the label.</summary>
-    public ContentEntry? Find(string key, string? label)
+    /// <summary>
+    /// A plain lookup takes the key's first entry; a labelled one the first entry carrying the label.
+    /// With <paramref name="fits"/>, only entries it accepts count. "First" is catalog order: the catalog
+    /// files by name, then the entries as written.
+    /// </summary>
+    public ContentEntry? Find(string key, string? label, Func<ContentEntry, bool>? fits = null)
     {
         if (!byKey.TryGetValue(key, out var list))
         {
             return null;
         }
 
-        return string.IsNullOrEmpty(label) ? list[0] : list.FirstOrDefault(e => e.HasLabel(label));
+        foreach (var e in list)
+        {
+            if ((string.IsNullOrEmpty(label) || e.HasLabel(label)) && (fits is null || fits(e)))
+            {
+                return e;
+            }
+        }
+
+        return null;
     }
+
+    /// <summary>Every entry of <paramref name="key"/>, in catalog order.</summary>
+    public IReadOnlyList<ContentEntry> EntriesOf(string key) =>
+        byKey.TryGetValue(key, out var list) ? list : Array.Empty<ContentEntry>();
 
     /// <summary>Reads every "*.json" file of <paramref name="catalogFolder"/>; a broken file is logged and skipped.</summary>
     public static ContentCatalog LoadFolder(IContentSource source, string catalogFolder = "catalog")

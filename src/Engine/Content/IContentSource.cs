@@ -12,6 +12,12 @@ public interface IContentSource
 
     /// <summary>A path on disk for backends that load files themselves (textures, fonts, streamed music); null when there is none.</summary>
     string? GetFullPath(string file);
+
+    /// <summary>
+    /// Asked each frame before a request for <paramref name="key"/> (asset, template or scene) is served,
+    /// with the frames it has waited so far. A slow or test source may hold it back or refuse it.
+    /// </summary>
+    ContentGate Gate(string key, int framesWaited) => ContentGate.Ready;
 }
 
 /// <summary>Content files in a folder on disk.</summary>

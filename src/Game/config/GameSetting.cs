@@ -31,6 +31,12 @@ public sealed class GameSetting
     public string? AppVersion;
     public string? PkgVersion;
 
+    /// <summary>
+    /// The key of the save cipher: 32 single-byte characters, the same for every enciphered local file
+    /// and the uploaded record. The environment variable MERGEBATTLE_SAVE_KEY overrides it.
+    /// </summary>
+    public string? SaveKey;
+
     /// <summary>Reads a settings asset; throws <see cref="InvalidDataException"/> when it does not fit.</summary>
     public static GameSetting FromJson(byte[] json)
     {

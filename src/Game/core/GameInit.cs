@@ -110,6 +110,9 @@ public sealed class GameInit : Behaviour
 
         InitLanguage();
 
+        // The clock reads the run type (and its test offset) when it is made: now that the settings are here.
+        _ = Chronar.Instance;
+
         Step = "login";
         var sdk = LoginPaySDKManager.Instance;
         if (sdk is null)

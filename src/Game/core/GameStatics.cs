@@ -26,5 +26,8 @@ internal static class GameStatics
         GameInit.Reset();
         LanUtil.Reset();
         LogUtil.Reset();
+        LocalFiles.Reset();
+        Chronar.Reset();
+        MathUtil.Reset();
     }
 }

@@ -1,6 +1,8 @@
+using Engine;
+
 namespace Core;
 
-/// <summary>Shortcuts for components and other objects: listeners on the game-wide bus.</summary>
+/// <summary>Shortcuts for components and other objects: listeners on the game-wide bus, render layers.</summary>
 public static partial class MonoUtil
 {
     /// <summary>Registers on the game-wide bus; <paramref name="mono"/> only names the caller.</summary>
@@ -12,4 +14,19 @@ public static partial class MonoUtil
 
     public static void AddOrRemoveListener(object mono, EventType eventType, Action<object?> callback, bool add) =>
         Events.Inst.ChangeListener(eventType, callback, add);
+
+    /// <summary>Puts <paramref name="obj"/> and every object below it on the render layer <paramref name="layer"/>.</summary>
+    public static void ChangeLayer(GameObject? obj, int layer)
+    {
+        if (obj is null)
+        {
+            return;
+        }
+
+        obj.Layer = layer;
+        foreach (var child in obj.Transform.Children)
+        {
+            ChangeLayer(child.GameObject, layer);
+        }
+    }
 }

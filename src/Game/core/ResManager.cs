@@ -5,15 +5,54 @@ using Engine.Content;
 namespace Core;
 
 /// <summary>
-/// The one service through which the game gets its content: assets by key and instances of object
-/// templates. Callbacks run only on success; a failed request is logged by the content system and,
-/// where the caller passes one, its failure callback runs so that no wait hangs.
+/// The one service through which the game gets its content: assets by key, instances of object
+/// templates (from the object pool when one waits there), preloads into that pool, scenes, and the
+/// release of what was loaded. It also owns the local files and the save cipher (<see cref="LocalFiles"/>).
+/// <para>
+/// A request's success callback runs only when it succeeded, on a later frame, except that a pooled
+/// instance is handed over inside the call. A failure is logged by the content system with its key and
+/// reaches the requester's <c>onFailed</c>, so that nobody waits for ever.
+/// </para>
+/// <para>
+/// The label rule: a request without a label (null) is a plain load; an empty label is a plain load
+/// too unless the manager has a label; otherwise the manager's label wins over the request's.
+/// </para>
 /// </summary>
 public sealed class ResManager : Behaviour
 {
+    /// <summary>The folder of the local files below the data folder.</summary>
+    public const string GAME_DATA_PATH = LocalFiles.GAME_DATA_PATH;
+
+    /// <summary>The content label of this build, set in the scene data.</summary>
+    public ResourceLabel label;
+
+    /// <summary>The label's name; the empty text for <see cref="ResourceLabel.None"/>.</summary>
+    public string labelName = string.Empty;
+
+    private PoolManager? _poolManager;
+
     public static ResManager? Instance { get; private set; }
 
-    /// <summary>Starts the content system on the content folder of the application.</summary>
+    /// <summary>The data folder followed by "/GameData/".</summary>
+    public static string LocalDataPath => LocalFiles.LocalDataPath;
+
+    public ResourceLabel Label
+    {
+        get => label;
+        set
+        {
+            label = value;
+            labelName = value == ResourceLabel.None ? string.Empty : value.ToString();
+        }
+    }
+
+    /// <summary>The object pool, made when the manager is created.</summary>
+    public PoolManager Pool => _poolManager ?? throw new InvalidOperationException("The content service is not created yet.");
+
+    /// <summary>The save cipher (its key arrives with the settings).</summary>
+    internal SaveCipher rm => LocalFiles.Cipher;
+
+    /// <summary>Starts the content system on the content folder of the application; requests made before it wait for it.</summary>
     public static void InitializeAsync()
     {
         if (!ContentSystem.Instance.IsInitialized)
@@ -22,11 +61,113 @@ public sealed class ResManager : Behaviour
         }
     }
 
-    public void LoadPrefabAsync<T>(string name, Action<T>? callBack, string? loadLabel, Action<string>? onFailed = null)
-        where T : class => ContentSystem.Instance.LoadAsync(name, callBack, onFailed, string.IsNullOrEmpty(loadLabel) ? null : loadLabel);
+    /// <summary>The label a request is made with: null for a plain load.</summary>
+    public string? ResolveLabel(string? loadLabel)
+    {
+        if (loadLabel is null || (loadLabel.Length == 0 && labelName.Length == 0))
+        {
+            return null;
+        }
 
-    public void InstantiatePrefabAsync(string name, Vector3 pos, Quaternion quaternion, Action<GameObject>? callBack, Transform? parent, string? loadLabel, Action<string>? onFailed = null) =>
-        ContentSystem.Instance.InstantiateAsync(name, pos, quaternion, parent, callBack, onFailed);
+        return labelName.Length > 0 ? labelName : loadLabel;
+    }
+
+    /// <summary>Loads one asset of type <typeparamref name="T"/> (text, data asset, atlas, clip, material, font).</summary>
+    public ContentRequest<T> LoadPrefabAsync<T>(string name, Action<T>? callBack, string? loadLabel = null, Action<string>? onFailed = null)
+        where T : class => ContentSystem.Instance.LoadAsync(name, callBack, onFailed, ResolveLabel(loadLabel));
+
+    /// <summary>
+    /// Gives <paramref name="callBack"/> an instance of the template <paramref name="name"/>. A pooled one is
+    /// handed over at once, moved under <paramref name="parent"/> with its world placement kept (the
+    /// position and rotation given are not applied to it); otherwise a new one is made on a later frame
+    /// at <paramref name="pos"/> and <paramref name="quaternion"/>. Null is returned for a pool hit.
+    /// </summary>
+    public ContentRequest<GameObject>? InstantiatePrefabAsync(string name, Vector3 pos, Quaternion quaternion, Action<GameObject>? callBack, Transform? parent = null, string? loadLabel = null, Action<string>? onFailed = null)
+    {
+        var pooled = GetObject(name);
+        if (pooled is not null)
+        {
+            pooled.Transform.SetParent(parent, true);
+            try
+            {
+                callBack?.Invoke(pooled);
+            }
+            catch (Exception e)
+            {
+                LogUtil.LogError($"the callback of the pooled {name} threw: {e}");
+            }
+
+            return null;
+        }
+
+        return ContentSystem.Instance.InstantiateAsync(name, pos, quaternion, parent, callBack, onFailed, ResolveLabel(loadLabel));
+    }
+
+    /// <summary>Makes <paramref name="count"/> instances under <paramref name="parent"/> (their own local placement) and pools each one as it arrives.</summary>
+    public void PreLoadPrefabAsync(string name, int count, Transform? parent = null, string? loadLabel = null, Action<string>? onFailed = null)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            ContentSystem.Instance.InstantiateAsync(name, parent, obj => ReturnObject(obj), onFailed, ResolveLabel(loadLabel));
+        }
+    }
+
+    /// <summary>A waiting instance of <paramref name="name"/>, activated, or null.</summary>
+    public GameObject? GetObject(string name) => _poolManager?.GetObject(name);
+
+    /// <summary>The component <typeparamref name="T"/> of a waiting instance (taken out of the pool even when it has none).</summary>
+    public T? GetObject<T>(string name)
+        where T : class => GetObject(name)?.GetComponent<T>();
+
+    public bool HasObject(string name) => _poolManager?.HasObject(name) ?? false;
+
+    /// <summary>Puts <paramref name="obj"/> back into the pool; <paramref name="resetRule"/> is accepted and not used.</summary>
+    public void ReturnObject(GameObject? obj, Action<GameObject>? resetRule = null)
+    {
+        if (obj is not null)
+        {
+            Pool.ReturnObject(obj);
+        }
+    }
+
+    /// <summary>Empties the pool.</summary>
+    public void ClearCache() => _poolManager?.Clear();
+
+    /// <summary>Hands a loaded asset (or an instance the content system made) back to the content system.</summary>
+    public void Release(object? obj)
+    {
+        if (obj is not null)
+        {
+            ContentSystem.Instance.Release(obj);
+        }
+    }
+
+    public void ReleaseHandle<T>(ContentRequest<T>? handle)
+        where T : class => ContentSystem.Instance.ReleaseHandle(handle);
+
+    /// <summary>Replaces the current scene with the scene <paramref name="sceneName"/> on a later frame.</summary>
+    public ContentRequest<SceneInstance> LoadScene(string sceneName, Action<SceneInstance>? callBack, Action<string>? onFailed = null) =>
+        ContentSystem.Instance.LoadSceneAsync(sceneName, callBack, onFailed);
+
+    /// <summary>Unloads a scene loaded through <see cref="LoadScene"/>, then calls back.</summary>
+    public void ReleaseScene(SceneInstance scene, Action<SceneInstance>? callBack) =>
+        ContentSystem.Instance.UnloadSceneAsync(scene, callBack);
+
+    public bool SaveLocalFile(string name, string? data, bool encrypt) => LocalFiles.SaveText(name, data, encrypt);
+
+    public bool SaveLocalFile(string name, object? data, bool encrypt) => LocalFiles.SaveObject(name, data, encrypt);
+
+    public string LoadLocalFile(string name, bool encrypt) => LocalFiles.LoadText(name, encrypt);
+
+    public T? LoadLocalFile<T>(string name, bool encrypt) => LocalFiles.LoadObject<T>(name, encrypt);
+
+    public string Encrypt(string source) => LocalFiles.Encrypt(source);
+
+    public string Decrypt(string source) => LocalFiles.Decrypt(source);
+
+    public string SerilizeEncrypt(object? data) => LocalFiles.SerilizeEncrypt(data);
+
+    public T? DeserilizeDecrypt<T>(string? source) => LocalFiles.DeserilizeDecrypt<T>(source);
 
     internal static void Reset() => Instance = null;
 
@@ -39,6 +180,8 @@ public sealed class ResManager : Behaviour
         }
 
         Instance = this;
+        Label = label;
+        _poolManager = new PoolManager(Transform);
         GameObject.SurvivesSceneChange = true;
     }
 }

@@ -1,0 +1,88 @@
+using Core;
+
+/// <summary>Army ids, random army draws and reward sums.</summary>
+public static class GameUtil
+{
+    /// <summary>
+    /// Gives the <c>Rand</c> row of an id as its two arrays (<c>armys_id</c>, <c>armys_rand</c>), or null
+    /// when the row is missing. The tables set it to a lookup in <c>RandContainer</c> once that exists;
+    /// until then every draw gives no army.
+    /// </summary>
+    public static Func<int, (int[] ids, int[] weights)?>? RandRowLookup { get; set; }
+
+    /// <summary>The army type of an army or hero id: (id − 10000) / 100.</summary>
+    public static int GetArmyType(int armyId) => (armyId - 10000) / 100;
+
+    /// <summary>A random army id from the <c>Rand</c> row <paramref name="randId"/>; −1 when the row is missing or no id is left.</summary>
+    public static int GetRandArmyId(int randId, Func<int, bool>? condition = null)
+    {
+        if (RandRowLookup is null)
+        {
+            LogUtil.LogError($"No Rand table to draw row {randId} from.");
+            return -1;
+        }
+
+        return RandRowLookup(randId) is { } row ? PickArmyId(row.ids, row.weights, condition) : -1;
+    }
+
+    /// <summary>
+    /// The weighted pick of one row: the ids that <paramref name="condition"/> keeps (all without one),
+    /// chosen by their weights with <see cref="MathUtil.GetTableRandomIndex"/>. The arrays are not
+    /// changed. −1 when every id is filtered out; arrays of different lengths are read up to the shorter.
+    /// </summary>
+    public static int PickArmyId(IReadOnlyList<int> ids, IReadOnlyList<int> weights, Func<int, bool>? condition)
+    {
+        var count = Math.Min(ids.Count, weights.Count);
+        if (ids.Count != weights.Count)
+        {
+            LogUtil.LogError($"A Rand row has {ids.Count} ids and {weights.Count} weights; the extra entries are ignored.");
+        }
+
+        var keptIds = new List<int>(count);
+        var keptWeights = new List<int>(count);
+        for (var i = 0; i < count; i++)
+        {
+            keptIds.Add(ids[i]);
+            keptWeights.Add(weights[i]);
+        }
+
+        if (condition is not null)
+        {
+            for (var i = count - 1; i >= 0; i--)
+            {
+                if (!condition(keptIds[i]))
+                {
+                    keptIds.RemoveAt(i);
+                    keptWeights.RemoveAt(i);
+                }
+            }
+        }
+
+        var index = MathUtil.GetTableRandomIndex(keptWeights);
+        return index < 0 ? -1 : keptIds[index];
+    }
+
+    /// <summary>The sum of the amounts of every pair of every list, per currency object.</summary>
+    public static Dictionary<TKey, int> MergeItems<TKey>(IEnumerable<IEnumerable<PairValue<TKey, int>>?> itemList)
+        where TKey : notnull
+    {
+        var sums = new Dictionary<TKey, int>();
+        foreach (var list in itemList)
+        {
+            if (list is null)
+            {
+                continue;
+            }
+
+            foreach (var pair in list)
+            {
+                if (pair is not null && pair.Value1 is not null)
+                {
+                    sums[pair.Value1] = sums.GetValueOrDefault(pair.Value1) + pair.Value2;
+                }
+            }
+        }
+
+        return sums;
+    }
+}
