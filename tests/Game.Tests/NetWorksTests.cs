@@ -131,7 +131,7 @@ public class NetWorksTests
         f.Host.Host.Step();
         Assert.Equal(2, f.Calls.Count);
         Assert.All(f.Calls, c => Assert.Null(c.Reply));
-        Assert.Single(f.Host.Log.Errors, l => l.Contains("No address for the game server", StringComparison.Ordinal));
+        Assert.Single(f.Host.Log.Lines, l => l.Contains("No address for the game server", StringComparison.Ordinal));
         Assert.Empty(f.Server.Requests);
     }
 

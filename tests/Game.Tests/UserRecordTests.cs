@@ -151,7 +151,7 @@ public class UserRecordTests
     [InlineData(11501, 15, 1)]
     public void Army_ids_give_their_type_and_star_level(int id, int type, int star)
     {
-        Assert.Equal(type, ArmyIds.TypeOf(id));
+        Assert.Equal(type, GameUtil.GetArmyType(id));
         Assert.Equal(star, ArmyIds.StarOf(id));
     }
 

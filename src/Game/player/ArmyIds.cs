@@ -1,12 +1,9 @@
 /// <summary>
 /// How army and hero ids are built: 10000 + 100 x type + star level, so that merging two equal units
-/// gives the next id.
+/// gives the next id. The type of an id is <see cref="GameUtil.GetArmyType"/>.
 /// </summary>
 public static class ArmyIds
 {
-    /// <summary>The type of an army or hero id; 0 or less marks an invalid id.</summary>
-    public static int TypeOf(int id) => (id - 10000) / 100;
-
     /// <summary>The star level, read as the id's last decimal digit.</summary>
     public static int StarOf(int id) => id % 10;
 

@@ -124,7 +124,7 @@ public static class UserJson
             Array.Copy(saved, cells, Math.Min(saved.Length, cells.Length));
             foreach (var id in saved.Skip(cells.Length).Where(id => id > 0))
             {
-                var type = ArmyIds.TypeOf(id);
+                var type = GameUtil.GetArmyType(id);
                 if (type > 0)
                 {
                     if (!user.ArmyDict.TryGetValue(type, out var list))

@@ -12,7 +12,7 @@ public sealed partial class UserModule
     private static ArmysContainer Armys => DataManager.Instance.GetContainer<ArmysContainer>();
 
     /// <summary>The type of an army or hero id; 0 or less marks an invalid id.</summary>
-    public static int GetArmyType(int armyId) => ArmyIds.TypeOf(armyId);
+    public static int GetArmyType(int armyId) => GameUtil.GetArmyType(armyId);
 
     /// <summary>The reserve list of a type; with <paramref name="create"/> an empty one is made when there is none.</summary>
     public List<int>? GetArmysByType(int type, bool create)

@@ -21,6 +21,9 @@ public sealed class NetWorks : Behaviour
     private static int generation;
     private static int pending;
 
+    // Replies are lent to one callback each and come back here as soon as it returns.
+    private static CachePool<HttpResMessage> msgCache = new(0, null);
+
     public static NetWorks? Instance { get; private set; }
 
     /// <summary>How long a request may take before it counts as failed.</summary>
@@ -55,7 +58,7 @@ public sealed class NetWorks : Behaviour
         {
             if (MissingAddressLogged.Add(serverName))
             {
-                LogUtil.LogError($"No address for the {serverName} in the settings; its requests are not sent.");
+                LogUtil.LogWarning($"No address for the {serverName} in the settings; its requests are not sent.");
             }
 
             MainThread.Post(() => Deliver(gen, null, "no server address", null, callBack));
@@ -88,6 +91,7 @@ public sealed class NetWorks : Behaviour
         Instance = null;
         Timeout = DefaultTimeout;
         MissingAddressLogged.Clear();
+        msgCache = new CachePool<HttpResMessage>(0, null);
     }
 
     protected override void OnCreate()
@@ -144,10 +148,11 @@ public sealed class NetWorks : Behaviour
         HttpResMessage? reply = null;
         if (text is not null)
         {
-            reply = new HttpResMessage();
+            reply = msgCache.Get();
             if (!reply.SetData(text))
             {
                 failure = "the reply is not a JSON object";
+                msgCache.ReturnObj(reply);
                 reply = null;
             }
         }
@@ -167,7 +172,10 @@ public sealed class NetWorks : Behaviour
         }
         finally
         {
-            reply?.OnRecyclele();
+            if (reply is not null)
+            {
+                msgCache.ReturnObj(reply);
+            }
         }
 
         LogUtil.LogFormat("result={0}", reply is not null ? text : failure);
