@@ -8,7 +8,7 @@ using Engine.Content;
 /// only when every row fits, every key is new and the container's own indexes are built; until then
 /// the table does not count as loaded.
 /// </summary>
-public abstract class BaseDataContainer<T> : IBaseDataContainer
+public abstract class BaseDataContainer<T> : IBaseDataContainer, ITableText
     where T : class
 {
     /// <summary>The rows in file order (live: readers may walk it directly).</summary>

@@ -24,8 +24,11 @@ public static class TableText
         AllowDuplicateProperties = false,
     };
 
-    /// <summary>The rows of <paramref name="text"/> in file order; throws <see cref="TableLoadException"/>.</summary>
-    public static List<T> ParseRows<T>(string table, string text, string keyMember)
+    /// <summary>
+    /// The rows of <paramref name="text"/> in file order, the first <paramref name="limit"/> of them;
+    /// throws <see cref="TableLoadException"/>.
+    /// </summary>
+    public static List<T> ParseRows<T>(string table, string text, string keyMember, int limit = int.MaxValue)
         where T : class
     {
         JsonDocument doc;
@@ -51,10 +54,15 @@ public static class TableText
                 throw new TableLoadException(table, "the text has no \"dataList\" array");
             }
 
-            var rows = new List<T>(list.GetArrayLength());
+            var rows = new List<T>(Math.Min(limit, list.GetArrayLength()));
             var index = 0;
             foreach (var element in list.EnumerateArray())
             {
+                if (index >= limit)
+                {
+                    break;
+                }
+
                 rows.Add(ParseRow<T>(table, element, index, keyMember));
                 index++;
             }

@@ -5,7 +5,7 @@ using Engine.Content;
 /// The one-row table "Global": its first row becomes <see cref="Global.Instance"/>, with its companion
 /// map filled. An empty table, or a row without a readable <c>CoupleEnmeys</c>, fails the load.
 /// </summary>
-public sealed class GlobalContainer : IBaseDataContainer
+public sealed class GlobalContainer : IBaseDataContainer, ITableText
 {
     /// <summary>Stays empty: the row is read through <see cref="Global.Instance"/>.</summary>
     public readonly List<Global> dataList = new();
@@ -51,10 +51,10 @@ public sealed class GlobalContainer : IBaseDataContainer
         state.OnLoaded();
     }
 
-    /// <summary>The first row of a "Global" text, its companion map checked; nothing is published.</summary>
+    /// <summary>The first row of a "Global" text (further rows are not read), its companion map checked; nothing is published.</summary>
     public static Global ParseRow(string text)
     {
-        var rows = TableText.ParseRows<Global>("Global", text, "CoupleEnmeys");
+        var rows = TableText.ParseRows<Global>("Global", text, "CoupleEnmeys", limit: 1);
         if (rows.Count == 0)
         {
             throw new TableLoadException("Global", "the table has no row");

@@ -7,7 +7,7 @@ using Engine.Content;
 /// A container for a table without a row record: every row is kept as JSON and keyed by its member
 /// "Id". It is made for a table name and entered with <see cref="DataManager.AddContainer"/>.
 /// </summary>
-public sealed class CommonContainer : IBaseDataContainer
+public sealed class CommonContainer : IBaseDataContainer, ITableText
 {
     public readonly List<CommonBean> dataList = new();
 
