@@ -1,2 +1,2 @@
-// The engine runtime, its main-thread queue and the log sink are process-wide: tests take turns.
+// The engine keeps one runtime per process; tests replace it, so they run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -85,20 +85,14 @@ public class LifeCycleTests
     public void A_throwing_component_is_logged_and_the_frame_goes_on()
     {
         var host = new HeadlessHost();
-        var sink = new CapturingSink();
-        EngineLog.Sink = sink;
-        try
+        using var sink = new CapturingLogSink();
         {
             Recorder.Log.Clear();
             new GameObject("t").AddComponent<Thrower>();
             new GameObject("r").AddComponent<Recorder>(r => r.Id = "r");
             host.Step();
             Assert.Contains("r:update", Recorder.Log);
-            Assert.Contains(sink.Lines, l => l.StartsWith("[ERROR]", StringComparison.Ordinal) && l.Contains("boom", StringComparison.Ordinal));
-        }
-        finally
-        {
-            EngineLog.Sink = new ConsoleLogSink();
+            Assert.Contains(sink.Errors, l => l.StartsWith("[ERROR]", StringComparison.Ordinal) && l.Contains("boom", StringComparison.Ordinal));
         }
     }
 

@@ -98,17 +98,11 @@ public class RoutineTests
             throw new InvalidOperationException("routine failed");
         }
 
-        var sink = new CapturingSink();
-        EngineLog.Sink = sink;
-        try
+        using var sink = new CapturingLogSink();
         {
             new GameObject("p").AddComponent<Owner>().StartCoroutine(Throws());
             host.Step(2);
-            Assert.Contains(sink.Lines, l => l.StartsWith("[ERROR]", StringComparison.Ordinal) && l.Contains("routine failed", StringComparison.Ordinal));
-        }
-        finally
-        {
-            EngineLog.Sink = new ConsoleLogSink();
+            Assert.Contains(sink.Errors, l => l.StartsWith("[ERROR]", StringComparison.Ordinal) && l.Contains("routine failed", StringComparison.Ordinal));
         }
     }
 

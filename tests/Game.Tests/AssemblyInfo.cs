@@ -1,2 +1,2 @@
-// The game's singletons are statics shared by every test: tests take turns.
+// The game's services are static singletons; tests reset and share them, so they run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -3,7 +3,7 @@ using Engine;
 
 namespace Game.Tests;
 
-public class EventBusTests
+public class EventBusTests : GameFixture
 {
     private sealed class Listener : Behaviour
     {
@@ -24,7 +24,6 @@ public class EventBusTests
     [Fact]
     public void Listeners_run_in_order_twice_when_added_twice_and_one_removal_removes_all()
     {
-        using var _ = new GameTestHost();
         var c = new Counter();
         Events.Inst.AddListener(EventType.CurrencyChange, c.B);
         Events.Inst.AddListener(EventType.CurrencyChange, c.A);
@@ -41,7 +40,6 @@ public class EventBusTests
     [Fact]
     public void Changes_made_during_a_dispatch_take_effect_from_the_next_one()
     {
-        using var _ = new GameTestHost();
         var log = new List<string>();
         void Late(object? a) => log.Add("late");
         void Removed(object? a) => log.Add("removed");
@@ -65,7 +63,6 @@ public class EventBusTests
     [Fact]
     public void A_nested_dispatch_reaches_everyone_before_the_outer_one_goes_on()
     {
-        using var _ = new GameTestHost();
         var log = new List<string>();
         var depth = 0;
         void First(object? a)
@@ -87,7 +84,6 @@ public class EventBusTests
     [Fact]
     public void Listeners_of_destroyed_components_are_skipped_and_a_throwing_listener_does_not_stop_the_rest()
     {
-        using var host = new GameTestHost();
         var dead = new GameObject("dead").AddComponent<Listener>();
         var alive = new GameObject("alive").AddComponent<Listener>();
         Events.Inst.AddListener(EventType.UserReady, dead.On);
@@ -98,13 +94,12 @@ public class EventBusTests
         Assert.Equal(0, dead.Calls);
         Assert.Equal(1, alive.Calls);
         Assert.Equal(3, Events.Inst.eventbus.ListenerCount(EventType.UserReady));
-        Assert.Contains(host.Log.Errors, l => l.Contains("listener failed", StringComparison.Ordinal));
+        Assert.Contains(Log.Errors, l => l.Contains("listener failed", StringComparison.Ordinal));
     }
 
     [Fact]
     public void Value_payloads_are_copied_and_shared_objects_are_not()
     {
-        using var _ = new GameTestHost();
         object? seen = null;
         Events.Inst.AddListener(EventType.CurrencyChange, a => seen = a);
         var payload = new GameEvent<int, int, bool>(1, 5, true);

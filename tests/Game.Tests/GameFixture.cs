@@ -55,5 +55,8 @@ public abstract class GameFixture : IDisposable
         return setting;
     }
 
+    /// <summary>Just the timer service, for tests that need nothing else.</summary>
+    protected static Schedules AddSchedules() => new GameObject("Schedules").AddComponent<Schedules>();
+
     protected string FileOf(string name) => Path.Combine(GameDataDir, name + ".typ");
 }

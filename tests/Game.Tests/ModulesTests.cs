@@ -2,7 +2,7 @@ using Core;
 
 namespace Game.Tests;
 
-public class ModulesTests
+public class ModulesTests : GameFixture
 {
     private sealed class ThrowingModule : IModule
     {
@@ -35,8 +35,7 @@ public class ModulesTests
     [Fact]
     public void Init_makes_one_module_per_field_in_field_order()
     {
-        using var host = new GameTestHost();
-        host.AddSchedules();
+        AddSchedules();
         var m = Modules.Instance;
         m.Init();
         var expected = new object[] { m.LoginModule, m.UserModule, m.BattleModule, m.BuffModule, m.CardModule, m.QuestModule, m.SystemOpenModule, m.HeadhuntModule, m.GuideModule };
@@ -48,14 +47,13 @@ public class ModulesTests
     [Fact]
     public void A_module_whose_save_throws_does_not_stop_the_saves_after_it()
     {
-        using var host = new GameTestHost();
-        host.AddSchedules();
+        AddSchedules();
         Modules.Instance.Init();
         var after = new CountingModule();
         Modules.Instance.InsertForTests(0, new ThrowingModule());
         Modules.Instance.InsertForTests(1, after);
         Modules.Instance.Save();
         Assert.Equal(1, after.Saves);
-        Assert.Contains(host.Log.Errors, l => l.Contains("disk full", StringComparison.Ordinal));
+        Assert.Contains(Log.Errors, l => l.Contains("disk full", StringComparison.Ordinal));
     }
 }

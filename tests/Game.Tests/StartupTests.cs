@@ -4,7 +4,7 @@ using Engine;
 
 namespace Game.Tests;
 
-public class StartupTests
+public class StartupTests : GameFixture
 {
     [Theory]
     [InlineData(LanguageType.CN, "en-US", LanguageType.CN)]
@@ -24,7 +24,6 @@ public class StartupTests
     [Fact]
     public void Start_up_runs_in_order_up_to_GameInited()
     {
-        using var host = new GameTestHost();
         var log = new List<string>();
         Events.Inst.AddListener(EventType.ConfigLoaded, _ => log.Add($"ConfigLoaded modules={Modules.Instance.All.Count}"));
         Events.Inst.AddListener(EventType.StartLoading, _ => log.Add("StartLoading"));
@@ -32,21 +31,20 @@ public class StartupTests
         Events.Inst.AddListener(EventType.GameInited, _ => log.Add($"GameInited modules={Modules.Instance.All.Count} checks={LoginModule.LoadFuncs.Count}"));
         StartScene.Build();
 
-        Assert.True(host.Host.StepUntil(() => GameInit.Instance!.IsInited, 600));
+        Assert.True(Host.StepUntil(() => GameInit.Instance!.IsInited, 600));
         // Preload, LoadResource, IsUserReady and the battle's ground check are registered by then.
         Assert.Equal(new[] { "ConfigLoaded modules=0", "StartLoading", "UserReady", "GameInited modules=9 checks=4" }, log);
-        Assert.True(host.Host.StepUntil(() => UIManager.Instance!.GetPanel<LoadingPanel>() is { } p && !p.IsOpen(), 600));
+        Assert.True(Host.StepUntil(() => UIManager.Instance!.GetPanel<LoadingPanel>() is { } p && !p.IsOpen(), 600));
         Assert.True(UIManager.Instance!.GetPanel<MainPanel>()!.IsOpen());
-        Assert.Empty(host.Log.Errors);
+        Assert.Empty(Log.Errors);
     }
 
     [Fact]
     public void In_the_Debug_run_type_login_fails_inside_Init_so_nothing_waits_for_it()
     {
-        using var host = new GameTestHost();
         DataManager.RunTypeOverride = RunType.Debug;
         StartScene.Build();
-        Assert.True(host.Host.StepUntil(() => DataManager.Setting is not null && GameInit.Instance!.Step != "settings", 60));
+        Assert.True(Host.StepUntil(() => DataManager.Setting is not null && GameInit.Instance!.Step != "settings", 60));
         Assert.True(GameInit.Instance!.loginFinish);
         Assert.Null(LoginPaySDKManager.Instance!.loginCallBack);
     }
@@ -54,44 +52,41 @@ public class StartupTests
     [Fact]
     public void Outside_Debug_the_desktop_login_arrives_on_a_later_frame()
     {
-        using var host = new GameTestHost();
         StartScene.Build();
-        Assert.True(host.Host.StepUntil(() => GameInit.Instance!.Step != "settings", 60));
+        Assert.True(Host.StepUntil(() => GameInit.Instance!.Step != "settings", 60));
         Assert.False(GameInit.Instance!.loginFinish);
-        Assert.True(host.Host.StepUntil(() => GameInit.Instance!.loginFinish, 10));
+        Assert.True(Host.StepUntil(() => GameInit.Instance!.loginFinish, 10));
         Assert.NotEmpty(LoginPaySDKManager.Instance!.accountId);
     }
 
     [Fact]
     public void A_pause_saves_every_module_and_a_resume_does_not()
     {
-        using var host = new GameTestHost();
         StartScene.Build();
-        host.Host.Loop.SetPaused(true);
+        Host.Loop.SetPaused(true);
         Assert.Equal(1, Modules.Instance.SaveCount);
         Assert.False(Modules.Instance.IsInitialized);
-        host.Host.Loop.SetPaused(false);
+        Host.Loop.SetPaused(false);
 
-        Assert.True(host.Host.StepUntil(() => GameInit.Instance!.IsInited, 600));
-        host.Host.Loop.SetPaused(true);
-        host.Host.Loop.SetPaused(false);
+        Assert.True(Host.StepUntil(() => GameInit.Instance!.IsInited, 600));
+        Host.Loop.SetPaused(true);
+        Host.Loop.SetPaused(false);
         Assert.Equal(2, Modules.Instance.SaveCount);
-        host.Host.Loop.Quit();
+        Host.Loop.Quit();
         Assert.Equal(3, Modules.Instance.SaveCount);
     }
 
     [Fact]
     public void The_preload_counts_its_instances_and_a_failed_one_does_not_keep_the_gate_shut()
     {
-        using var host = new GameTestHost();
         Engine.Content.ContentSystem.Instance.RegisterTemplate("Thing", () => new GameObject("Thing"));
         var finished = 0;
         Events.Inst.AddListener(EventType.PreloadFinish, _ => finished++);
         StartScene.Build(g => g.PreloadPrefabs.AddRange(new[] { "Thing", "Missing" }));
         Assert.False(GameInit.Instance!.Preload());
-        Assert.True(host.Host.StepUntil(() => GameInit.Instance!.Preload(), 600));
+        Assert.True(Host.StepUntil(() => GameInit.Instance!.Preload(), 600));
         Assert.Equal(1, finished);
-        Assert.Contains(host.Log.Errors, l => l.Contains("Missing", StringComparison.Ordinal));
+        Assert.Contains(Log.Errors, l => l.Contains("Missing", StringComparison.Ordinal));
         Assert.NotNull(Runtime.Current.World.Find("Thing(Clone)"));
     }
 }

@@ -3,31 +3,30 @@ using Engine;
 
 namespace Game.Tests;
 
-public class TimerTests
+public class TimerTests : GameFixture
 {
     [Fact]
     public void A_zero_delay_runs_inside_AddTimer_and_never_again()
     {
-        using var host = new GameTestHost();
-        host.AddSchedules();
+        AddSchedules();
         var calls = 0;
         Schedules.AddTimer(0, () => calls++);
         Assert.Equal(1, calls);
-        host.Host.Step(10);
+        Host.Step(10);
         Assert.Equal(1, calls);
     }
 
     [Fact]
     public void A_zero_delay_with_a_loop_runs_now_on_the_next_pass_and_then_every_interval()
     {
-        using var host = new GameTestHost(0.25f);
-        host.AddSchedules();
+        Host.FrameSeconds = 0.25f;
+        AddSchedules();
         var times = new List<float>();
         var timer = Schedules.AddTimer(0, () => times.Add(Time.GameTime)).SetLoop(-1, 1f);
         Assert.Single(times);
-        host.Host.Step(1);
+        Host.Step(1);
         Assert.Equal(2, times.Count);
-        host.Host.Step(8);
+        Host.Step(8);
         Assert.Equal(new[] { 0f, 0.25f, 1.25f, 2.25f }, times);
         Assert.Equal(int.MaxValue - 3, timer.loop);
     }
@@ -37,19 +36,18 @@ public class TimerTests
     [InlineData(-1)]
     public void A_loop_count_of_zero_or_less_is_endless(int count)
     {
-        using var host = new GameTestHost();
-        host.AddSchedules();
+        AddSchedules();
         Assert.Equal(int.MaxValue, Schedules.AddTimer(1, () => { }).SetLoop(count, 1).loop);
     }
 
     [Fact]
     public void A_counted_loop_runs_at_its_times_and_is_dropped()
     {
-        using var host = new GameTestHost(0.5f);
-        var service = host.AddSchedules();
+        Host.FrameSeconds = 0.5f;
+        var service = AddSchedules();
         var times = new List<float>();
         Schedules.AddTimer(2, () => times.Add(Time.GameTime)).SetLoop(3, 1);
-        host.Host.Step(12);
+        Host.Step(12);
         Assert.Equal(new[] { 2f, 3f, 4f }, times);
         Assert.Equal(0, service.TimerCount);
     }
@@ -57,22 +55,22 @@ public class TimerTests
     [Fact]
     public void A_short_interval_runs_once_per_frame_and_nothing_is_due_at_time_scale_zero()
     {
-        using var host = new GameTestHost(0.1f);
-        host.AddSchedules();
+        Host.FrameSeconds = 0.1f;
+        AddSchedules();
         var calls = 0;
         Schedules.AddTimer(0.01f, () => calls++).SetLoop(-1, 0.01f);
-        host.Host.Step(5);
+        Host.Step(5);
         Assert.Equal(5, calls);
         Time.TimeScale = 0;
-        host.Host.Step(5);
+        Host.Step(5);
         Assert.Equal(5, calls);
     }
 
     [Fact]
     public void Cancel_from_inside_the_callback_and_reset_delay()
     {
-        using var host = new GameTestHost(0.5f);
-        host.AddSchedules();
+        Host.FrameSeconds = 0.5f;
+        AddSchedules();
         var calls = 0;
         Timer? self = null;
         self = Schedules.AddTimer(0.5f, () =>
@@ -80,56 +78,54 @@ public class TimerTests
             calls++;
             Schedules.CancelTimer(ref self);
         }).SetLoop(-1, 0.5f);
-        host.Host.Step(6);
+        Host.Step(6);
         Assert.Equal(1, calls);
         Assert.Null(self);
 
         var fired = 0;
         var delayed = Schedules.AddTimer(1, () => fired++);
-        host.Host.Step(1);
+        Host.Step(1);
         Schedules.ResetTimerDelay(delayed, 2);
-        host.Host.Step(3);
+        Host.Step(3);
         Assert.Equal(0, fired);
-        host.Host.Step(1);
+        Host.Step(1);
         Assert.Equal(1, fired);
     }
 
     [Fact]
     public void A_timer_without_callbacks_cannot_be_cancelled_but_still_ends()
     {
-        using var host = new GameTestHost();
-        var service = host.AddSchedules();
+        var service = AddSchedules();
         Timer? timer = Schedules.AddTimer(0.1f, null);
         var kept = timer;
         Schedules.CancelTimer(ref timer);
         Assert.Null(timer);
         Assert.False(kept.WaitRemove);
-        host.Host.Step(20);
+        Host.Step(20);
         Assert.Equal(0, service.TimerCount);
     }
 
     [Fact]
     public void A_throwing_timer_is_logged_counted_as_run_and_the_others_still_run()
     {
-        using var host = new GameTestHost(0.5f);
-        host.AddSchedules();
+        Host.FrameSeconds = 0.5f;
+        AddSchedules();
         var older = 0;
         Schedules.AddTimer(0.5f, () => older++).SetLoop(-1, 0.5f);
         Schedules.AddTimer(0.5f, () => throw new InvalidOperationException("tick failed")).SetLoop(2, 0.5f);
-        host.Host.Step(4);
+        Host.Step(4);
         Assert.Equal(4, older);
-        Assert.Equal(2, host.Log.Errors.Count(l => l.Contains("tick failed", StringComparison.Ordinal)));
+        Assert.Equal(2, Log.Errors.Count(l => l.Contains("tick failed", StringComparison.Ordinal)));
     }
 
     [Fact]
     public void A_priority_timer_of_a_queued_priority_replaces_it()
     {
-        using var host = new GameTestHost();
-        host.AddSchedules();
+        AddSchedules();
         var ran = new List<string>();
         Schedules.AddPriorityTimer(new ActionTimer(5, () => ran.Add("first"), 0), 1);
         Schedules.AddPriorityTimer(new ActionTimer(5, () => ran.Add("second"), 0), 1);
-        host.Host.StepSeconds(1.1f);
+        Host.StepSeconds(1.1f);
         Assert.Equal(new[] { "second" }, ran);
     }
 }

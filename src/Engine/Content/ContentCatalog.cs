@@ -61,7 +61,7 @@ public sealed class ContentCatalog
         {
             try
             {
-                catalog.Merge(source.ReadAllBytes(file));
+                catalog.Merge(source.ReadAllBytes(file), file);
             }
             catch (Exception e) when (e is JsonException or IOException or InvalidDataException)
             {
@@ -72,24 +72,47 @@ public sealed class ContentCatalog
         return catalog;
     }
 
-    public void Merge(byte[] json)
+    /// <summary>Adds the entries of one catalog file; an entry without a key or with a wrong type of value is logged and skipped.</summary>
+    public void Merge(byte[] json, string file = "catalog")
     {
         using var doc = JsonDocument.Parse(json);
-        if (!doc.RootElement.TryGetProperty("entries", out var entries) || entries.ValueKind != JsonValueKind.Array)
+        if (doc.RootElement.ValueKind != JsonValueKind.Object
+            || !doc.RootElement.TryGetProperty("entries", out var entries)
+            || entries.ValueKind != JsonValueKind.Array)
         {
             throw new InvalidDataException("no \"entries\" array");
         }
 
+        var index = 0;
         foreach (var e in entries.EnumerateArray())
         {
-            var key = e.GetProperty("key").GetString() ?? throw new InvalidDataException("an entry has no key");
-            var kind = e.TryGetProperty("kind", out var k) ? k.GetString() ?? "text" : "text";
-            var file = e.TryGetProperty("file", out var f) ? f.GetString() ?? string.Empty : string.Empty;
-            var labels = e.TryGetProperty("labels", out var l) && l.ValueKind == JsonValueKind.Array
-                ? l.EnumerateArray().Select(x => x.GetString() ?? string.Empty).Where(x => x.Length > 0).ToArray()
-                : Array.Empty<string>();
-            var stream = e.TryGetProperty("stream", out var s) && s.ValueKind == JsonValueKind.True;
-            Add(new ContentEntry(key, kind, file, labels, stream));
+            try
+            {
+                Add(ReadEntry(e));
+            }
+            catch (Exception ex) when (ex is KeyNotFoundException or InvalidOperationException or InvalidDataException)
+            {
+                EngineLog.Error($"Content catalog {file}: entry {index} is skipped ({ex.Message}).");
+            }
+
+            index++;
         }
+    }
+
+    private static ContentEntry ReadEntry(JsonElement e)
+    {
+        var key = e.GetProperty("key").GetString();
+        if (string.IsNullOrEmpty(key))
+        {
+            throw new InvalidDataException("it has no key");
+        }
+
+        var kind = e.TryGetProperty("kind", out var k) ? k.GetString() ?? "text" : "text";
+        var file = e.TryGetProperty("file", out var f) ? f.GetString() ?? string.Empty : string.Empty;
+        var labels = e.TryGetProperty("labels", out var l) && l.ValueKind == JsonValueKind.Array
+            ? l.EnumerateArray().Select(x => x.GetString() ?? string.Empty).Where(x => x.Length > 0).ToArray()
+            : Array.Empty<string>();
+        var stream = e.TryGetProperty("stream", out var st) && st.ValueKind == JsonValueKind.True;
+        return new ContentEntry(key, kind, file, labels, stream);
     }
 }

@@ -71,7 +71,7 @@ public static class LocalFiles
         {
             if (!EnsureKey())
             {
-                EngineLog.Error($"Could not save {path}: the save key is not known yet; the previous file is kept.");
+                EngineLog.Error($"Could not save {path}: there is no valid save key yet; the previous file is kept.");
                 return false;
             }
 
@@ -118,7 +118,7 @@ public static class LocalFiles
         if (!EnsureKey())
         {
             ReadWithoutKey.Add(name);
-            EngineLog.Error($"{path} cannot be deciphered before the save key is known; it reads as empty and is kept aside before it is saved again.");
+            EngineLog.Error($"{path} cannot be deciphered without a valid save key (none yet, or a bad one); it reads as empty and is kept aside before it is saved again.");
             return string.Empty;
         }
 
@@ -159,7 +159,7 @@ public static class LocalFiles
             return Cipher.Encrypt(source);
         }
 
-        EngineLog.Error("Cannot encipher: the save key is not known yet.");
+        EngineLog.Error("Cannot encipher: there is no valid save key yet.");
         return string.Empty;
     }
 
@@ -168,7 +168,7 @@ public static class LocalFiles
     {
         if (!EnsureKey())
         {
-            EngineLog.Error("Cannot decipher: the save key is not known yet.");
+            EngineLog.Error("Cannot decipher: there is no valid save key yet.");
             return string.Empty;
         }
 

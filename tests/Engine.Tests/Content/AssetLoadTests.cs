@@ -202,6 +202,22 @@ public sealed class AssetLoadTests : ContentFixture
         Assert.Equal(new[] { "level1" }, unloaded);
     }
 
+    [Fact]
+    public void A_broken_catalog_file_or_entry_is_logged_and_the_rest_of_the_catalog_is_read()
+    {
+        Source.AddFile("catalog/a-broken.json", "{\"entries\": [");
+        Source.AddFile("catalog/b-array.json", "[1, 2]");
+        Source.AddFile("catalog/c-mixed.json", "{\"entries\": [{\"kind\": \"text\"}, {\"key\": 5}, {\"key\": \"Buff\", \"file\": \"t.json\"}]}");
+        Source.AddFile("t.json", "{}");
+
+        var content = Start();
+
+        Assert.True(content.Catalog.Contains("Buff"));
+        Assert.Equal(1, content.Catalog.Count);
+        Assert.Equal(4, Log.Errors.Count());
+        Assert.Contains(Log.Errors, e => e.Contains("c-mixed.json: entry 1", StringComparison.Ordinal));
+    }
+
     public sealed class DataRecord
     {
         public int Level;
