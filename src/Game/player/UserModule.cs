@@ -412,6 +412,7 @@ public sealed partial class UserModule : IModule
 
         user.LastLoginTime = TimeUtil.GetMilliTimeStamp();
         userReady = true;
+        LogUtil.Log($"Player record {user.Uid} ready");
         PlayerReports.Sink.SendActionLog(PlayerReports.Actions.Login, Reason.None);
         PlayerReports.Sink.SendLoginLog();
         Events.Inst.Dispatch(EventType.UserReady, null);
