@@ -15,6 +15,7 @@ internal sealed class ContentFolder : IDisposable
     public const string GlobalRow = """{"dataList": [{"CoupleEnmeys": "{}", "OwnResLevel": 50, "CircleStartLevel": 20}]}""";
 
     private readonly List<(string Key, string Kind, string File)> entries = new();
+    private string? previousContentPath;
 
     public ContentFolder()
     {
@@ -30,6 +31,9 @@ internal sealed class ContentFolder : IDisposable
 
     public string Root { get; }
 
+    /// <summary>The source the content system reads once started; tests can delay or fail keys through it.</summary>
+    public TestContentSource Source { get; private set; } = new();
+
     public ContentFolder Table(string name, string json) => Put(name, "text", $"tables/{name}.json", json);
 
     public ContentFolder Data(string key, string json, string folder = "formations") => Put(key, "data", $"{folder}/{key}.json", json);
@@ -44,12 +48,22 @@ internal sealed class ContentFolder : IDisposable
     public ContentFolder Start()
     {
         WriteCatalog();
-        ContentSystem.Instance.Initialize(new FolderContentSource(Root));
+        Source = new TestContentSource(new FolderContentSource(Root));
+        ContentSystem.Instance.Initialize(Source);
         if (ResManager.Instance is null)
         {
             new GameObject("Res").AddComponent<ResManager>();
         }
 
+        return this;
+    }
+
+    /// <summary>Writes the catalog and makes this the application's content folder (until disposed), for a real start-up.</summary>
+    public ContentFolder UseAsApplicationContent()
+    {
+        WriteCatalog();
+        previousContentPath ??= Application.ContentPath;
+        Application.ContentPath = Root;
         return this;
     }
 
@@ -67,6 +81,11 @@ internal sealed class ContentFolder : IDisposable
 
     public void Dispose()
     {
+        if (previousContentPath is not null)
+        {
+            Application.ContentPath = previousContentPath;
+        }
+
         try
         {
             Directory.Delete(Root, true);

@@ -2,12 +2,11 @@ using Core;
 
 namespace Game.Tests;
 
-public class TableContainerTests
+public class TableContainerTests : GameFixture
 {
     [Fact]
     public void Armies_are_found_by_type_and_star_level()
     {
-        using var host = new GameTestHost();
         var armys = new ArmysContainer();
         armys.LoadText(ContentFolder.Rows(
             """{"id": 10301, "ArmyType": 3, "Quality": 1}""",
@@ -33,7 +32,6 @@ public class TableContainerTests
     [Fact]
     public void An_army_row_that_cannot_be_indexed_fails_the_table_and_leaves_no_half_built_index()
     {
-        using var host = new GameTestHost();
         var armys = new ArmysContainer();
         var error = Assert.Throws<TableLoadException>(() => armys.LoadText(ContentFolder.Rows(
             """{"id": 10101, "ArmyType": 1, "Quality": 1}""",
@@ -48,8 +46,6 @@ public class TableContainerTests
     [Fact]
     public void The_shop_lists_its_product_ids_once_and_refuses_rows_it_cannot_file()
     {
-        using var host = new GameTestHost();
-        LogUtil.Init(LogEnableType.Debug);
         var shop = new ShopContainer();
         shop.LoadText(ContentFolder.Rows(
             """{"id": 1, "type": 0, "goodsId": "a", "goodsDiscountId": "c", "pices": 1.5}""",
@@ -59,7 +55,7 @@ public class TableContainerTests
         Assert.Equal("""["a","c","b","d","e"]""", shop.GetProductIdList());
         shop.dataList.Clear();
         Assert.Equal("""["a","c","b","d","e"]""", shop.GetProductIdList());
-        Assert.Equal(2, host.Log.Lines.Count(l => l == """--------productIdList=["a","c","b","d","e"]"""));
+        Assert.Equal(2, Lines.Count(l => l == """--------productIdList=["a","c","b","d","e"]"""));
         Assert.Equal(new[] { 1, 1, 1 }, shop.TypeBeanList.Select(g => g.Count));
         Assert.Equal(2, shop.GetBeanByPayKey("b")!.id);
 
@@ -75,8 +71,6 @@ public class TableContainerTests
     [Fact]
     public void Reward_rows_become_pairs_and_an_unknown_currency_is_left_out_with_an_error()
     {
-        using var host = new GameTestHost();
-        LogUtil.Init(LogEnableType.Debug);
         var rewards = new RewardsContainer();
         rewards.LoadText(ContentFolder.Rows(
             """{"id": 1, "type1": 1, "value1": 500, "type2": 0, "value2": 9, "type3": 2, "value3": 10}""",
@@ -88,7 +82,7 @@ public class TableContainerTests
         Assert.Empty(rewards.GetDataBean(2)!.RewardList);
         Assert.Empty(rewards.GetDataBean(3)!.RewardList);
         Assert.Equal(new[] { (CurrencyType.QuestActiveValue, 30) }, Pairs(rewards.GetDataBean(4)!.RewardList));
-        var error = Assert.Single(host.Log.Errors);
+        var error = Assert.Single(Log.Errors);
         Assert.Contains("Rewards row 4", error, StringComparison.Ordinal);
         Assert.Contains("currency number 8", error, StringComparison.Ordinal);
 
@@ -112,7 +106,6 @@ public class TableContainerTests
     [Fact]
     public void The_global_row_publishes_itself_with_its_companion_map()
     {
-        using var host = new GameTestHost();
         var container = new GlobalContainer();
         container.LoadText("""{"dataList": [{"CoupleEnmeys": "{\"10301\": 10501}", "OwnResLevel": 50, "CircleStartLevel": 20, "InitArmy": 10101}]}""");
 
@@ -134,7 +127,6 @@ public class TableContainerTests
     [InlineData("""{"dataList": [{"CoupleEnmeys": "{"}]}""", "not JSON")]
     public void A_global_table_without_a_readable_row_fails_and_publishes_nothing(string text, string expected)
     {
-        using var host = new GameTestHost();
         var container = new GlobalContainer();
         var error = Assert.Throws<TableLoadException>(() => container.LoadText(text));
         Assert.Contains(expected, error.Message, StringComparison.Ordinal);
@@ -145,13 +137,12 @@ public class TableContainerTests
     [Fact]
     public void A_formation_asset_loads_by_name_and_maps_its_entries_to_cells()
     {
-        using var host = new GameTestHost();
         using var content = new ContentFolder()
             .Data("level7", """{"LineCount": 3, "Formation": [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14]}""")
             .Start();
         LevelConfig? formation = null;
         ResManager.Instance!.LoadPrefabAsync<LevelConfig>("level7", f => formation = f, null);
-        host.Host.Step();
+        Host.Step();
 
         Assert.Equal(5, formation!.Width);
         Assert.True(formation.IsValid);
@@ -173,7 +164,6 @@ public class TableContainerTests
     [Fact]
     public void The_untyped_container_and_value_row_read_what_they_hold()
     {
-        using var host = new GameTestHost();
         var common = new CommonContainer("Advert");
         common.LoadText("""{"dataList": [{"Id": 3, "name": "banner", "count": 12, "list": [1, 2]}]}""");
         var row = common.GetDataBean(3, false)!;
@@ -194,4 +184,6 @@ public class TableContainerTests
     }
 
     private static IEnumerable<(CurrencyType, int)> Pairs(List<PairValue<CurrencyType, int>> list) => list.Select(p => (p.Value1, p.Value2));
+
+    private List<string> Lines => Log.Lines.Select(l => l.Text).ToList();
 }

@@ -3,7 +3,7 @@ using Engine;
 
 namespace Game.Tests;
 
-public class TableRegistryTests
+public class TableRegistryTests : GameFixture
 {
     private const string ArmyRow = """{"id": 10101, "ArmyType": 1, "Quality": 1}""";
 
@@ -12,8 +12,6 @@ public class TableRegistryTests
     [InlineData(true, 19)]
     public void Load_counts_every_started_table_and_waits_for_the_settings_too(bool askedEarly, int total)
     {
-        using var host = new GameTestHost();
-        LogUtil.Init(LogEnableType.Debug);
         using var content = new ContentFolder().Table("Armys", ContentFolder.Rows(ArmyRow)).Start();
         var registry = DataManager.Instance;
         var early = askedEarly ? registry.GetContainer<ArmysContainer>() : null;
@@ -21,20 +19,20 @@ public class TableRegistryTests
 
         registry.Load(false);
         Assert.Equal(total, registry.Total);
-        Assert.Contains($"BaseDataContainer count={total}", host.Log.Lines);
-        host.Host.Step();
+        Assert.Contains($"BaseDataContainer count={total}", Lines);
+        Host.Step();
         Assert.Equal(total, registry.Cur);
         Assert.False(registry.IsLoaded());
 
         DataManager.LoadSetting();
-        host.Host.Step();
+        Host.Step();
         Assert.True(registry.IsLoaded());
         var armys = registry.GetContainer<ArmysContainer>();
         Assert.Same(early ?? armys, armys);
         Assert.Equal(10101, armys.GetDataBean(10101)!.id);
-        Assert.Contains("Table Armys: 1 rows", host.Log.Lines);
-        Assert.Single(host.Log.Lines, l => l.StartsWith($"Tables: {total} loaded in ", StringComparison.Ordinal));
-        Assert.Empty(host.Log.Errors);
+        Assert.Contains("Table Armys: 1 rows", Lines);
+        Assert.Single(Lines, l => l.StartsWith($"Tables: {total} loaded in ", StringComparison.Ordinal));
+        Assert.Empty(Log.Errors);
 
         registry.Load(false);
         Assert.Equal(total, registry.Total);
@@ -43,7 +41,6 @@ public class TableRegistryTests
     [Fact]
     public void Before_loading_a_container_is_empty_and_the_table_classes_are_the_eighteen()
     {
-        using var host = new GameTestHost();
         var armys = DataManager.Instance.GetContainer<ArmysContainer>();
         Assert.Empty(armys.GetList());
         Assert.False(armys.GetState().Loaded);
@@ -62,21 +59,19 @@ public class TableRegistryTests
     [Fact]
     public void A_table_that_does_not_fit_is_not_counted_and_a_request_after_a_fix_loads_it()
     {
-        using var host = new GameTestHost();
-        LogUtil.Init(LogEnableType.Debug);
         using var content = new ContentFolder()
             .Table("Armys", ContentFolder.Rows(ArmyRow, """{"id": 10102, "ArmyType": 1, "Quality": "two"}"""))
             .Start();
         var registry = DataManager.Instance;
         DataManager.LoadSetting();
         registry.Load(false);
-        host.Host.Step(3);
+        Host.Step(3);
 
         Assert.Equal(17, registry.Cur);
         Assert.False(registry.IsLoaded());
         Assert.False(registry.GetContainer<ArmysContainer>().GetState().Loaded);
         Assert.Empty(registry.GetContainer<ArmysContainer>().armyTypeDict);
-        var error = Assert.Single(host.Log.Errors);
+        var error = Assert.Single(Log.Errors);
         Assert.Contains("Armys", error, StringComparison.Ordinal);
         Assert.Contains("row 2 (id 10102)", error, StringComparison.Ordinal);
         Assert.Contains("'Quality'", error, StringComparison.Ordinal);
@@ -84,7 +79,7 @@ public class TableRegistryTests
 
         content.Table("Armys", ContentFolder.Rows(ArmyRow));
         registry.RetryFailed();
-        host.Host.Step();
+        Host.Step();
         Assert.True(registry.IsLoaded());
         Assert.False(registry.HasFailed);
         Assert.Equal(18, registry.Cur);
@@ -93,13 +88,11 @@ public class TableRegistryTests
     [Fact]
     public void A_missing_table_asset_is_a_failure_too()
     {
-        using var host = new GameTestHost();
-        LogUtil.Init(LogEnableType.Debug);
         using var content = new ContentFolder();
         content.Remove("tables/Rand.json").Start();
         DataManager.LoadSetting();
         DataManager.Instance.Load(false);
-        host.Host.Step(2);
+        Host.Step(2);
         Assert.False(DataManager.Instance.IsLoaded());
         Assert.Equal(new[] { "Rand" }, DataManager.Instance.Failures.Keys);
     }
@@ -107,18 +100,16 @@ public class TableRegistryTests
     [Fact]
     public void Start_up_stops_with_a_message_when_a_table_stays_broken()
     {
-        using var host = new GameTestHost();
         using var content = new ContentFolder().Table("Level", """{"dataList": [{"id": 1}, {"id": 1}]}""");
-        content.WriteCatalog();
-        Application.ContentPath = content.Root;
+        content.UseAsApplicationContent();
         StartScene.Build();
 
-        Assert.True(host.Host.StepUntil(() => GameInit.Instance!.FailureMessage is not null, 600));
+        Assert.True(Host.StepUntil(() => GameInit.Instance!.FailureMessage is not null, 600));
         Assert.Contains("Level", GameInit.Instance!.FailureMessage, StringComparison.Ordinal);
         Assert.Contains("repeats the id 1", GameInit.Instance.FailureMessage, StringComparison.Ordinal);
-        Assert.Equal(ConfigLoadWait.MaxRetries + 1, host.Log.Errors.Count(l => l.Contains("Table Level could not be loaded", StringComparison.Ordinal)));
-        Assert.Contains(host.Log.Errors, l => l.Contains("Start-up stopped", StringComparison.Ordinal));
-        host.Host.Step(60);
+        Assert.Equal(ConfigLoadWait.MaxRetries + 1, Log.Errors.Count(l => l.Contains("Table Level could not be loaded", StringComparison.Ordinal)));
+        Assert.Contains(Log.Errors, l => l.Contains("Start-up stopped", StringComparison.Ordinal));
+        Host.Step(60);
         Assert.False(GameInit.Instance.IsInited);
         Assert.Empty(Modules.Instance.All);
     }
@@ -126,15 +117,13 @@ public class TableRegistryTests
     [Fact]
     public void Start_up_goes_on_when_a_failed_table_loads_on_a_later_request()
     {
-        using var host = new GameTestHost();
         using var content = new ContentFolder().Table("Level", "{not json");
-        content.WriteCatalog();
-        Application.ContentPath = content.Root;
+        content.UseAsApplicationContent();
         StartScene.Build();
 
-        Assert.True(host.Host.StepUntil(() => DataManager.Instance.HasFailed, 120));
+        Assert.True(Host.StepUntil(() => DataManager.Instance.HasFailed, 120));
         content.Table("Level", ContentFolder.Rows("""{"id": 1}"""));
-        Assert.True(host.Host.StepUntil(() => GameInit.Instance!.IsInited, 600));
+        Assert.True(Host.StepUntil(() => GameInit.Instance!.IsInited, 600));
         Assert.Null(GameInit.Instance!.FailureMessage);
         Assert.Single(DataManager.Instance.GetContainer<LevelContainer>().GetList());
     }
@@ -142,30 +131,26 @@ public class TableRegistryTests
     [Fact]
     public void A_second_settings_request_that_fails_keeps_the_first_settings()
     {
-        using var host = new GameTestHost();
-        LogUtil.Init(LogEnableType.Debug);
         using var content = new ContentFolder().Start();
         DataManager.LoadSetting();
-        host.Host.Step();
+        Host.Step();
         var first = DataManager.Setting;
         Assert.Equal(RunType.Release, first!.RunType);
 
-        content.Remove("settings/GameSetting.json");
+        content.Source.Fail(DataManager.SettingKey);
         DataManager.LoadSetting();
-        host.Host.Step();
+        Host.Step();
         Assert.Same(first, DataManager.Setting);
         Assert.False(DataManager.Instance.HasFailed);
-        Assert.Contains(host.Log.Lines, l => l.Contains("the settings already loaded stay", StringComparison.Ordinal));
+        Assert.Contains(Lines, l => l.Contains("the settings already loaded stay", StringComparison.Ordinal));
     }
 
     [Fact]
     public void A_first_settings_request_that_fails_is_a_failure_the_start_up_can_see()
     {
-        using var host = new GameTestHost();
-        LogUtil.Init(LogEnableType.Debug);
         using var content = new ContentFolder().Data(DataManager.SettingKey, """{"RunType": "Nightly"}""", "settings").Start();
         DataManager.LoadSetting();
-        host.Host.Step();
+        Host.Step();
         Assert.Null(DataManager.Setting);
         Assert.Contains(DataManager.SettingKey, DataManager.Instance.Failures.Keys);
     }
@@ -190,4 +175,6 @@ public class TableRegistryTests
         Assert.Equal(runType, setting.RunType);
         Assert.Equal(language, setting.Language);
     }
+
+    private List<string> Lines => Log.Lines.Select(l => l.Text).ToList();
 }

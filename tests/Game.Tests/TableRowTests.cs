@@ -1,11 +1,10 @@
 namespace Game.Tests;
 
-public class TableRowTests
+public class TableRowTests : GameFixture
 {
     [Fact]
     public void Members_bind_letter_for_letter_unknown_ones_are_ignored_and_missing_ones_default()
     {
-        using var host = new GameTestHost();
         var armys = new ArmysContainer();
         armys.LoadText("""
             {"other": 1, "dataList": [
@@ -52,7 +51,6 @@ public class TableRowTests
     [InlineData("""[1]""", "row 1 is [1], not a row object")]
     public void A_member_that_does_not_fit_fails_the_table_naming_the_table_the_row_and_the_member(string row, string expected)
     {
-        using var host = new GameTestHost();
         var armys = new ArmysContainer();
         armys.LoadText(ContentFolder.Rows("""{"id": 7}"""));
 
@@ -71,7 +69,6 @@ public class TableRowTests
     [InlineData("""{"dataList": [{"id": 1, "id": 2}]}""", "row 1")]
     public void A_text_that_is_no_table_fails_the_load(string text, string expected)
     {
-        using var host = new GameTestHost();
         var error = Assert.Throws<TableLoadException>(() => new ItemContainer().LoadText(text));
         Assert.Contains(expected, error.Message, StringComparison.Ordinal);
     }
@@ -79,7 +76,6 @@ public class TableRowTests
     [Fact]
     public void An_empty_table_loads_without_rows_and_CardModel_is_keyed_by_army_type()
     {
-        using var host = new GameTestHost();
         var items = new ItemContainer();
         items.LoadText("""{"dataList": []}""");
         Assert.True(items.GetState().Loaded);
@@ -96,13 +92,15 @@ public class TableRowTests
     [Fact]
     public void A_missing_row_is_logged_only_when_asked()
     {
-        using var host = new GameTestHost();
         var armys = new ArmysContainer();
         armys.LoadText("""{"dataList": []}""");
+        var before = Lines.Count;
         Assert.Null(armys.GetDataBean(10101, false));
-        Assert.Empty(host.Log.Lines);
+        Assert.Equal(before, Lines.Count);
         Assert.Null(armys.GetDataBean(10101, true));
-        Assert.Equal("ArmysContainernon-existent Bean ,Id=10101", Assert.Single(host.Log.Lines));
+        Assert.Equal("ArmysContainernon-existent Bean ,Id=10101", Assert.Single(Lines.Skip(before)));
         Assert.False(armys.HasDataBean(10101));
     }
+
+    private List<string> Lines => Log.Lines.Select(l => l.Text).ToList();
 }

@@ -45,10 +45,12 @@ public abstract class BaseDataContainer<T> : IBaseDataContainer, ITableText
         catch (TableLoadException e)
         {
             DataManager.Instance.OnTableFailed(this, e.Reason);
-            return;
         }
-
-        DataManager.Instance.Release(asset);
+        finally
+        {
+            // Given back either way: a text that did not fit must be read afresh when it is requested again.
+            DataManager.Instance.Release(asset);
+        }
     }
 
     /// <summary>

@@ -83,7 +83,7 @@ public sealed class DataManager
     public static void LoadSetting()
     {
         var content = ContentSystem.Instance;
-        content.RegisterLoader<GameSetting>((_, bytes) => GameSetting.FromJson(bytes));
+        content.RegisterLoader<GameSetting>((_, bytes) => GameSetting.FromJson(bytes), ContentSystem.DataKind);
         content.LoadAsync<GameSetting>(SettingKey, OnSettingLoaded, OnSettingFailed);
     }
 
@@ -245,10 +245,7 @@ public sealed class DataManager
     }
 
     /// <summary>Hands a table's text back to the content service once its rows are built.</summary>
-    internal void Release(TextAsset asset)
-    {
-        // The content service keeps no reference to a text asset; dropping ours lets it go.
-    }
+    internal void Release(TextAsset asset) => ResManager.Instance?.Release(asset);
 
     /// <summary>Replaces the settings (tests).</summary>
     internal static void SetSetting(GameSetting? setting) => Setting = setting;

@@ -18,6 +18,7 @@ public sealed class ContentCheck
     private readonly HashSet<string> pendingUsed = new(StringComparer.Ordinal);
     private readonly List<string> errors;
     private readonly HashSet<string> said = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (string Kind, List<string> NamedBy)> missing = new(StringComparer.Ordinal);
 
     private ContentCheck(ContentSnapshot content, Func<string, bool> isTemplate)
     {
@@ -27,13 +28,23 @@ public sealed class ContentCheck
         errors = new List<string>(content.Errors);
     }
 
-    /// <summary>Checks the content of <paramref name="source"/>; the list of what is wrong, empty when all is well.</summary>
+    /// <summary>What is wrong, empty when all is well.</summary>
+    public IReadOnlyList<string> Errors => errors;
+
+    /// <summary>
+    /// The list of keys still to be made as it should stand now: the listed keys that are still named
+    /// and not made, and the named keys that are neither made nor listed.
+    /// </summary>
+    public IReadOnlyList<string> SuggestedPendingKeys =>
+        pending.Where(k => k.Length > 0 && !IsMade(k) && pendingUsed.Contains(k)).Concat(missing.Keys).Distinct().Order(StringComparer.Ordinal).ToList();
+
+    /// <summary>Checks the content of <paramref name="source"/>.</summary>
     /// <param name="isTemplate">Whether a key names an object template the game builds in code.</param>
-    public static List<string> Run(IContentSource source, Func<string, bool>? isTemplate = null)
+    public static ContentCheck Run(IContentSource source, Func<string, bool>? isTemplate = null)
     {
         var check = new ContentCheck(ContentSnapshot.Read(source), isTemplate ?? ContentSystem.Instance.HasTemplate);
         check.CheckAll();
-        return check.errors;
+        return check;
     }
 
     private void CheckAll()
@@ -54,6 +65,7 @@ public sealed class ContentCheck
         CheckFeatures();
         CheckGlobal();
         CheckTextIds();
+        ReportMissingKeys();
         CheckPendingList();
     }
 
@@ -467,7 +479,22 @@ public sealed class ContentCheck
             return;
         }
 
-        Error($"{where}: {field} \"{key}\" is no {kind} and is not on {ContentSnapshot.PendingKeysFile}");
+        if (!missing.TryGetValue(key, out var entry))
+        {
+            missing[key] = entry = (kind, new List<string>());
+        }
+
+        entry.NamedBy.Add($"{where} {field}");
+    }
+
+    /// <summary>One line per missing key, with the first few places that name it.</summary>
+    private void ReportMissingKeys()
+    {
+        foreach (var (key, (kind, namedBy)) in missing)
+        {
+            var places = string.Join(", ", namedBy.Take(3)) + (namedBy.Count > 3 ? $" and {namedBy.Count - 3} more" : string.Empty);
+            Error($"\"{key}\" is no {kind} and is not on {ContentSnapshot.PendingKeysFile} (named by {places})");
+        }
     }
 
     private void Length(string where, string field, int? length, int atLeast)

@@ -55,6 +55,10 @@ public sealed class ContentSnapshot
 
     public List<string> PendingKeys { get; } = new();
 
+    /// <summary>The text of a list of keys still to be made, one key a line.</summary>
+    public static string PendingKeysJson(IEnumerable<string> keys) =>
+        "{\n  \"keys\": [\n" + string.Join(",\n", keys.Select(k => "    " + JsonSerializer.Serialize(k))) + "\n  ]\n}\n";
+
     /// <summary>Reads a content folder.</summary>
     public static ContentSnapshot Read(IContentSource source)
     {

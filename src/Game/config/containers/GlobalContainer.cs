@@ -33,10 +33,12 @@ public sealed class GlobalContainer : IBaseDataContainer, ITableText
         catch (TableLoadException e)
         {
             DataManager.Instance.OnTableFailed(this, e.Reason);
-            return;
         }
-
-        DataManager.Instance.Release(asset);
+        finally
+        {
+            // Given back either way: a text that did not fit must be read afresh when it is requested again.
+            DataManager.Instance.Release(asset);
+        }
     }
 
     /// <summary>Reads the row and publishes it; throws <see cref="TableLoadException"/> and publishes nothing when it does not fit.</summary>

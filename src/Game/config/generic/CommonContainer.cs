@@ -36,10 +36,12 @@ public sealed class CommonContainer : IBaseDataContainer, ITableText
         catch (TableLoadException e)
         {
             DataManager.Instance.OnTableFailed(this, e.Reason);
-            return;
         }
-
-        DataManager.Instance.Release(asset);
+        finally
+        {
+            // Given back either way: a text that did not fit must be read afresh when it is requested again.
+            DataManager.Instance.Release(asset);
+        }
     }
 
     /// <summary>Reads a table text at once; throws <see cref="TableLoadException"/> and keeps the old rows when it does not fit.</summary>
