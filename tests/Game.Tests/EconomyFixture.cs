@@ -32,7 +32,7 @@ internal sealed class EconomyFixture : IDisposable
 {
     public EconomyFixture()
     {
-        Host = new GameTestHost();
+        Host = new TestGame();
         Host.AddSchedules();
         LogUtil.Init(LogEnableType.Debug);
         PlayerReports.Sink = Reports;
@@ -43,7 +43,7 @@ internal sealed class EconomyFixture : IDisposable
         Module = new UserModule();
     }
 
-    public GameTestHost Host { get; }
+    public TestGame Host { get; }
 
     public User User { get; }
 

@@ -8,7 +8,7 @@ public class LoadingGateTests
     [Fact]
     public void The_gate_opens_only_when_at_least_one_check_is_registered_and_every_check_is_ready()
     {
-        using var host = new GameTestHost();
+        using var host = new TestGame();
         var a = true;
         var b = false;
         bool A() => a;
@@ -34,7 +34,7 @@ public class LoadingGateTests
     [Fact]
     public void The_poll_runs_every_fifth_of_a_second_and_announces_the_end_of_loading_once()
     {
-        using var host = new GameTestHost(frameSeconds: 0.01f);
+        using var host = new TestGame(frameSeconds: 0.01f);
         host.AddSchedules();
         var starts = 0;
         var finishes = 0;
@@ -77,7 +77,7 @@ public class LoadingGateTests
     [Fact]
     public void While_the_record_is_awaited_the_gate_stays_closed_even_when_everything_else_is_ready()
     {
-        using var host = new GameTestHost();
+        using var host = new TestGame();
         host.AddSchedules();
         var finishes = 0;
         Events.Inst.AddListener(EventType.LoadingFinish, _ => finishes++);
@@ -100,7 +100,7 @@ public class LoadingGateTests
     [InlineData(RunType.Debug, true)]
     public void When_the_record_is_ready_the_main_screen_and_music_start_and_the_debug_panel_outside_release(RunType runType, bool debugPanel)
     {
-        using var host = new GameTestHost();
+        using var host = new TestGame();
         new GameObject("Canvas").AddComponent<UIManager>();
         DataManager.SetSetting(new GameSetting { RunType = runType });
         var music = new List<(string, float)>();

@@ -12,14 +12,14 @@ public class NetWorksTests
     {
         public Fixture()
         {
-            Host = new GameTestHost();
+            Host = new TestGame();
             Server = new LoopbackGameServer();
             Server.Tokens["acc-1"] = "tok-1";
             LogUtil.Init(LogEnableType.Debug);
             DataManager.SetSetting(new GameSetting { GameServerUrl = Server.GameServerUrl, ABServerUrl = Server.ABServerUrl, RunType = RunType.Develop });
         }
 
-        public GameTestHost Host { get; }
+        public TestGame Host { get; }
 
         public LoopbackGameServer Server { get; }
 
@@ -116,7 +116,7 @@ public class NetWorksTests
         Assert.True(f.Host.Host.PumpUntil(() => f.Calls.Count > 0));
         Assert.Null(f.Calls.Single().Reply);
         Assert.InRange((DateTime.UtcNow - started).TotalSeconds, 0.25, 4);
-        Assert.Contains(f.Host.Log.Lines, l => l.Contains("no reply within 0.3 s", StringComparison.Ordinal));
+        Assert.Contains(f.Host.Lines, l => l.Contains("no reply within 0.3 s", StringComparison.Ordinal));
         Assert.Equal(TimeSpan.FromSeconds(10), NetWorks.DefaultTimeout);
     }
 
@@ -131,7 +131,7 @@ public class NetWorksTests
         f.Host.Host.Step();
         Assert.Equal(2, f.Calls.Count);
         Assert.All(f.Calls, c => Assert.Null(c.Reply));
-        Assert.Single(f.Host.Log.Lines, l => l.Contains("No address for the game server", StringComparison.Ordinal));
+        Assert.Single(f.Host.Lines, l => l.Contains("No address for the game server", StringComparison.Ordinal));
         Assert.Empty(f.Server.Requests);
     }
 

@@ -20,7 +20,7 @@ public class TwoRunsTests
     [Fact]
     public void The_first_run_creates_and_saves_the_player_on_quit_and_the_second_restores_it()
     {
-        using var test = new GameTestHost();
+        using var test = new TestGame();
         using var content = new ContentFolder()
             .Table("Global", ContentFolder.Rows("""{"CoupleEnmeys": "{}", "InitMoney": 1234, "InitArmy": 10101, "OwnResLevel": 50, "CircleStartLevel": 20}"""))
             .Data(DataManager.SettingKey, $$"""{"RunType": "Release", "Language": "EN", "SaveKey": "{{UserLifeFixture.SaveKey}}"}""", "settings");

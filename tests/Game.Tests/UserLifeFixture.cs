@@ -35,7 +35,7 @@ internal sealed class UserLifeFixture : IDisposable
 
     public UserLifeFixture(bool bound = false, bool loggedIn = true)
     {
-        Host = new GameTestHost();
+        Host = new TestGame();
         Host.AddSchedules();
         LogUtil.Init(LogEnableType.Debug);
         Server = new LoopbackGameServer();
@@ -64,7 +64,7 @@ internal sealed class UserLifeFixture : IDisposable
         }
     }
 
-    public GameTestHost Host { get; }
+    public TestGame Host { get; }
 
     public LoopbackGameServer Server { get; }
 

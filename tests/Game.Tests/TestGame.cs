@@ -3,15 +3,20 @@ using Engine.Hosting;
 
 namespace Game.Tests;
 
-/// <summary>A fresh engine and game state for one test, with the log captured.</summary>
-internal sealed class GameTestHost : IDisposable
+/// <summary>
+/// A fresh engine and game state for one test, to be held by a test's own fixture: statics cleared, a
+/// headless runtime, a temporary data folder and the log captured.
+/// </summary>
+internal sealed class TestGame : IDisposable
 {
-    public GameTestHost(float frameSeconds = 1f / 60f)
+    private readonly string previousDataPath;
+
+    public TestGame(float frameSeconds = 1f / 60f)
     {
         GameStatics.Reset();
         Host = new HeadlessHost(frameSeconds);
-        Log = new CapturingSink();
-        EngineLog.Sink = Log;
+        Log = new CapturingLogSink();
+        previousDataPath = Application.PersistentDataPath;
         DataDir = Path.Combine(Path.GetTempPath(), "mb-tests-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);
         Application.PersistentDataPath = DataDir;
@@ -20,17 +25,21 @@ internal sealed class GameTestHost : IDisposable
 
     public HeadlessHost Host { get; }
 
-    public CapturingSink Log { get; }
+    public CapturingLogSink Log { get; }
 
     public string DataDir { get; }
+
+    /// <summary>Every line logged, without its severity.</summary>
+    public IEnumerable<string> Lines => Log.Lines.Select(l => l.Text);
 
     /// <summary>Just the timer service, for tests that need nothing else.</summary>
     public Schedules AddSchedules() => new GameObject("Schedules").AddComponent<Schedules>();
 
     public void Dispose()
     {
-        EngineLog.Sink = new ConsoleLogSink();
+        Log.Dispose();
         GameStatics.Reset();
+        Application.PersistentDataPath = previousDataPath;
         try
         {
             Directory.Delete(DataDir, true);
@@ -39,13 +48,4 @@ internal sealed class GameTestHost : IDisposable
         {
         }
     }
-}
-
-internal sealed class CapturingSink : ILogSink
-{
-    public List<string> Lines { get; } = new();
-
-    public IEnumerable<string> Errors => Lines.Where(l => l.StartsWith("[ERROR]", StringComparison.Ordinal));
-
-    public void Write(LogSeverity severity, string text) => Lines.Add(text);
 }
