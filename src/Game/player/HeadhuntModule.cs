@@ -3,6 +3,8 @@ namespace Core;
 /// <summary>
 /// Bounty progress: the stages of the bounty table by bounty type (1 normal, 2 hard), the daily reset
 /// of the player's laps, the next stage and the count of won stages. The progress lives in the record.
+/// The operations take the bounty type; the battle's own forms (by battle type: the normal bounty battle
+/// is type 1, every other type 2) join them once the battle types exist.
 /// </summary>
 public sealed class HeadhuntModule : IModule
 {
