@@ -10,6 +10,7 @@ namespace Game.Tests;
 internal sealed class TestGame : IDisposable
 {
     private readonly string previousDataPath;
+    private readonly string previousContentPath;
 
     public TestGame(float frameSeconds = 1f / 60f)
     {
@@ -17,6 +18,7 @@ internal sealed class TestGame : IDisposable
         Host = new HeadlessHost(frameSeconds);
         Log = new CapturingLogSink();
         previousDataPath = Application.PersistentDataPath;
+        previousContentPath = Application.ContentPath;
         DataDir = Path.Combine(Path.GetTempPath(), "mb-tests-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);
         Application.PersistentDataPath = DataDir;
@@ -40,6 +42,7 @@ internal sealed class TestGame : IDisposable
         Log.Dispose();
         GameStatics.Reset();
         Application.PersistentDataPath = previousDataPath;
+        Application.ContentPath = previousContentPath;
         try
         {
             Directory.Delete(DataDir, true);
