@@ -15,6 +15,9 @@ public static class StartScene
         services.AddComponent<LoginPaySDKManager>();
         services.AddComponent<ResUpdateManager>();
 
+        // On its own object: a second messaging component destroys the object it is on.
+        new GameObject("NetWorks").AddComponent<NetWorks>();
+
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<UIManager>();
         Runtime.Current.AddDrawPass(new StartupView());
