@@ -24,7 +24,7 @@ public sealed class GameOptions
           --frames N           quit after N frames, saving as on a window close
           --data-dir PATH      keep the player's files in PATH instead of the per-user folder
           --screenshot PATH    write the last drawn frame to PATH as PNG
-          --run-type TYPE      Release (default), Develop or Debug: Develop and Debug open the debug panel
+          --run-type TYPE      Develop, Debug or Release, in place of the settings asset's run type
           --scene NAME         show a showcase scene (gallery, effects) instead of the game
         """;
 

@@ -40,10 +40,12 @@ public static class Program
         using var quitSignals = ListenForQuitSignals(host.Loop);
         BuildScene(options, clock);
         var frames = options.Frames > 0 ? options.Frames : int.MaxValue;
-        for (var i = 0; i < frames && !host.Loop.QuitRequested; i++)
+        for (var i = 0; i < frames && !host.Loop.QuitRequested && GameInit.Instance?.FailureMessage is null; i++)
         {
             host.Step();
         }
+
+        var failed = GameInit.Instance?.FailureMessage is not null;
 
         if (options.ScreenshotPath is not null)
         {
@@ -51,7 +53,7 @@ public static class Program
         }
 
         host.Loop.Quit();
-        return 0;
+        return failed ? 1 : 0;
     }
 
     private static int RunWindow(GameOptions options, Stopwatch clock)

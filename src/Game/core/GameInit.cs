@@ -20,6 +20,9 @@ public sealed class GameInit : Behaviour
 
     public bool IsInited { get; private set; }
 
+    /// <summary>Why start-up stopped (the configuration could not be loaded); null while it goes on.</summary>
+    public string? FailureMessage { get; private set; }
+
     public static GameInit? Instance { get; private set; }
 
     /// <summary>Chooses the text language: the settings' own, or the device's when the settings say None.</summary>
@@ -99,9 +102,10 @@ public sealed class GameInit : Behaviour
     private IEnumerator Init()
     {
         Step = "settings";
-        while (DataManager.Setting is null)
+        yield return ConfigLoadWait.Until(() => DataManager.Setting is not null, StopStartup);
+        if (DataManager.Setting is null)
         {
-            yield return null;
+            yield break;
         }
 
         InitLanguage();
@@ -137,9 +141,10 @@ public sealed class GameInit : Behaviour
         UIManager.Instance?.OpenPanel<LoadingPanel>(null);
         LoadGameSetting();
         DataManager.Instance.Load(false);
-        while (!DataManager.Instance.IsLoaded())
+        yield return ConfigLoadWait.Until(DataManager.Instance.IsLoaded, StopStartup);
+        if (!DataManager.Instance.IsLoaded())
         {
-            yield return null;
+            yield break;
         }
 
         LogUtil.Log("Tables loaded");
@@ -159,6 +164,14 @@ public sealed class GameInit : Behaviour
         Step = "ready";
         LogUtil.Log("Game inited");
         Events.Inst.Dispatch(EventType.GameInited, null);
+    }
+
+    /// <summary>The configuration cannot be loaded: start-up goes no further and says why.</summary>
+    private void StopStartup(string reason)
+    {
+        FailureMessage = "The game's configuration could not be loaded: " + reason;
+        Step = "stopped";
+        LogUtil.LogError($"Start-up stopped. {FailureMessage}. Check the content folder (or reinstall the game) and start again.");
     }
 
     private void OnPreloaded(GameObject instance)

@@ -16,6 +16,13 @@ internal static class GameStatics
         UIManager.Reset();
         LoginPaySDKManager.Reset();
         ResUpdateManager.Reset();
+        NetWorks.Reset();
+        UserDataChoice.Reset();
+        PlayerReports.Reset();
+        BoardSlots.Reset();
+        PlayerSounds.Reset();
+        PlayerScreens.Reset();
+        BattleAttrs.Reset();
         GameInit.Reset();
         LanUtil.Reset();
         LogUtil.Reset();

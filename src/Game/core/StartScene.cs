@@ -25,6 +25,11 @@ public static class StartScene
         services.AddComponent<GameSceneManager>();
         EffectTemplates.RegisterAll(Engine.Content.ContentSystem.Instance);
         GameScenes.RegisterAll();
+        PlayerSounds.PlayAudio = name => AudioManager.Instance?.PlayAudio(name, 0, null);
+        PlayerSounds.PlayeMusic = (name, volume) => AudioManager.Instance?.PlayeMusic(name, volume);
+
+        // On its own object: a second messaging component destroys the object it is on.
+        new GameObject("NetWorks").AddComponent<NetWorks>();
 
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<UIManager>();

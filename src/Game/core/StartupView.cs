@@ -19,6 +19,12 @@ public sealed class StartupView : IDrawPass
     {
         var size = renderer.CanvasSize;
         renderer.Clear(Background);
+        if (GameInit.Instance?.FailureMessage is { } failure)
+        {
+            DrawFailure(renderer, size, failure);
+            return;
+        }
+
         var loading = UIManager.Instance?.GetPanel<LoadingPanel>();
         if (loading is not null && loading.IsOpen())
         {
@@ -44,6 +50,41 @@ public sealed class StartupView : IDrawPass
         renderer.DrawRectLines(bar, 2, Color.White.WithAlpha(0.6f));
         var step = GameInit.Instance?.Step ?? string.Empty;
         Centered(renderer, $"Loading... {(int)(loading.Progress * 100)}%  ({step})", bar.Bottom + 20, 24, new Color(0.85f, 0.85f, 0.95f));
+    }
+
+    /// <summary>Start-up has stopped: say why, wrapped to the screen's width.</summary>
+    private static void DrawFailure(IRenderer2D renderer, Vector2 size, string failure)
+    {
+        Centered(renderer, "Merge Battle", size.Y * 0.3f, 64, Color.White);
+        var y = size.Y * 0.42f;
+        foreach (var line in Wrap(renderer, failure, 24, size.X * 0.84f))
+        {
+            Centered(renderer, line, y, 24, new Color(1f, 0.55f, 0.5f));
+            y += 32;
+        }
+
+        Centered(renderer, "Check the content folder (or reinstall the game) and start again.", y + 24, 20, new Color(0.8f, 0.8f, 0.9f));
+    }
+
+    private static IEnumerable<string> Wrap(IRenderer2D renderer, string text, float fontSize, float width)
+    {
+        var line = string.Empty;
+        foreach (var word in text.Split(' '))
+        {
+            var next = line.Length == 0 ? word : line + " " + word;
+            if (line.Length > 0 && renderer.MeasureText(next, fontSize).X > width)
+            {
+                yield return line;
+                next = word;
+            }
+
+            line = next;
+        }
+
+        if (line.Length > 0)
+        {
+            yield return line;
+        }
     }
 
     private static void Centered(IRenderer2D renderer, string text, float y, float fontSize, Color color)

@@ -120,7 +120,8 @@ public class CurveTweenPosEffect : MultiTweenPosEffect
             }
 
             times[i] = t;
-            particle.Transform.Position = new Vector3(startPos[i].X + ((endPos.X - startPos[i].X) * t), curves[i].Evaluate(t), 0);
+            var x = t >= 1f ? endPos.X : startPos[i].X + ((endPos.X - startPos[i].X) * t);
+            particle.Transform.Position = new Vector3(x, curves[i].Evaluate(t), 0);
         }
     }
 }

@@ -50,7 +50,7 @@ public sealed class EffectMove
 
         elapsed += dt;
         var t = duration <= 0 ? 1f : Math.Min(elapsed / duration, 1f);
-        target.Position = Vector3.Lerp(from, to, t);
+        target.Position = t >= 1f ? to : Vector3.Lerp(from, to, t);
         if (t >= 1f)
         {
             var done = onComplete;

@@ -1,0 +1,150 @@
+using System.Diagnostics;
+using Core;
+using Engine;
+using Engine.Content;
+
+/// <summary>
+/// The container of one keyed table: its rows in file order and by key. A new text replaces the rows
+/// only when every row fits, every key is new and the container's own indexes are built; until then
+/// the table does not count as loaded.
+/// </summary>
+public abstract class BaseDataContainer<T> : IBaseDataContainer, ITableText
+    where T : class
+{
+    /// <summary>The rows in file order (live: readers may walk it directly).</summary>
+    public readonly List<T> dataList = new();
+
+    protected readonly DataContainerState state;
+    protected readonly Dictionary<int, T> dataMap = new();
+    protected readonly string configNameRes;
+
+    private readonly string keyMember;
+    private readonly Func<T, int> keyOf;
+
+    protected BaseDataContainer(string configNameRes, string keyMember, Func<T, int> keyOf)
+    {
+        this.configNameRes = configNameRes;
+        this.keyMember = keyMember;
+        this.keyOf = keyOf;
+        state = new DataContainerState(this);
+    }
+
+    public void Load() => DataManager.Instance.LoadConfigFile(configNameRes, OnFinish, reason => DataManager.Instance.OnTableFailed(this, reason));
+
+    public string GetConfigName() => configNameRes;
+
+    public DataContainerState GetState() => state;
+
+    /// <summary>The table's text has arrived: read it, or report why it does not fit.</summary>
+    public void OnFinish(TextAsset asset)
+    {
+        try
+        {
+            LoadText(asset.Text);
+        }
+        catch (TableLoadException e)
+        {
+            DataManager.Instance.OnTableFailed(this, e.Reason);
+        }
+        finally
+        {
+            // Given back either way: a text that did not fit must be read afresh when it is requested again.
+            DataManager.Instance.Release(asset);
+        }
+    }
+
+    /// <summary>
+    /// Reads a table text at once. Throws <see cref="TableLoadException"/> when it does not fit: rows that
+    /// do not fit never replace the old ones, and indexes that cannot be built leave the container empty.
+    /// </summary>
+    public void LoadText(string text)
+    {
+        state.Loaded = false;
+        var clock = Stopwatch.StartNew();
+        var rows = TableText.ParseRows<T>(configNameRes, text, keyMember);
+        var map = new Dictionary<int, T>(rows.Count);
+        for (var i = 0; i < rows.Count; i++)
+        {
+            var row = rows[i];
+            if (!map.TryAdd(keyOf(row), row))
+            {
+                throw new TableLoadException(configNameRes, $"row {i + 1} repeats the {keyMember} {keyOf(row)}");
+            }
+
+            (row as ILoadedBean)?.OnLoaded();
+        }
+
+        dataList.Clear();
+        dataList.AddRange(rows);
+        dataMap.Clear();
+        foreach (var (key, row) in map)
+        {
+            dataMap[key] = row;
+        }
+
+        try
+        {
+            OnLoaded();
+        }
+        catch (Exception e)
+        {
+            // Leave nothing half-built: no rows, and indexes rebuilt from no rows.
+            dataList.Clear();
+            dataMap.Clear();
+            OnLoaded();
+            throw e as TableLoadException ?? new TableLoadException(configNameRes, $"its indexes could not be built: {e.Message}");
+        }
+
+        DataManager.Instance.OnTableParsed(this, dataList.Count, clock.Elapsed.TotalMilliseconds);
+        state.OnLoaded();
+    }
+
+    /// <summary>
+    /// Builds the container's own indexes from <see cref="dataList"/>, before the table counts as loaded.
+    /// A row that cannot be indexed throws <see cref="TableLoadException"/>.
+    /// </summary>
+    public virtual void OnLoaded()
+    {
+    }
+
+    /// <summary>The row with that key, or null; with <paramref name="showError"/> a missing row is logged.</summary>
+    public T? GetDataBean(int key, bool showError = false)
+    {
+        if (dataMap.TryGetValue(key, out var row))
+        {
+            return row;
+        }
+
+        if (showError)
+        {
+            EngineLog.Write(LogSeverity.Error, GetType().Name + "non-existent Bean ,Id=" + key.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+
+        return null;
+    }
+
+    public bool HasDataBean(int key) => dataMap.ContainsKey(key);
+
+    /// <summary>The live row list in file order (not a copy).</summary>
+    public List<T> GetList() => dataList;
+
+    /// <summary>The live key map.</summary>
+    public Dictionary<int, T> GetDataMap() => dataMap;
+
+    /// <summary>The first row in file order whose key is <paramref name="id"/>, by a linear search.</summary>
+    public T? GetById(int id)
+    {
+        foreach (var row in dataList)
+        {
+            if (keyOf(row) == id)
+            {
+                return row;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Key of a row, as this table counts it.</summary>
+    public int KeyOf(T row) => keyOf(row);
+}

@@ -1,0 +1,143 @@
+using System.Globalization;
+using System.Reflection;
+using System.Text.Json;
+
+/// <summary>
+/// Reads the text of a table: a JSON object whose member "dataList" is the array of rows. Each row
+/// object sets the public fields of the same name, letter for letter; a member without a field is
+/// ignored, a field without a member keeps its default, and a value that does not fit its field fails
+/// the whole table with an error naming the table, the row and the member.
+/// </summary>
+/// <remarks>
+/// The text must be plain JSON (no comments, no trailing commas), so that any JSON tool reads the same
+/// rows. Integer fields take whole JSON numbers only (3, not 3.0 or "3"); a null for a number or a bool
+/// does not fit. A null element of "dataList" is not a row and fails the table too.
+/// </remarks>
+public static class TableText
+{
+    public static readonly JsonSerializerOptions RowJson = new()
+    {
+        IncludeFields = true,
+        PropertyNameCaseInsensitive = false,
+        AllowTrailingCommas = false,
+        ReadCommentHandling = JsonCommentHandling.Disallow,
+        AllowDuplicateProperties = false,
+    };
+
+    /// <summary>
+    /// The rows of <paramref name="text"/> in file order, the first <paramref name="limit"/> of them;
+    /// throws <see cref="TableLoadException"/>.
+    /// </summary>
+    public static List<T> ParseRows<T>(string table, string text, string keyMember, int limit = int.MaxValue)
+        where T : class
+    {
+        JsonDocument doc;
+        try
+        {
+            doc = JsonDocument.Parse(text, new JsonDocumentOptions { AllowTrailingCommas = false, CommentHandling = JsonCommentHandling.Disallow });
+        }
+        catch (JsonException e)
+        {
+            throw new TableLoadException(table, $"the text is not JSON ({e.Message})");
+        }
+
+        using (doc)
+        {
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object)
+            {
+                throw new TableLoadException(table, "the text is not a JSON object");
+            }
+
+            if (!root.TryGetProperty("dataList", out var list) || list.ValueKind != JsonValueKind.Array)
+            {
+                throw new TableLoadException(table, "the text has no \"dataList\" array");
+            }
+
+            var rows = new List<T>(Math.Min(limit, list.GetArrayLength()));
+            var index = 0;
+            foreach (var element in list.EnumerateArray())
+            {
+                if (index >= limit)
+                {
+                    break;
+                }
+
+                rows.Add(ParseRow<T>(table, element, index, keyMember));
+                index++;
+            }
+
+            return rows;
+        }
+    }
+
+    /// <summary>How a row is named in errors: its position and, when it has one, its key.</summary>
+    public static string RowName(JsonElement element, int index, string keyMember)
+    {
+        var name = "row " + (index + 1).ToString(CultureInfo.InvariantCulture);
+        if (element.ValueKind == JsonValueKind.Object && element.TryGetProperty(keyMember, out var key))
+        {
+            name += $" ({keyMember} {Shorten(key.GetRawText())})";
+        }
+
+        return name;
+    }
+
+    private static T ParseRow<T>(string table, JsonElement element, int index, string keyMember)
+        where T : class
+    {
+        if (element.ValueKind != JsonValueKind.Object)
+        {
+            throw new TableLoadException(table, $"{RowName(element, index, keyMember)} is {Shorten(element.GetRawText())}, not a row object");
+        }
+
+        try
+        {
+            return element.Deserialize<T>(RowJson) ?? throw new TableLoadException(table, $"{RowName(element, index, keyMember)} is empty");
+        }
+        catch (JsonException e)
+        {
+            throw new TableLoadException(table, $"{RowName(element, index, keyMember)}: {Describe<T>(element, e)}");
+        }
+    }
+
+    /// <summary>"member 'Quality' is "two", which does not fit its field (int)", or the parser's own words.</summary>
+    private static string Describe<T>(JsonElement row, JsonException e)
+    {
+        var path = e.Path;
+        if (path is not null && path.StartsWith("$.", StringComparison.Ordinal))
+        {
+            var member = path[2..];
+            var cut = member.IndexOfAny(new[] { '.', '[' });
+            if (cut >= 0)
+            {
+                member = member[..cut];
+            }
+
+            var field = typeof(T).GetField(member, BindingFlags.Public | BindingFlags.Instance);
+            if (field is not null && row.TryGetProperty(member, out var value))
+            {
+                return $"member '{member}' is {Shorten(value.GetRawText())}, which does not fit its field ({TypeName(field.FieldType)})";
+            }
+        }
+
+        return e.Message;
+    }
+
+    private static string TypeName(Type type)
+    {
+        var plain = Nullable.GetUnderlyingType(type) ?? type;
+        return plain switch
+        {
+            _ when plain == typeof(int) => "int",
+            _ when plain == typeof(float) => "float",
+            _ when plain == typeof(bool) => "bool",
+            _ when plain == typeof(string) => "text",
+            _ when plain == typeof(int[]) => "array of int",
+            _ when plain == typeof(float[]) => "array of float",
+            _ => plain.Name,
+        };
+    }
+
+    private static string Shorten(string raw) => raw.Length <= 40 ? raw : raw[..37] + "...";
+}
