@@ -63,6 +63,8 @@ public static class Program
         var loop = Runtime.Reset(new StopwatchClock());
         using var quitSignals = ListenForQuitSignals(loop);
         using var window = new RaylibWindow("Merge Battle", ReferenceLayout);
+        using var audio = new RaylibAudio();
+        Engine.Effects.ShapeDrawing.Backend = new RaylibShapes();
         BuildScene(options, clock);
         new WindowHost(window, loop).Run(options.Frames, options.ScreenshotPath);
         return 0;
@@ -70,10 +72,19 @@ public static class Program
 
     private static void BuildScene(GameOptions options, Stopwatch clock)
     {
-        if (string.Equals(options.Scene, "gallery", StringComparison.OrdinalIgnoreCase))
+        switch (options.Scene?.ToLowerInvariant())
         {
-            GalleryScene.Build();
-            return;
+            case null:
+                break;
+            case "gallery":
+                GalleryScene.Build();
+                return;
+            case "effects":
+                EffectGalleryScene.Build();
+                return;
+            default:
+                LogUtil.LogError($"There is no showcase scene \"{options.Scene}\"; starting the game.");
+                break;
         }
 
         var startFrame = Time.FrameCount;

@@ -12,6 +12,7 @@ public class ContentCheckTests : GameFixture
         var folder = Environment.GetEnvironmentVariable("MB_CONTENT_DIR") is { Length: > 0 } dir
             ? dir
             : Path.Combine(AppContext.BaseDirectory, "content");
+        global::Core.EffectTemplates.RegisterAll(ContentSystem.Instance);
         var check = ContentCheck.Run(new FolderContentSource(folder));
         var errors = check.Errors;
         if (errors.Count > 0)

@@ -8,56 +8,29 @@ using Engine.Content;
 /// only when every row fits, every key is new and the container's own indexes are built; until then
 /// the table does not count as loaded.
 /// </summary>
-public abstract class BaseDataContainer<T> : IBaseDataContainer, ITableText
+public abstract class BaseDataContainer<T> : TableContainerBase
     where T : class
 {
     /// <summary>The rows in file order (live: readers may walk it directly).</summary>
     public readonly List<T> dataList = new();
 
-    protected readonly DataContainerState state;
     protected readonly Dictionary<int, T> dataMap = new();
-    protected readonly string configNameRes;
 
     private readonly string keyMember;
     private readonly Func<T, int> keyOf;
 
     protected BaseDataContainer(string configNameRes, string keyMember, Func<T, int> keyOf)
+        : base(configNameRes)
     {
-        this.configNameRes = configNameRes;
         this.keyMember = keyMember;
         this.keyOf = keyOf;
-        state = new DataContainerState(this);
-    }
-
-    public void Load() => DataManager.Instance.LoadConfigFile(configNameRes, OnFinish, reason => DataManager.Instance.OnTableFailed(this, reason));
-
-    public string GetConfigName() => configNameRes;
-
-    public DataContainerState GetState() => state;
-
-    /// <summary>The table's text has arrived: read it, or report why it does not fit.</summary>
-    public void OnFinish(TextAsset asset)
-    {
-        try
-        {
-            LoadText(asset.Text);
-        }
-        catch (TableLoadException e)
-        {
-            DataManager.Instance.OnTableFailed(this, e.Reason);
-        }
-        finally
-        {
-            // Given back either way: a text that did not fit must be read afresh when it is requested again.
-            DataManager.Instance.Release(asset);
-        }
     }
 
     /// <summary>
     /// Reads a table text at once. Throws <see cref="TableLoadException"/> when it does not fit: rows that
     /// do not fit never replace the old ones, and indexes that cannot be built leave the container empty.
     /// </summary>
-    public void LoadText(string text)
+    public override void LoadText(string text)
     {
         state.Loaded = false;
         var clock = Stopwatch.StartNew();

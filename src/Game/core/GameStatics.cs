@@ -28,11 +28,24 @@ internal static class GameStatics
         Engine.Typography.FontMetrics.DefaultFont = null;
         LoginPaySDKManager.Reset();
         ResUpdateManager.Reset();
+        NetWorks.Reset();
+        UserDataChoice.Reset();
+        PlayerReports.Reset();
+        BoardSlots.Reset();
+        PlayerSounds.Reset();
+        PlayerScreens.Reset();
+        BattleAttrs.Reset();
         GameInit.Reset();
         LanUtil.Reset();
         LogUtil.Reset();
         LocalFiles.Reset();
         Chronar.Reset();
         MathUtil.Reset();
+        AudioManager.Reset();
+        EffectManager.Reset();
+        WorldObjects.Reset();
+        GameSceneManager.Reset();
+        HotFixObjPool.Reset();
+        MonoPool.Reset();
     }
 }

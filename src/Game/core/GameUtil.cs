@@ -4,9 +4,8 @@ using Core;
 public static class GameUtil
 {
     /// <summary>
-    /// Gives the <c>Rand</c> row of an id as its two arrays (<c>armys_id</c>, <c>armys_rand</c>), or null
-    /// when the row is missing. The tables set it to a lookup in <c>RandContainer</c> once that exists;
-    /// until then every draw gives no army.
+    /// Replaces the <c>Rand</c> table as the source of draw rows (tests); null reads <c>RandContainer</c>.
+    /// A row is its two arrays (<c>armys_id</c>, <c>armys_rand</c>), or null when it is missing.
     /// </summary>
     public static Func<int, (int[] ids, int[] weights)?>? RandRowLookup { get; set; }
 
@@ -16,14 +15,14 @@ public static class GameUtil
     /// <summary>A random army id from the <c>Rand</c> row <paramref name="randId"/>; −1 when the row is missing or no id is left.</summary>
     public static int GetRandArmyId(int randId, Func<int, bool>? condition = null)
     {
-        if (RandRowLookup is null)
-        {
-            LogUtil.LogError($"No Rand table to draw row {randId} from.");
-            return -1;
-        }
-
-        return RandRowLookup(randId) is { } row ? PickArmyId(row.ids, row.weights, condition) : -1;
+        var row = RandRowLookup is null ? RandRowFromTable(randId) : RandRowLookup(randId);
+        return row is { } r ? PickArmyId(r.ids, r.weights, condition) : -1;
     }
+
+    private static (int[] ids, int[] weights)? RandRowFromTable(int randId) =>
+        DataManager.Instance.GetContainer<RandContainer>().GetDataBean(randId, false) is { } bean
+            ? (bean.armys_id ?? Array.Empty<int>(), bean.armys_rand ?? Array.Empty<int>())
+            : null;
 
     /// <summary>
     /// The weighted pick of one row: the ids that <paramref name="condition"/> keeps (all without one),

@@ -13,6 +13,12 @@ using Engine.UI;
 /// </summary>
 public static class StartScene
 {
+    /// <summary>Sounds every screen uses, loaded once the game is up.</summary>
+    public static readonly string[] PreloadAudio = { "click", "put_down" };
+
+    /// <summary>The effects of every fight, warmed into the pool while the loading screen shows.</summary>
+    public static readonly (string Name, int Count)[] PreloadEffects = { ("HitEff", 4), ("eff_bowarrow_tail", 4), ("eff_place", 1) };
+
     public static GameObject Build(Action<GameInit>? configure = null)
     {
         ScreenTemplates.RegisterAll(ContentSystem.Instance);
@@ -24,6 +30,16 @@ public static class StartScene
         services.AddComponent<Tweens>();
         services.AddComponent<LoginPaySDKManager>();
         services.AddComponent<ResUpdateManager>();
+        services.AddComponent<AudioManager>(a => a.preloadList.AddRange(PreloadAudio));
+        services.AddComponent<EffectManager>(e => e.preloadEffects.AddRange(PreloadEffects.Select(p => new PreloadEntry { effectName = p.Name, count = p.Count })));
+        services.AddComponent<GameSceneManager>();
+        EffectTemplates.RegisterAll(Engine.Content.ContentSystem.Instance);
+        GameScenes.RegisterAll();
+        PlayerSounds.PlayAudio = name => AudioManager.Instance?.PlayAudio(name, 0, null);
+        PlayerSounds.PlayeMusic = (name, volume) => AudioManager.Instance?.PlayeMusic(name, volume);
+
+        // On its own object: a second messaging component destroys the object it is on.
+        new GameObject("NetWorks").AddComponent<NetWorks>();
 
         BuildCanvas().GameObject.AddComponent<UIManager>();
         new GameObject("DebugAlerts").AddComponent<DebugAlerts>();

@@ -1,10 +1,39 @@
 namespace Core;
 
-/// <summary>Bounty progress.</summary>
+/// <summary>
+/// Bounty progress: the stages of the bounty table by bounty type (1 normal, 2 hard), the daily reset
+/// of the player's laps, the next stage and the count of won stages. The progress lives in the record.
+/// The operations take the bounty type; the battle's own forms (by battle type: the normal bounty battle
+/// is type 1, every other type 2) join them once the battle types exist.
+/// </summary>
 public sealed class HeadhuntModule : IModule
 {
+    public const int NormalType = 1;
+    public const int HardType = 2;
+
+    /// <summary>Bounty type to its stage rows, in table order.</summary>
+    public Dictionary<int, List<MerryLevelBean>> MerryLevels = new();
+
+    /// <summary>The stage number of a row.</summary>
+    public static int GetLevel(MerryLevelBean bean) => bean.id % 100;
+
     public void Init()
     {
+        MerryLevels = new Dictionary<int, List<MerryLevelBean>>();
+        foreach (var row in DataManager.Instance.GetContainer<MerryLevelContainer>().GetList())
+        {
+            if (!MerryLevels.TryGetValue(row.level_from, out var list))
+            {
+                MerryLevels[row.level_from] = list = new List<MerryLevelBean>();
+            }
+
+            list.Add(row);
+        }
+
+        Refresh();
+
+        // A record fetched from the server arrives after Init; its day is checked when it is ready.
+        Events.Inst.AddListener(EventType.UserReady, OnUserReady);
     }
 
     public void AfterInit()
@@ -14,4 +43,67 @@ public sealed class HeadhuntModule : IModule
     public void Save()
     {
     }
+
+    /// <summary>Starts every bounty type's laps again when the last reset was on another calendar day.</summary>
+    public void Refresh()
+    {
+        var user = UserModule.GetUser();
+        if (user is null || MerryLevels.Count == 0)
+        {
+            return;
+        }
+
+        var now = TimeUtil.GetSecondTimeStamp();
+        if (TimeUtil.IsSameDay(TimeUtil.GetSecondTimeToDateTime(now), TimeUtil.GetSecondTimeToDateTime(user.RefreshHeadTime)))
+        {
+            return;
+        }
+
+        foreach (var type in MerryLevels.Keys)
+        {
+            user.AttackInfo[type] = new HeadHuntData(1, 0);
+        }
+
+        user.RefreshHeadTime = now;
+    }
+
+    /// <summary>(laps, stages won in the lap) of a bounty type; (1, 0) when it has none yet.</summary>
+    public PairValue<int, int> GetLevel(int type) =>
+        UserModule.GetUser()?.AttackInfo.GetValueOrDefault(type) ?? new HeadHuntData(1, 0);
+
+    /// <summary>The row of the next stage of a bounty type, or null.</summary>
+    public MerryLevelBean? GetNextMerryLevelBean(int type) => GetMerryLevelBean(type, GetLevel(type).Value2 + 1);
+
+    /// <summary>The row of that bounty type whose stage number is <paramref name="level"/>, or null.</summary>
+    public MerryLevelBean? GetMerryLevelBean(int type, int level) =>
+        MerryLevels.TryGetValue(type, out var list) ? list.FirstOrDefault(r => GetLevel(r) == level) : null;
+
+    /// <summary>Counts a won stage; the lap advances once the level row's stages per lap are won. The fifth lap is the last.</summary>
+    public void AddLevelOfType(int type)
+    {
+        var user = UserModule.GetUser();
+        if (user is null)
+        {
+            return;
+        }
+
+        if (!user.AttackInfo.TryGetValue(type, out var data))
+        {
+            user.AttackInfo[type] = data = new HeadHuntData(1, 0);
+        }
+
+        if (data.Value1 > Global.HeadhuntCtime - 1)
+        {
+            return;
+        }
+
+        data.Value2 += 1;
+        if (UserModule.CurrentLevelRow() is { } row && data.Value2 >= (type == NormalType ? row.Merry1_ctime : row.Merry2_ctime))
+        {
+            data.Value1 += 1;
+            data.Value2 = 0;
+        }
+    }
+
+    private void OnUserReady(object? arg) => Refresh();
 }

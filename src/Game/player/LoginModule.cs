@@ -3,7 +3,7 @@ namespace Core;
 /// <summary>
 /// The first module: it owns the loading gate, starts the loading, polls the gate every 0.2 s and
 /// announces <see cref="EventType.LoadingFinish"/> once it opens; when the record is ready it opens the
-/// main screen beneath the loading screen.
+/// main screen beneath the loading screen and starts the main music.
 /// </summary>
 public sealed class LoginModule : IModule
 {
@@ -71,9 +71,16 @@ public sealed class LoginModule : IModule
         Events.Inst.Dispatch(EventType.LoadingFinish, null);
     }
 
+    /// <summary>The record is ready: the main screen opens beneath the loading screen, the main music starts, and outside release builds the debug panel opens.</summary>
     private void OnUserReady(object? arg)
     {
         UIManager.Instance?.OpenPanel<MainPanel>(null);
+        var musics = Global.MainMusics;
+        PlayerSounds.PlayeMusic(musics[MathUtil.Random.Range(0, musics.Length - 1)], 1f);
+        if (DataManager.Setting?.RunType != RunType.Release)
+        {
+            PlayerScreens.OpenDebugPanel();
+        }
     }
 
     private void OnPanelClose(object? panel)

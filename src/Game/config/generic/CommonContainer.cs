@@ -7,45 +7,19 @@ using Engine.Content;
 /// A container for a table without a row record: every row is kept as JSON and keyed by its member
 /// "Id". It is made for a table name and entered with <see cref="DataManager.AddContainer"/>.
 /// </summary>
-public sealed class CommonContainer : IBaseDataContainer, ITableText
+public sealed class CommonContainer : TableContainerBase
 {
     public readonly List<CommonBean> dataList = new();
 
-    private readonly DataContainerState state;
     private readonly Dictionary<int, CommonBean> dataMap = new();
-    private readonly string configNameRes;
 
     public CommonContainer(string configNameRes)
+        : base(configNameRes)
     {
-        this.configNameRes = configNameRes;
-        state = new DataContainerState(this);
-    }
-
-    public void Load() => DataManager.Instance.LoadConfigFile(configNameRes, OnFinish, reason => DataManager.Instance.OnTableFailed(this, reason));
-
-    public string GetConfigName() => configNameRes;
-
-    public DataContainerState GetState() => state;
-
-    public void OnFinish(TextAsset asset)
-    {
-        try
-        {
-            LoadText(asset.Text);
-        }
-        catch (TableLoadException e)
-        {
-            DataManager.Instance.OnTableFailed(this, e.Reason);
-        }
-        finally
-        {
-            // Given back either way: a text that did not fit must be read afresh when it is requested again.
-            DataManager.Instance.Release(asset);
-        }
     }
 
     /// <summary>Reads a table text at once; throws <see cref="TableLoadException"/> and keeps the old rows when it does not fit.</summary>
-    public void LoadText(string text)
+    public override void LoadText(string text)
     {
         state.Loaded = false;
         var rows = new List<CommonBean>();

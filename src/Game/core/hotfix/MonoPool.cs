@@ -1,0 +1,58 @@
+namespace Core;
+
+/// <summary>A twin of <see cref="HotFixObjPool"/> whose lookups always hand out a copy. Nothing uses it.</summary>
+public sealed class MonoPool
+{
+    static MonoPool()
+    {
+        Instance = new MonoPool();
+    }
+
+    private MonoPool()
+    {
+        RegisterMono();
+        RegisterPanel();
+    }
+
+    public static MonoPool Instance { get; private set; }
+
+    public Dictionary<string, IMonoBehavior> monoDict { get; } = new(StringComparer.Ordinal);
+
+    public Dictionary<string, IBasePanel> panelDict { get; } = new(StringComparer.Ordinal);
+
+    public void RegisterMono()
+    {
+    }
+
+    public void RegisterPanel()
+    {
+    }
+
+    public void AddMono(IMonoBehavior behaviour) => monoDict[behaviour.GetKey()] = behaviour;
+
+    public void AddPanel(IBasePanel panel) => panelDict[panel.GetKey()] = panel;
+
+    public IMonoBehavior? GetMono(string key)
+    {
+        if (monoDict.TryGetValue(key, out var found))
+        {
+            return found.Clone();
+        }
+
+        LogUtil.LogError("can't find IMonoBehavior " + key);
+        return null;
+    }
+
+    public IBasePanel? GetPanel(string key)
+    {
+        if (panelDict.TryGetValue(key, out var found))
+        {
+            return found.Clone();
+        }
+
+        LogUtil.LogError("can't find IBasePanel " + key);
+        return null;
+    }
+
+    internal static void Reset() => Instance = new MonoPool();
+}
