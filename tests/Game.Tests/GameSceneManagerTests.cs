@@ -7,11 +7,10 @@ public class GameSceneManagerTests : GameFixture
 {
     private static (GameSceneManager Manager, List<string> Order) Make()
     {
-        Engine.Content.ContentSystem.Instance.Initialize(new Engine.Content.TestContentSource());
         var services = new GameObject("Services");
         services.AddComponent<ResManager>();
         services.AddComponent<Schedules>();
-        new GameObject("Canvas").AddComponent<UIManager>();
+        Screens.TestUI.Start();
         var manager = services.AddComponent<GameSceneManager>();
         var order = new List<string>();
         Events.Inst.AddListener(EventType.OpenPanel, p => order.Add("open " + p!.GetType().Name));
@@ -32,14 +31,17 @@ public class GameSceneManagerTests : GameFixture
         var leftOver = new GameObject("OldSceneThing");
         manager.LoadFuncs += () => true;
         manager.ChangeToLevel();
-        Assert.Equal(new[] { "open LoadingPanel", "before 8", "loaded 8" }, order);
+
+        // The loading screen is asked for first; its template arrives on the next frame.
+        Assert.True(UIManager.Instance!.IsLoading(nameof(LoadingPanel)));
+        Assert.Equal(new[] { "before 8", "loaded 8" }, order);
         Assert.Equal("GameScene", manager.SceneName);
         Assert.Equal(SceneType.Level, manager.SceneType);
         Assert.True(manager.Loading);
         Assert.Null(manager.preLoadTimer);
 
         Host.Step(1);
-        Assert.Equal("built GameScene", order[^1]);
+        Assert.Equal(new[] { "open LoadingPanel", "built GameScene" }, order.Skip(2));
         Assert.True(leftOver.IsDestroyed);
         Assert.False(manager.GameObject.IsDestroyed);
         Assert.Contains(Log.Lines, l => l.Text == "--------------sceneLoaded");

@@ -101,18 +101,18 @@ public class LoadingGateTests
     public void When_the_record_is_ready_the_main_screen_and_music_start_and_the_debug_panel_outside_release(RunType runType, bool debugPanel)
     {
         using var host = new TestGame();
-        new GameObject("Canvas").AddComponent<UIManager>();
+        Screens.TestUI.Start();
         DataManager.SetSetting(new GameSetting { RunType = runType });
         var music = new List<(string, float)>();
         var panels = new List<string>();
         PlayerSounds.PlayeMusic = (clip, volume) => music.Add((clip, volume));
-        PlayerScreens.OpenDebugPanel = () => panels.Add(UIManager.Instance!.GetPanel<MainPanel>()?.IsOpen() == true ? "debug after main" : "debug before main");
+        PlayerScreens.OpenDebugPanel = () => panels.Add(UIManager.Instance!.IsLoading(nameof(MainPanel)) ? "debug after main" : "debug before main");
         var login = new LoginModule();
         login.Init();
 
         Events.Inst.Dispatch(EventType.UserReady, null);
 
-        Assert.True(UIManager.Instance!.GetPanel<MainPanel>()!.IsOpen());
+        Assert.True(host.Host.StepUntil(() => UIManager.Instance!.IsOpen<MainPanel>(), 10));
         var (clip, volume) = Assert.Single(music);
         Assert.Contains(clip, Global.MainMusics);
         Assert.Equal(1f, volume);

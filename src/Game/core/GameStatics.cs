@@ -16,15 +16,10 @@ internal static class GameStatics
         UIManager.Reset();
         AtlasManager.Reset();
         Core.Tween.Tweens.Reset();
-        Core.Tween.TweenEffects.Reset();
-        CommonPanelLogic.Reset();
         TipsProjection.Reset();
-        UISounds.Reset();
         ViewSize.Reset();
         Alert.Reset();
         DebugAlerts.Reset();
-        PlayerUid.Reset();
-        SceneSwitch.Reset();
         Engine.Typography.FontMetrics.DefaultFont = null;
         LoginPaySDKManager.Reset();
         ResUpdateManager.Reset();

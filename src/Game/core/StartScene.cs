@@ -42,6 +42,7 @@ public static class StartScene
         new GameObject("NetWorks").AddComponent<NetWorks>();
 
         BuildCanvas().GameObject.AddComponent<UIManager>();
+        UserDataChoice.Current = new AlertDataChoice();
         new GameObject("DebugAlerts").AddComponent<DebugAlerts>();
 
         var start = new GameObject("GameInit");

@@ -98,7 +98,7 @@ public sealed class LoadingPanel : BasePanel
             return;
         }
 
-        var uid = PlayerUid.Current();
+        var uid = UserModule.GetUser()?.Uid;
         uidText.Content = string.IsNullOrEmpty(uid) ? string.Empty : LanUtil.GetLanStr(LanIdOfPlayerId, uid);
     }
 

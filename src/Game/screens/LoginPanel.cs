@@ -3,9 +3,6 @@ using Core;
 /// <summary>A screen with one action: switch between the login scene and the game scene. The game never opens it.</summary>
 public sealed class LoginPanel : BasePanel
 {
-    public const string LoginSceneName = "LoginScene";
-    public const string GameSceneName = "GameScene";
-
     public override void Init()
     {
     }
@@ -20,13 +17,18 @@ public sealed class LoginPanel : BasePanel
 
     public void EnterGame()
     {
-        if (SceneSwitch.CurrentSceneName() == GameSceneName)
+        var scenes = GameSceneManager.INST;
+        if (scenes is null)
         {
-            SceneSwitch.LoadScene(LoginSceneName, SceneType.Login);
+            LogUtil.LogError("No scene manager in the scene; the login screen cannot switch scenes.");
+        }
+        else if (scenes.SceneName == GameSceneManager.LevelSceneName)
+        {
+            scenes.LoadScene(GameSceneManager.LoginSceneName, SceneType.Login);
         }
         else
         {
-            SceneSwitch.LoadScene(GameSceneName, SceneType.Level);
+            scenes.LoadScene(GameSceneManager.LevelSceneName, SceneType.Level);
         }
 
         UIManager.Instance?.ClosePanel<LoginPanel>();

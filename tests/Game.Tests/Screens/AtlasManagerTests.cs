@@ -52,14 +52,18 @@ public sealed class AtlasManagerTests : ScreensFixture
     }
 
     [Fact]
-    public void A_sprite_already_shown_by_a_renderer_asks_for_nothing_not_even_a_load()
+    public void A_renderer_gets_its_sprite_when_the_atlas_arrives_and_asking_for_the_one_it_shows_loads_nothing()
     {
-        var set = new List<Sprite?>();
+        var render = new Engine.GameObject("Coin").AddComponent<Engine.Effects.SpriteRenderer>();
+        MonoUtil.SetSprite(render, AtlasName.MainAtlas, "tb_jb", true);
+        Host.Step(2);
+        Assert.Equal("tb_jb", render.sprite?.Name);
+        AtlasManager.Instance!.ReleaseAtlas(AtlasName.MainAtlas);
 
-        AtlasManager.Instance!.SetSprite(set.Add, "tb_jb", "MainAtlas", "tb_jb", false);
+        MonoUtil.SetSprite(render, AtlasName.MainAtlas, "tb_jb");
 
         Assert.False(AtlasManager.Instance.IsLoading("MainAtlas"));
-        Assert.Empty(set);
+        Assert.Equal(1, Reads("atlases/MainAtlas.json"));
     }
 
     [Fact]

@@ -149,3 +149,75 @@ public sealed class PanelTweenTests : ScreensFixture
         Assert.Equal(0f, pop.LocalScale.X, 3);
     }
 }
+
+public sealed class SpriteFadeAndCommonPanelTests : ScreensFixture
+{
+    private sealed class Logic(string key) : IBasePanel
+    {
+        public List<string> Calls { get; } = new();
+
+        public void Init(BasePanel panel) => Calls.Add("Init");
+
+        public void OnOpen(BasePanel panel, object? arg) => Calls.Add($"OnOpen {arg}");
+
+        public void OnCLose(BasePanel panel) => Calls.Add("OnCLose");
+
+        public string GetKey() => key;
+
+        public IBasePanel Clone() => new Logic(key);
+    }
+
+    private static void RegisterCommon(string key, string panelName) =>
+        Engine.Content.ContentSystem.Instance.RegisterTemplate(key, () =>
+        {
+            var root = UIBuild.Root(key);
+            root.GameObject.AddComponent<CommonPanel>(p => p.panelName = panelName);
+            return root.GameObject;
+        });
+
+    [Fact]
+    public void A_common_panel_runs_the_logic_registered_under_its_name()
+    {
+        var logic = new Logic("ShopLogic");
+        HotFixObjPool.Instance.AddPanel(logic);
+        RegisterCommon("ShopLogic", "ShopLogic");
+
+        UI.OpenPanel("ShopLogic", "arg");
+        Host.Step();
+        UI.ClosePanel("ShopLogic");
+
+        Assert.Equal(new[] { "Init", "OnOpen arg", "OnCLose" }, logic.Calls);
+    }
+
+    [Fact]
+    public void A_common_panel_without_logic_or_name_opens_and_closes_as_an_empty_screen_by_its_template_key()
+    {
+        RegisterCommon("EmptyScreen", string.Empty);
+
+        UI.OpenPanel("EmptyScreen", null);
+        Host.Step();
+        var panel = Assert.IsType<CommonPanel>(UI.panelDict["EmptyScreen"]);
+        Assert.True(panel.IsOpen());
+        UI.ClosePanel("EmptyScreen");
+
+        Assert.False(panel.IsOpen());
+        Assert.Null(panel.iBasePanel);
+    }
+
+    [Fact]
+    public void A_sprite_fade_starts_from_its_opacity_and_fades_in_on_open()
+    {
+        Host.FrameSeconds = 0.05f;
+        Register<PanelA>(build: root =>
+        {
+            var sprite = new Engine.GameObject("Glow", root).AddComponent<Engine.Effects.SpriteRenderer>();
+            sprite.GameObject.AddComponent<AlphsSpriteRenderTween>(t => (t.delay, t.duration) = (0.2f, 0.2f));
+        });
+
+        var panel = Opened<PanelA>();
+        var glow = panel.Transform.Find("Glow")!.GameObject.GetComponent<Engine.Effects.SpriteRenderer>()!;
+        Assert.Equal(0f, glow.color.A);
+        Host.StepSeconds(0.5f);
+        Assert.Equal(1f, glow.color.A, 3);
+    }
+}

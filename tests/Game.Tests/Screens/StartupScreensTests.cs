@@ -92,7 +92,7 @@ public sealed class StartupScreensTests : ScreensFixture
         Assert.Equal("提示", loading.tipText!.Content);
         Assert.Equal(string.Empty, loading.uidText!.Content);
 
-        PlayerUid.Current = () => "u-42";
+        UserModule.UseRecordForTests(new User { Uid = "u-42" });
         Events.Inst.Dispatch(EventType.UserReady, null);
         Assert.Equal("玩家ID：u-42", loading.uidText.Content);
     }
@@ -115,16 +115,16 @@ public sealed class StartupScreensTests : ScreensFixture
     [Theory]
     [InlineData("GameScene", "LoginScene", SceneType.Login)]
     [InlineData(null, "GameScene", SceneType.Level)]
-    public void The_login_screen_switches_to_the_other_scene_and_closes(string? current, string expected, SceneType type)
+    public void The_login_screen_switches_to_the_other_scene_behind_the_loading_screen_and_closes(string? current, string expected, SceneType type)
     {
-        var loads = new List<(string, SceneType)>();
-        SceneSwitch.CurrentSceneName = () => current;
-        SceneSwitch.LoadScene = (name, t) => loads.Add((name, t));
+        var scenes = new Engine.GameObject("Scenes").AddComponent<GameSceneManager>(m => m.SceneName = current);
         var login = Opened<LoginPanel>();
 
         login.EnterGame();
 
-        Assert.Equal(new[] { (expected, type) }, loads);
+        Assert.Equal((expected, type), (scenes.SceneName, scenes.SceneType));
         Assert.False(login.IsOpen());
+        Host.Step(2);
+        Assert.True(Panel<LoadingPanel>().IsOpen());
     }
 }

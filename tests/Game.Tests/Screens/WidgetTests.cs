@@ -138,8 +138,9 @@ public sealed class WidgetTests : ScreensFixture
     public void A_tab_switched_on_opens_its_screen_with_a_click_and_switched_off_closes_it_silently()
     {
         Register<HeroPanel>();
-        var played = new List<string>();
-        UISounds.PlayAudio = played.Add;
+        var audio = new GameObject("Audio").AddComponent<AudioManager>();
+        audio.clipsDict["click"] = new Engine.Audio.AudioClip("click", Array.Empty<byte>(), null, false);
+        int Playing() => audio.audioSources.Count(s => s.IsPlaying && s.Clip?.Name == "click");
         var tab = UIObjects.Create("Tab", Canvas.Transform);
         var on = UIObjects.Create("On", tab.Transform);
         var off = UIObjects.Create("Off", tab.Transform);
@@ -150,11 +151,11 @@ public sealed class WidgetTests : ScreensFixture
         toggle.IsOn = true;
         Host.Step();
         Assert.True(Panel<HeroPanel>().IsOpen());
-        Assert.Equal((true, false), (on.ActiveSelf, off.ActiveSelf));
+        Assert.Equal((true, false, 1), (on.ActiveSelf, off.ActiveSelf, Playing()));
 
         toggle.IsOn = false;
         Assert.False(Panel<HeroPanel>().IsOpen());
-        Assert.Equal(new[] { "click" }, played);
+        Assert.Equal((false, true, 1), (on.ActiveSelf, off.ActiveSelf, Playing()));
     }
 
     [Theory]
@@ -197,17 +198,21 @@ public sealed class WidgetTests : ScreensFixture
     public void Stopping_a_coin_flight_shows_the_currency_effect_where_the_coin_is()
     {
         var runner = new GameObject("Tweens").AddComponent<Tweens>();
-        var shown = new List<(string, Vector3)>();
-        TweenEffects.PlayEffect = (name, at) => shown.Add((name, at));
+        new GameObject("Effects").AddComponent<EffectManager>();
+        EffectTemplates.RegisterAll(ContentSystem.Instance);
         var coin = new GameObject("Coin");
         var id = runner.PlayTween(new CoinTween(coin.Transform, new Vector3(0, 5, 0), new Vector3(0, 10, 0), 0, 0, 1, 1));
         Host.StepSeconds(0.5f);
 
+        var at = coin.Transform.Position;
         runner.StopTween(id);
         runner.StopTween(id);
         runner.StopTween(99);
+        Host.Step(2);
 
-        Assert.Equal(new[] { (CoinTween.AcquireEffect, coin.Transform.Position) }, shown);
+        var shown = Runtime.Current.World.Roots.Where(o => o.Name == CoinTween.AcquireEffect + "(Clone)").ToList();
+        Assert.Single(shown);
+        Assert.True(Vector3.Distance(at, shown[0].Transform.Position) < 1e-3f);
         Assert.Empty(runner.tweens);
     }
 

@@ -54,7 +54,7 @@ public sealed class CoinTween : AbsTransformTween
     {
         if (source is not null)
         {
-            TweenEffects.PlayEffect(AcquireEffect, source.Position);
+            EffectManager.Instance?.CreateEffect(AcquireEffect, source.Position).Play();
         }
     }
 

@@ -2,8 +2,8 @@ namespace Core;
 
 /// <summary>
 /// A screen whose behaviour is not compiled in: its logic is looked up by name among the screen logic a
-/// patch registered (<see cref="CommonPanelLogic"/>). Without logic it opens and closes as an empty
-/// screen with its tweens.
+/// patch registered (<see cref="HotFixObjPool"/>; the registered logic itself, not a copy). Without
+/// logic it opens and closes as an empty screen with its tweens.
 /// </summary>
 public sealed class CommonPanel : BasePanel
 {
@@ -14,7 +14,7 @@ public sealed class CommonPanel : BasePanel
 
     public override void Init()
     {
-        iBasePanel = CommonPanelLogic.Find(LogicKey());
+        iBasePanel = HotFixObjPool.Instance.GetPanel(LogicKey(), false);
         iBasePanel?.Init(this);
     }
 

@@ -27,7 +27,7 @@ public sealed class ToggleSwitch : Behaviour
         if (isOn)
         {
             UIManager.Instance?.OpenPanel(PanelType.ToString(), null);
-            UISounds.PlayAudio("click");
+            AudioManager.Instance?.PlayAudio("click", 0, null);
         }
         else
         {
