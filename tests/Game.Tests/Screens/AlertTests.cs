@@ -109,3 +109,46 @@ public sealed class AlertTests : ScreensFixture
         Assert.Equal("Which?", question.contentText!.Content);
     }
 }
+
+public sealed class DebugAlertsTests : ScreensFixture
+{
+    public DebugAlertsTests() => ScreenTemplates.RegisterAll(ContentSystem.Instance);
+
+    private void Press(int key)
+    {
+        Engine.Input.Keys.Set(new[] { key });
+        Host.Step();
+        Engine.Input.Keys.Set(Array.Empty<int>());
+        Host.Step(2);
+    }
+
+    [Fact]
+    public void Outside_Release_the_keys_open_the_dialogs_and_an_answer_comes_back_as_a_toast()
+    {
+        UseSettings(RunType.Develop);
+        var keys = new Engine.GameObject("DebugAlerts").AddComponent<DebugAlerts>();
+
+        Press(DebugAlerts.KeyYesNo);
+        Assert.True(UI.IsOpen<AlertPanel>());
+        Panel<AlertPanel>().CancelClick();
+        Host.Step(2);
+        Assert.Single(keys.Answers);
+        Assert.True(UI.IsOpen<AlertTipsPanel>());
+
+        Press(DebugAlerts.KeyOk);
+        Assert.True(UI.IsOpen<AlertSurePanel>());
+    }
+
+    [Fact]
+    public void In_Release_the_keys_do_nothing()
+    {
+        UseSettings(RunType.Release);
+        new Engine.GameObject("DebugAlerts").AddComponent<DebugAlerts>();
+
+        Press(DebugAlerts.KeyYesNo);
+        Press(DebugAlerts.KeyToast);
+
+        Assert.Null(UI.GetPanel<AlertPanel>());
+        Assert.Null(UI.GetPanel<AlertTipsPanel>());
+    }
+}

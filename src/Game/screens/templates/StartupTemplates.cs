@@ -28,7 +28,8 @@ public static class StartupTemplates
         var tip = UIBuild.Label(root, "Tip", UIBuild.Bottom, new Vector2(0, 210), new Vector2(640, 110), 24, Soft);
         tip.LineSpacing = 1.2f;
         Outlined(tip);
-        var uid = UIBuild.Label(root, "Uid", UIBuild.BottomLeft, new Vector2(200, 36), new Vector2(360, 36), 20, Soft, TextAnchor.MiddleLeft);
+        var uid = UIBuild.Label(root, "Uid", UIBuild.Bottom, new Vector2(0, 30), new Vector2(720, 30), 18, Soft with { A = 0.75f });
+        uid.Wrap = false;
 
         root.GameObject.AddComponent<LoadingPanel>(p =>
         {
