@@ -84,4 +84,23 @@ public sealed class AtlasManagerTests : ScreensFixture
         Host.Step(2);
         Assert.Equal("tb_jb", second.Sprite?.Name);
     }
+
+    [Fact]
+    public void A_currency_icon_comes_from_its_item_row_and_a_reward_shows_its_first_currency()
+    {
+        DataManager.Instance.GetContainer<ItemContainer>().LoadText("""{"dataList": [{"id": 1, "icon": "tb_jb"}, {"id": 3, "icon": "tb_armybox"}]}""");
+        DataManager.Instance.GetContainer<RewardsContainer>().LoadText("""{"dataList": [{"id": 1001, "type1": 3, "value1": 1}, {"id": 1002, "type1": 99, "value1": 1}]}""");
+        var money = MakeImage();
+        var reward = MakeImage();
+        var unknown = MakeImage();
+
+        UIUtil.SetCurrencyIcon(money, CurrencyType.Money);
+        UIUtil.SetCurrencyIcon(reward, 1001);
+        UIUtil.SetCurrencyIcon(unknown, 1002);
+        UIUtil.SetCurrencyIcon(unknown, 5555);
+        UIUtil.SetCurrencyIcon(unknown, CurrencyType.TimeCard);
+        Host.Step(2);
+
+        Assert.Equal(("tb_jb", "tb_armybox", (string?)null), (money.Sprite?.Name, reward.Sprite?.Name, unknown.Sprite?.Name));
+    }
 }
