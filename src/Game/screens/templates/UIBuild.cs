@@ -77,7 +77,7 @@ public static class UIBuild
         return text;
     }
 
-    /// <summary>A nine-sliced button of the main atlas with a centred label.</summary>
+    /// <summary>A nine-sliced button of the main atlas with a centred label and the click sound.</summary>
     public static Button Button(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string sprite, out Text label, int lanId = 0)
     {
         var image = Sprite(parent, name, anchor, position, size, AtlasName.MainAtlas, sprite, true);
@@ -88,6 +88,7 @@ public static class UIBuild
         outline.EffectColor = new Color(0, 0, 0, 0.45f);
         outline.EffectDistance = new Vector2(2, -2);
         image.GameObject.AddComponent<ButtonScale>();
+        image.GameObject.AddComponent<PlayButtonAudio>(a => a.audioName = "click");
         return button;
     }
 
