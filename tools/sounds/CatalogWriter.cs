@@ -6,10 +6,10 @@ namespace Sounds;
 /// <summary>Writes the content catalog entries of the audio clips.</summary>
 public static class CatalogWriter
 {
-    public static string Json(IEnumerable<ClipSpec> clips)
+    public static string Json(IEnumerable<ClipRecipe> clips)
     {
         JsonArray entries = [];
-        foreach (ClipSpec c in clips)
+        foreach (ClipRecipe c in clips)
         {
             JsonObject e = new()
             {

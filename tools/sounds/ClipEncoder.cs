@@ -13,7 +13,7 @@ public static class ClipEncoder
     private const double ToleranceDb = 0.2;
     private const int MaxTries = 4;
 
-    public static void Encode(ClipSpec clip, float[][] channels, string oggPath, string scratchDir, int serial)
+    public static void Encode(ClipRecipe clip, float[][] channels, string oggPath, string scratchDir, int serial)
     {
         double targetDb = Dsp.GainToDb(channels.Max(c => c.Max(v => Math.Abs((double)v))));
         string wav = Path.Combine(scratchDir, clip.Name + ".wav");

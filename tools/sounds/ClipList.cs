@@ -7,7 +7,7 @@ namespace Sounds;
 /// <summary>Every clip the game plays, by its content key.</summary>
 public static class ClipList
 {
-    public static IReadOnlyList<ClipSpec> All { get; } =
+    public static IReadOnlyList<ClipRecipe> All { get; } =
     [
         Music("jvbgm1", "main-screen music, track 1", MainThemeOne.Render, MainThemeOne.LoopSamples),
         Music("jvbgm2", "main-screen music, track 2", MainThemeTwo.Render, MainThemeTwo.LoopSamples),
@@ -44,13 +44,13 @@ public static class ClipList
         Sound("skill_buff", "power-up or buff (for the effect and skill tables)", SkillSounds.Buff),
     ];
 
-    private static ClipSpec Sound(string name, string purpose, Func<float[]> render) =>
+    private static ClipRecipe Sound(string name, string purpose, Func<float[]> render) =>
         new(name, ClipKind.Sound, purpose, () => [render()]);
 
-    private static ClipSpec Loop(string name, string purpose, Func<float[]> render, int samples) =>
+    private static ClipRecipe Loop(string name, string purpose, Func<float[]> render, int samples) =>
         new(name, ClipKind.LoopSound, purpose, () => [render()], samples);
 
-    private static ClipSpec Music(string name, string purpose, Func<Stereo> render, int samples) =>
+    private static ClipRecipe Music(string name, string purpose, Func<Stereo> render, int samples) =>
         new(name, ClipKind.Music, purpose, () =>
         {
             Stereo s = render();

@@ -24,7 +24,7 @@ Directory.CreateDirectory(scratch);
 Directory.CreateDirectory(audioDir);
 Directory.CreateDirectory(Path.GetDirectoryName(catalogPath)!);
 
-List<ClipSpec> clips = ClipList.All.Where(c => only is null || only.Contains(c.Name)).ToList();
+List<ClipRecipe> clips = ClipList.All.Where(c => only is null || only.Contains(c.Name)).ToList();
 try
 {
     if (mode == "generate")

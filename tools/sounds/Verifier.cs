@@ -15,20 +15,20 @@ public static class Verifier
     /// </summary>
     public const double EdgeLimit = 0.03;
 
-    public static ClipCheck Check(ClipSpec spec, string oggPath, string scratchDir)
+    public static ClipCheck Check(ClipRecipe recipe, string oggPath, string scratchDir)
     {
         List<string> problems = [];
         if (!File.Exists(oggPath))
-            return new ClipCheck(spec.Name, spec.Kind, 0, 0, 0, double.NegativeInfinity, 0, null, null, ["file missing"]);
+            return new ClipCheck(recipe.Name, recipe.Kind, 0, 0, 0, double.NegativeInfinity, 0, null, null, ["file missing"]);
 
-        string wav = Path.Combine(scratchDir, spec.Name + ".decoded.wav");
+        string wav = Path.Combine(scratchDir, recipe.Name + ".decoded.wav");
         External.DecodeOgg(oggPath, wav);
         (float[][] ch, int rate) = WavFile.Read(wav);
         File.Delete(wav);
 
         int samples = ch[0].Length;
         if (rate != Dsp.SampleRate) problems.Add($"sample rate {rate}");
-        int wantChannels = spec.Kind == ClipKind.Music ? 2 : 1;
+        int wantChannels = recipe.Kind == ClipKind.Music ? 2 : 1;
         if (ch.Length != wantChannels) problems.Add($"{ch.Length} channels, want {wantChannels}");
 
         double peak = ch.Max(c => c.Max(v => Math.Abs((double)v)));
@@ -37,9 +37,9 @@ public static class Verifier
         if (peakDb < -12) problems.Add($"too quiet ({peakDb:F1} dBFS)");
 
         double? jump = null, limit = null;
-        if (spec.Loops)
+        if (recipe.Loops)
         {
-            if (spec.LoopSamples is int want && samples != want) problems.Add($"{samples} samples, loop is {want}");
+            if (recipe.LoopSamples is int want && samples != want) problems.Add($"{samples} samples, loop is {want}");
             (jump, limit) = Seam(ch);
             if (jump > limit) problems.Add($"seam jump {jump:F4} above the loop's own 99.9% step {limit:F4}");
         }
@@ -49,7 +49,7 @@ public static class Verifier
             if (edge > EdgeLimit) problems.Add($"does not start and end on silence ({edge:F3})");
         }
 
-        return new ClipCheck(spec.Name, spec.Kind, ch.Length, rate, samples, peakDb, new FileInfo(oggPath).Length, jump, limit, problems);
+        return new ClipCheck(recipe.Name, recipe.Kind, ch.Length, rate, samples, peakDb, new FileInfo(oggPath).Length, jump, limit, problems);
     }
 
     /// <summary>

@@ -4,7 +4,7 @@ namespace Sounds;
 /// <param name="Name">Content key and file name (without ".ogg"), letter for letter.</param>
 /// <param name="Render">Renders the clip's channels at 44.1 kHz, already peak-normalised.</param>
 /// <param name="LoopSamples">For loops: the exact length the decoded file must have.</param>
-public sealed record ClipSpec(string Name, ClipKind Kind, string Purpose, Func<float[][]> Render, int? LoopSamples = null)
+public sealed record ClipRecipe(string Name, ClipKind Kind, string Purpose, Func<float[][]> Render, int? LoopSamples = null)
 {
     public bool Loops => Kind != ClipKind.Sound;
 
