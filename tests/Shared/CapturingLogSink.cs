@@ -1,8 +1,11 @@
 using Engine;
 
-namespace Engine.Tests;
+namespace TestSupport;
 
-/// <summary>Collects log lines while installed; puts the previous sink back when disposed.</summary>
+/// <summary>
+/// Collects log lines while installed; puts the previous sink back when disposed. One file, compiled
+/// into both test projects.
+/// </summary>
 public sealed class CapturingLogSink : ILogSink, IDisposable
 {
     private readonly ILogSink previous;
@@ -16,6 +19,8 @@ public sealed class CapturingLogSink : ILogSink, IDisposable
     public List<(LogSeverity Severity, string Text)> Lines { get; } = new();
 
     public IEnumerable<string> Errors => Lines.Where(l => l.Severity == LogSeverity.Error).Select(l => l.Text);
+
+    public IEnumerable<string> Warnings => Lines.Where(l => l.Severity == LogSeverity.Warning).Select(l => l.Text);
 
     public void Write(LogSeverity severity, string text) => Lines.Add((severity, text));
 
