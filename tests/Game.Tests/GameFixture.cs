@@ -1,49 +1,36 @@
 using Core;
-using Engine;
 using Engine.Hosting;
 
 namespace Game.Tests;
 
 /// <summary>
-/// A fresh game for each test: statics cleared, a new headless runtime, the player's data folder in a
-/// temporary folder, every log level on and captured.
+/// A fresh game for each test, as a base class: the set-up of <see cref="TestGame"/> (statics cleared, a
+/// new headless runtime, the player's data folder in a temporary folder, the log captured) with every
+/// log level on.
 /// </summary>
 public abstract class GameFixture : IDisposable
 {
     /// <summary>A key for tests only (32 single-byte characters).</summary>
     public const string TestKey = "test-key-0123456789abcdefghijklm";
 
-    private readonly string previousDataPath;
+    private readonly TestGame game = new();
 
     protected GameFixture()
     {
-        GameStatics.Reset();
-        Host = new HeadlessHost();
-        previousDataPath = Application.PersistentDataPath;
-        DataDir = Path.Combine(Path.GetTempPath(), "mb-tests-" + Guid.NewGuid().ToString("N"));
-        Application.PersistentDataPath = DataDir;
-        Log = new CapturingLogSink();
         LogUtil.Init(LogEnableType.Debug);
     }
 
-    protected HeadlessHost Host { get; }
+    protected HeadlessHost Host => game.Host;
 
-    protected string DataDir { get; }
+    protected string DataDir => game.DataDir;
 
     protected string GameDataDir => Path.Combine(DataDir, "GameData");
 
-    protected CapturingLogSink Log { get; }
+    protected CapturingLogSink Log => game.Log;
 
     public void Dispose()
     {
-        Log.Dispose();
-        Application.PersistentDataPath = previousDataPath;
-        GameStatics.Reset();
-        if (Directory.Exists(DataDir))
-        {
-            Directory.Delete(DataDir, true);
-        }
-
+        game.Dispose();
         GC.SuppressFinalize(this);
     }
 
@@ -56,7 +43,7 @@ public abstract class GameFixture : IDisposable
     }
 
     /// <summary>Just the timer service, for tests that need nothing else.</summary>
-    protected static Schedules AddSchedules() => new GameObject("Schedules").AddComponent<Schedules>();
+    protected Schedules AddSchedules() => game.AddSchedules();
 
     protected string FileOf(string name) => Path.Combine(GameDataDir, name + ".typ");
 }
