@@ -8,9 +8,8 @@ using Engine.UI;
 namespace Game.Tests.Screens;
 
 /// <summary>
-/// The game's UI on a headless host: the content service over the shipped content (through a test
-/// source that can delay or fail keys), the timer service, the atlas manager, the canvas of the first
-/// scene and the panel manager, started.
+/// The game's UI on a headless host, started by <see cref="TestUI"/> over a test source of the shipped
+/// content that can delay or fail keys, with no screen templates: each test registers its own.
 /// </summary>
 public abstract class ScreensFixture : GameFixture
 {
@@ -18,12 +17,8 @@ public abstract class ScreensFixture : GameFixture
     {
         Source = new TestContentSource(new FolderContentSource(Application.ContentPath));
         ContentSystem.Instance.Initialize(Source);
-        var services = new GameObject("GameServices");
-        services.AddComponent<ResManager>();
-        services.AddComponent<Schedules>();
-        services.AddComponent<AtlasManager>();
-        Canvas = StartScene.BuildCanvas();
-        UI = Canvas.GameObject.AddComponent<UIManager>();
+        UI = TestUI.Start(screenTemplates: false);
+        Canvas = TestUI.CanvasOf(UI);
         Host.Step();
     }
 
