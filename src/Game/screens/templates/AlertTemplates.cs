@@ -10,10 +10,7 @@ public static class AlertTemplates
     public static GameObject BuildYesNo()
     {
         var root = UIBuild.Root(nameof(AlertPanel));
-        DialogParts.Dim(root);
-        var box = DialogParts.Box(root, new Vector2(620, 470));
-        var title = DialogParts.Title(box);
-        var content = DialogParts.Content(box, 130, 150);
+        var (box, title, content) = Dialog(root);
         AlertPanel? panel = null;
         var yes = UIBuild.Button(box, "SureButton", UIBuild.Center, new Vector2(-140, -155), new Vector2(250, 100), "btn_green", out var yesText);
         var no = UIBuild.Button(box, "CancelButton", UIBuild.Center, new Vector2(140, -155), new Vector2(250, 100), "btn_red", out var noText);
@@ -34,10 +31,7 @@ public static class AlertTemplates
     public static GameObject BuildSure()
     {
         var root = UIBuild.Root(nameof(AlertSurePanel));
-        DialogParts.Dim(root);
-        var box = DialogParts.Box(root, new Vector2(620, 470));
-        var title = DialogParts.Title(box);
-        var content = DialogParts.Content(box, 130, 150);
+        var (box, title, content) = Dialog(root);
         AlertSurePanel? panel = null;
         var sure = UIBuild.Button(box, "SureButton", UIBuild.Center, new Vector2(0, -155), new Vector2(280, 100), "btn_yellow", out var sureText);
         sure.OnClick.AddListener(() => panel?.SureClick());
@@ -79,5 +73,13 @@ public static class AlertTemplates
             p.content = content;
         });
         return root.GameObject;
+    }
+
+    /// <summary>What both button dialogs are made of: the dim, the box, its title and its message.</summary>
+    private static (RectTransform Box, Text Title, Text Content) Dialog(RectTransform root)
+    {
+        DialogParts.Dim(root);
+        var box = DialogParts.Box(root, new Vector2(620, 470));
+        return (box, DialogParts.Title(box), DialogParts.Content(box, 130, 150));
     }
 }
