@@ -33,13 +33,7 @@ public sealed partial class UserModule
         }
 
         user.Currency.Add(type, value);
-        var after = user.Currency.Get(type);
-        if (type.IsLog)
-        {
-            PlayerReports.Sink.SendCurrencyChangeLog(type.TypeValue, value, after, reason, string.Empty);
-        }
-
-        Events.Inst.Dispatch(EventType.CurrencyChange, new GameEvent<CurrencyType, int, bool>(type, after, true));
+        Announce(type, value, reason, true);
     }
 
     /// <summary>
@@ -58,13 +52,7 @@ public sealed partial class UserModule
             return false;
         }
 
-        var after = user.Currency.Get(type);
-        if (type.IsLog)
-        {
-            PlayerReports.Sink.SendCurrencyChangeLog(type.TypeValue, -value, after, reason, string.Empty);
-        }
-
-        Events.Inst.Dispatch(EventType.CurrencyChange, new GameEvent<CurrencyType, int, bool>(type, after, false));
+        Announce(type, -value, reason, false);
         return true;
     }
 
@@ -90,4 +78,16 @@ public sealed partial class UserModule
     public bool HasCurrncy(CurrencyType type, int value) => GetCurrency(type) >= value;
 
     public bool HasCurrncy(int currencyType, int value) => GetCurrency(currencyType) >= value;
+
+    /// <summary>After a change: the report of a reported currency, then the event with the balance after.</summary>
+    private void Announce(CurrencyType type, int change, Reason reason, bool added)
+    {
+        var after = GetCurrency(type);
+        if (type.IsLog)
+        {
+            PlayerReports.Sink.SendCurrencyChangeLog(type.TypeValue, change, after, reason, string.Empty);
+        }
+
+        Events.Inst.Dispatch(EventType.CurrencyChange, new GameEvent<CurrencyType, int, bool>(type, after, added));
+    }
 }
