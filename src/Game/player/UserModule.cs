@@ -71,7 +71,6 @@ public sealed partial class UserModule : IModule
         else
         {
             CreateUser();
-            user!.FirstLogin = true;
         }
 
         Events.Inst.AddListener(EventType.LoadingToMain, OnLoadingToMain);
@@ -175,6 +174,7 @@ public sealed partial class UserModule : IModule
         return record;
     }
 
+    /// <summary>A new record, marked as the player's first login, with the starting money and army.</summary>
     private void CreateUser()
     {
         if (user is not null)
@@ -182,7 +182,7 @@ public sealed partial class UserModule : IModule
             return;
         }
 
-        var record = new User();
+        var record = new User { FirstLogin = true };
         user = record;
         record.CreateTime = TimeUtil.GetMilliTimeStamp();
         record.LastLoginTime = record.CreateTime;
@@ -282,7 +282,6 @@ public sealed partial class UserModule : IModule
             if (user is null)
             {
                 CreateUser();
-                user!.FirstLogin = true;
             }
 
             Reconciled(upload: true);
