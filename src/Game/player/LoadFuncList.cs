@@ -53,20 +53,4 @@ public sealed class LoadFuncList
 
         return true;
     }
-
-    /// <summary>The names of the checks that are not ready yet, for the log.</summary>
-    public IEnumerable<string> Waiting() =>
-        checks.Where(c => !SafeCheck(c)).Select(c => $"{c.Method.DeclaringType?.Name}.{c.Method.Name}");
-
-    private static bool SafeCheck(Func<bool> check)
-    {
-        try
-        {
-            return check();
-        }
-        catch (Exception)
-        {
-            return false;
-        }
-    }
 }
