@@ -293,16 +293,19 @@ public sealed partial class UserModule
     private static int CountFormationType(int type) =>
         user?.BattleData.Formation.Count(c => c > 0 && GetArmyType(c) == type) ?? 0;
 
-    private static void ReportArmyUnlock(int armyId)
+    private static void ReportArmyUnlock(int armyId) =>
+        ReportUnlock(Armys.GetDataBean(armyId)?.Rarity ?? 0, PlayerReports.Actions.UnlockEpicArmy, PlayerReports.Actions.UnlockLegendArmy);
+
+    /// <summary>The first epic or legendary unit (or hero) of a type is reported; other rarities are not.</summary>
+    private static void ReportUnlock(int rarity, int epicAction, int legendAction)
     {
-        var rarity = Armys.GetDataBean(armyId)?.Rarity ?? 0;
         if (rarity == Rarity.Epic)
         {
-            PlayerReports.Sink.SendActionLog(PlayerReports.Actions.UnlockEpicArmy, Reason.None);
+            PlayerReports.Sink.SendActionLog(epicAction, Reason.None);
         }
         else if (rarity >= Rarity.Lengend)
         {
-            PlayerReports.Sink.SendActionLog(PlayerReports.Actions.UnlockLegendArmy, Reason.None);
+            PlayerReports.Sink.SendActionLog(legendAction, Reason.None);
         }
     }
 }

@@ -28,15 +28,7 @@ public sealed partial class UserModule
 
         user.HeroDic[type] = heroId;
         InitHeroList();
-        var rarity = Heroes.GetDataBean(heroId)?.Rarity ?? 0;
-        if (rarity == Rarity.Epic)
-        {
-            PlayerReports.Sink.SendActionLog(PlayerReports.Actions.UnlockEpicHero, Reason.None);
-        }
-        else if (rarity >= Rarity.Lengend)
-        {
-            PlayerReports.Sink.SendActionLog(PlayerReports.Actions.UnlockLegendHero, Reason.None);
-        }
+        ReportUnlock(Heroes.GetDataBean(heroId)?.Rarity ?? 0, PlayerReports.Actions.UnlockEpicHero, PlayerReports.Actions.UnlockLegendHero);
     }
 
     /// <summary>One fragment of hero row <paramref name="id"/>: the fragment id is the last entry of the row's promotion items.</summary>
