@@ -7,16 +7,12 @@ namespace Core;
 /// </summary>
 public sealed class LoginModule : IModule
 {
-    private static LoadFuncList loadFuncs = new();
     private Timer? loadTimer;
 
-    public static LoadFuncList LoadFuncs
-    {
-        get => loadFuncs;
-        set => loadFuncs = value;
-    }
+    /// <summary>The readiness checks of the loading gate (settable, so that modules can add theirs with <c>+=</c>).</summary>
+    public static LoadFuncList LoadFuncs { get; set; } = new();
 
-    public static bool IsAllLoaded() => loadFuncs.AllTrue();
+    public static bool IsAllLoaded() => LoadFuncs.AllTrue();
 
     public bool IsLoading() => loadTimer is not null;
 
@@ -46,7 +42,7 @@ public sealed class LoginModule : IModule
     {
     }
 
-    internal static void Reset() => loadFuncs = new LoadFuncList();
+    internal static void Reset() => LoadFuncs = new LoadFuncList();
 
     private void PreLoad()
     {
