@@ -53,20 +53,10 @@ internal sealed class EconomyFixture : IDisposable
 
     public List<string> Sounds { get; } = new();
 
+    /// <summary>Fills the table with the given rows (serialized as the table's text).</summary>
     public static void Table<TContainer>(params object[] rows)
-        where TContainer : class, IBaseDataContainer, new()
-    {
-        var text = JsonSerializer.Serialize(new { dataList = rows });
-        var container = DataManager.Instance.GetContainer<TContainer>();
-        try
-        {
-            container.GetType().GetMethod("LoadText")!.Invoke(container, new object[] { text });
-        }
-        catch (System.Reflection.TargetInvocationException e) when (e.InnerException is not null)
-        {
-            throw e.InnerException;
-        }
-    }
+        where TContainer : class, IBaseDataContainer, ITableText, new() =>
+        DataManager.Instance.GetContainer<TContainer>().LoadText(JsonSerializer.Serialize(new { dataList = rows }));
 
     /// <summary>Every payload of <paramref name="type"/> dispatched from now on.</summary>
     public List<object?> Record(EventType type)
