@@ -19,8 +19,7 @@ public static class StartupTemplates
     public static GameObject BuildLoading()
     {
         var root = UIBuild.Root(nameof(LoadingPanel));
-        Landscape(root, "merry_bg_6", NightHigh, Night);
-        Logo(root, 330);
+        NightWithLogo(root);
 
         var bar = UIBuild.Bar(root, "Bar", UIBuild.Bottom, new Vector2(0, 300), new Vector2(600, 44), "bar_bg", "bar_fill");
         var progress = UIBuild.Label(root, "Progress", UIBuild.Bottom, new Vector2(0, 362), new Vector2(600, 50), 30, Color.White);
@@ -47,8 +46,7 @@ public static class StartupTemplates
     public static GameObject BuildResUpdate()
     {
         var root = UIBuild.Root(nameof(ResUpdatePanel));
-        Landscape(root, "merry_bg_6", NightHigh, Night);
-        Logo(root, 330);
+        NightWithLogo(root);
         Outlined(UIBuild.Label(root, "Title", UIBuild.Bottom, new Vector2(0, 380), new Vector2(640, 50), 32, Color.White, TextAnchor.MiddleCenter, 10000212));
         var percent = UIBuild.Label(root, "Percent", UIBuild.Bottom, new Vector2(0, 320), new Vector2(640, 50), 30, Gold);
         Outlined(percent);
@@ -65,8 +63,7 @@ public static class StartupTemplates
     public static GameObject BuildLogin()
     {
         var root = UIBuild.Root(nameof(LoginPanel));
-        Landscape(root, "merry_bg_6", NightHigh, Night);
-        Logo(root, 330);
+        NightWithLogo(root);
         LoginPanel? panel = null;
         var enter = UIBuild.Button(root, "EnterButton", UIBuild.Bottom, new Vector2(0, 320), new Vector2(320, 110), "btn_green", out _, 10000206);
         enter.OnClick.AddListener(() => panel?.EnterGame());
@@ -106,6 +103,13 @@ public static class StartupTemplates
             p.messageText = message;
         });
         return root.GameObject;
+    }
+
+    /// <summary>The night landscape with the logo over it, behind every start-up screen.</summary>
+    private static void NightWithLogo(Transform root)
+    {
+        Landscape(root, "merry_bg_6", NightHigh, Night);
+        Logo(root, 330);
     }
 
     /// <summary>A sky shaded from <paramref name="high"/> down to <paramref name="edge"/>, the landscape below, its top edge faded into the sky.</summary>
