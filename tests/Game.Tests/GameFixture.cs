@@ -45,5 +45,9 @@ public abstract class GameFixture : IDisposable
     /// <summary>Just the timer service, for tests that need nothing else.</summary>
     protected Schedules AddSchedules() => game.AddSchedules();
 
+    /// <summary>Loads language rows (id, en, cn) into the language table.</summary>
+    protected static void Texts(params (int Id, string En, string Cn)[] rows) =>
+        EconomyFixture.Table<I18nCommonsContainer>(rows.Select(r => (object)new { id = r.Id, en = r.En, cn = r.Cn }).ToArray());
+
     protected string FileOf(string name) => Path.Combine(GameDataDir, name + ".typ");
 }

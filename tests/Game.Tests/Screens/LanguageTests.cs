@@ -6,14 +6,6 @@ namespace Game.Tests.Screens;
 
 public sealed class LanguageTests : GameFixture
 {
-    private static void Texts(params (int Id, string En, string Cn)[] rows)
-    {
-        var json = string.Join(",", rows.Select(r => $$"""{"id": {{r.Id}}, "en": {{Json(r.En)}}, "cn": {{Json(r.Cn)}}}"""));
-        DataManager.Instance.GetContainer<I18nCommonsContainer>().LoadText($$"""{"dataList": [{{json}}]}""");
-    }
-
-    private static string Json(string text) => System.Text.Json.JsonSerializer.Serialize(text);
-
     [Theory]
     [InlineData(LanguageType.EN, "Level 5")]
     [InlineData(LanguageType.CN, "第5关")]

@@ -81,13 +81,4 @@ public abstract class ScreensFixture : GameFixture
         var world = rect.TransformPoint(new Vector3(rect.Rect.Center, 0));
         return UIEventSystem.UIToCanvas(new Vector2(world.X, world.Y));
     }
-
-    /// <summary>Loads language rows (id, en, cn) into the language table.</summary>
-    protected static void Texts(params (int Id, string En, string Cn)[] rows)
-    {
-        var json = string.Join(",", rows.Select(r => $$"""{"id": {{r.Id}}, "en": {{Quote(r.En)}}, "cn": {{Quote(r.Cn)}}}"""));
-        DataManager.Instance.GetContainer<I18nCommonsContainer>().LoadText($$"""{"dataList": [{{json}}]}""");
-    }
-
-    private static string Quote(string text) => System.Text.Json.JsonSerializer.Serialize(text);
 }
