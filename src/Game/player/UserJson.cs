@@ -75,10 +75,7 @@ public static class UserJson
         user.HaveHeroFragment ??= new Dictionary<int, int>();
         user.ReceivedRewardIds ??= new List<string>();
         user.AttackInfo ??= new Dictionary<int, HeadHuntData>();
-        foreach (var key in user.AttackInfo.Where(p => p.Value is null).Select(p => p.Key).ToList())
-        {
-            user.AttackInfo.Remove(key);
-        }
+        RemoveNulls(user.AttackInfo);
 
         if (user.QuestData is null)
         {
@@ -95,10 +92,7 @@ public static class UserJson
         }
 
         user.QuestData.Quests ??= new Dictionary<int, Quest>();
-        foreach (var key in user.QuestData.Quests.Where(p => p.Value is null).Select(p => p.Key).ToList())
-        {
-            user.QuestData.Quests.Remove(key);
-        }
+        RemoveNulls(user.QuestData.Quests);
 
         if (user.GuideData is null)
         {
@@ -108,6 +102,16 @@ public static class UserJson
 
         user.GuideData.Repair();
         return fixes;
+    }
+
+    /// <summary>A saved text may hold null entries in a map; they carry nothing and are dropped.</summary>
+    private static void RemoveNulls<TValue>(Dictionary<int, TValue> map)
+        where TValue : class
+    {
+        foreach (var key in map.Where(p => p.Value is null).Select(p => p.Key).ToList())
+        {
+            map.Remove(key);
+        }
     }
 
     private static void RepairFormation(User user, List<string> fixes)
