@@ -19,16 +19,9 @@ public sealed class HeadhuntModule : IModule
 
     public void Init()
     {
-        MerryLevels = new Dictionary<int, List<MerryLevelBean>>();
-        foreach (var row in DataManager.Instance.GetContainer<MerryLevelContainer>().GetList())
-        {
-            if (!MerryLevels.TryGetValue(row.level_from, out var list))
-            {
-                MerryLevels[row.level_from] = list = new List<MerryLevelBean>();
-            }
-
-            list.Add(row);
-        }
+        MerryLevels = DataManager.Instance.GetContainer<MerryLevelContainer>().GetList()
+            .GroupBy(row => row.level_from)
+            .ToDictionary(g => g.Key, g => g.ToList());
 
         Refresh();
 
@@ -61,7 +54,7 @@ public sealed class HeadhuntModule : IModule
 
         foreach (var type in MerryLevels.Keys)
         {
-            user.AttackInfo[type] = new HeadHuntData(1, 0);
+            user.AttackInfo[type] = FirstLap();
         }
 
         user.RefreshHeadTime = now;
@@ -69,7 +62,7 @@ public sealed class HeadhuntModule : IModule
 
     /// <summary>(laps, stages won in the lap) of a bounty type; (1, 0) when it has none yet.</summary>
     public PairValue<int, int> GetLevel(int type) =>
-        UserModule.GetUser()?.AttackInfo.GetValueOrDefault(type) ?? new HeadHuntData(1, 0);
+        UserModule.GetUser()?.AttackInfo.GetValueOrDefault(type) ?? FirstLap();
 
     /// <summary>The row of the next stage of a bounty type, or null.</summary>
     public MerryLevelBean? GetNextMerryLevelBean(int type) => GetMerryLevelBean(type, GetLevel(type).Value2 + 1);
@@ -89,7 +82,7 @@ public sealed class HeadhuntModule : IModule
 
         if (!user.AttackInfo.TryGetValue(type, out var data))
         {
-            user.AttackInfo[type] = data = new HeadHuntData(1, 0);
+            user.AttackInfo[type] = data = FirstLap();
         }
 
         if (data.Value1 > Global.HeadhuntCtime - 1)
@@ -104,6 +97,9 @@ public sealed class HeadhuntModule : IModule
             data.Value2 = 0;
         }
     }
+
+    /// <summary>The progress of a bounty type before any win: the first lap, no stage won.</summary>
+    private static HeadHuntData FirstLap() => new(1, 0);
 
     private void OnUserReady(object? arg) => Refresh();
 }
