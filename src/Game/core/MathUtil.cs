@@ -35,22 +35,7 @@ public static class MathUtil
             return -1;
         }
 
-        if (ranges.Count == 1)
-        {
-            return 0;
-        }
-
-        var running = 0;
-        for (var i = 0; i < ranges.Count; i++)
-        {
-            running += ranges[i];
-            if (running >= roll)
-            {
-                return i;
-            }
-        }
-
-        return -1;
+        return ranges.Count == 1 ? 0 : GetTotalizerIndex(ranges, roll);
     }
 
     public static bool IsInRandomRange(IList<int> ranges) => GetTableRandomIndex(ranges) > 0;
