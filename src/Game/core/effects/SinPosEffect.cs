@@ -26,14 +26,7 @@ public class SinPosEffect : Effect, ITweenPosEffect
             return;
         }
 
-        var showing = ShowCount;
-        Schedules.AddTimer(delay, () =>
-        {
-            if (IsShowing(showing))
-            {
-                SetPositionImmediately(worldEndPos);
-            }
-        });
+        AfterDelay(delay, () => SetPositionImmediately(worldEndPos));
     }
 
     public void SetPositionImmediately(Vector3 worldEndPos)

@@ -37,14 +37,7 @@ public class SinTargetEffect : Effect, ITweenTargetEffect
             return;
         }
 
-        var showing = ShowCount;
-        Schedules.AddTimer(delay, () =>
-        {
-            if (IsShowing(showing))
-            {
-                SetPositionImmediately(target);
-            }
-        });
+        AfterDelay(delay, () => SetPositionImmediately(target));
     }
 
     public void SetPositionImmediately(Transform target)
