@@ -83,10 +83,10 @@ public sealed class Global : ILoadedBean
     /// <summary>Army id placed in cell 3 of a new player's formation.</summary>
     public int InitArmy;
 
-    /// <summary>Number of levels that have a formation asset of their own; see Algorithms.</summary>
+    /// <summary>Number of levels that have a formation asset of their own (see <see cref="GetLevelFormationRes"/>).</summary>
     public int OwnResLevel;
 
-    /// <summary>First formation number reused from OwnResLevel on; see Algorithms.</summary>
+    /// <summary>First formation number that levels from <see cref="OwnResLevel"/> on reuse, in a cycle.</summary>
     public int CircleStartLevel;
 
     /// <summary>Suffix of every local file name.</summary>
