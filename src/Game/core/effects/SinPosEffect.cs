@@ -67,6 +67,6 @@ public class SinPosEffect : Effect, ITweenPosEffect
         }
 
         var t = costTime / duration;
-        Transform.Position = Vector3.Lerp(startPos, endPos, t) + (Vector3.UnitY * MathF.Sin(t * 3.1415927f) * curveHeight);
+        Transform.Position = MathUtil.SinArc(startPos, endPos, t, curveHeight);
     }
 }
