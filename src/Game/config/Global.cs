@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text;
 using System.Text.Json;
+using Core;
 using Engine.Content;
 using Engine.Rendering;
 
@@ -307,5 +308,5 @@ public sealed class Global : ILoadedBean
         GrayMaterial = null;
     }
 
-    private static Color Rgb(int r, int g, int b, int a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
+    private static Color Rgb(int r, int g, int b, int a = 255) => UIUtil.CreateColor(r, g, b, a);
 }
