@@ -122,18 +122,7 @@ public sealed class DataManager
 
     /// <summary>The container of class <typeparamref name="T"/>, made empty when nobody has asked for it yet.</summary>
     public T GetContainer<T>()
-        where T : class, IBaseDataContainer, new()
-    {
-        var key = KeyOf(typeof(T));
-        if (containers.TryGetValue(key, out var found))
-        {
-            return (T)found;
-        }
-
-        var made = new T();
-        containers[key] = made;
-        return made;
-    }
+        where T : class, IBaseDataContainer, new() => (T)GetContainer(typeof(T));
 
     /// <summary>The same for a class given at run time.</summary>
     public IBaseDataContainer GetContainer(Type type)

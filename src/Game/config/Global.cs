@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text;
 using System.Text.Json;
+using Core;
 using Engine.Content;
 using Engine.Rendering;
 
@@ -83,10 +84,10 @@ public sealed class Global : ILoadedBean
     /// <summary>Army id placed in cell 3 of a new player's formation.</summary>
     public int InitArmy;
 
-    /// <summary>Number of levels that have a formation asset of their own; see Algorithms.</summary>
+    /// <summary>Number of levels that have a formation asset of their own (see <see cref="GetLevelFormationRes"/>).</summary>
     public int OwnResLevel;
 
-    /// <summary>First formation number reused from OwnResLevel on; see Algorithms.</summary>
+    /// <summary>First formation number that levels from <see cref="OwnResLevel"/> on reuse, in a cycle.</summary>
     public int CircleStartLevel;
 
     /// <summary>Suffix of every local file name.</summary>
@@ -307,5 +308,5 @@ public sealed class Global : ILoadedBean
         GrayMaterial = null;
     }
 
-    private static Color Rgb(int r, int g, int b, int a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
+    private static Color Rgb(int r, int g, int b, int a = 255) => UIUtil.CreateColor(r, g, b, a);
 }

@@ -12,7 +12,7 @@ namespace Core;
 /// </summary>
 public sealed class AudioManager : Behaviour
 {
-    public const string SettingsFile = "audio";
+    public const string SettingsFile = Global.CACHE_AUDIO_PATH;
 
     public List<string> preloadList = new();
     public int maxAudios = 20;

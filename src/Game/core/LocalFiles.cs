@@ -28,11 +28,11 @@ public static class LocalFiles
     /// <summary>The folder below the data folder (<c>GAME_DATA_PATH</c>).</summary>
     public const string GAME_DATA_PATH = "/GameData/";
 
-    /// <summary>Suffix of every local file (the constant of the same name of the game constants).</summary>
-    public const string TEXT_SUFFIX = ".typ";
+    /// <summary>Suffix of every local file.</summary>
+    public const string TEXT_SUFFIX = Global.TEXT_SUFFIX;
 
-    /// <summary>The clock's debug offset file (the constant of the same name of the game constants).</summary>
-    public const string CACHE_TEST_TIME_PATH = "Test";
+    /// <summary>The clock's debug offset file.</summary>
+    public const string CACHE_TEST_TIME_PATH = Global.CACHE_TEST_TIME_PATH;
 
     public const string TempSuffix = ".tmp";
     public const string BadSuffix = ".bad";

@@ -63,7 +63,7 @@ public static class LogUtil
     {
         if (_isDebug)
         {
-            EngineLog.Write(LogSeverity.Info, string.Format(System.Globalization.CultureInfo.InvariantCulture, format, args));
+            EngineLog.Write(LogSeverity.Info, Format(format, args));
         }
     }
 
@@ -79,7 +79,7 @@ public static class LogUtil
     {
         if (_isShowLog)
         {
-            EngineLog.Write(LogSeverity.Info, string.Format(System.Globalization.CultureInfo.InvariantCulture, format, args));
+            EngineLog.Write(LogSeverity.Info, Format(format, args));
         }
     }
 
@@ -95,7 +95,7 @@ public static class LogUtil
     {
         if (_isShowWarning)
         {
-            EngineLog.Write(LogSeverity.Warning, string.Format(System.Globalization.CultureInfo.InvariantCulture, format, args));
+            EngineLog.Write(LogSeverity.Warning, Format(format, args));
         }
     }
 
@@ -111,7 +111,7 @@ public static class LogUtil
     {
         if (_isShowError)
         {
-            EngineLog.Write(LogSeverity.Error, "[ERROR]" + string.Format(System.Globalization.CultureInfo.InvariantCulture, format, args));
+            EngineLog.Write(LogSeverity.Error, "[ERROR]" + Format(format, args));
         }
     }
 
@@ -124,4 +124,8 @@ public static class LogUtil
     }
 
     private static string Text(object? content) => content?.ToString() ?? string.Empty;
+
+    // Log texts read the same on every device, whatever its culture.
+    private static string Format(string format, object?[] args) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, format, args);
 }

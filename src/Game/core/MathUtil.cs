@@ -13,6 +13,13 @@ public static class MathUtil
     /// <summary>Whether <paramref name="pos"/> is within the squared range <paramref name="sqrtRange"/> of <paramref name="center"/>; height counts.</summary>
     public static bool IsInRange(Vector3 center, Vector3 pos, float sqrtRange) => Vector3.DistanceSquared(center, pos) <= sqrtRange;
 
+    /// <summary>The height an arc of <paramref name="height"/> adds at progress <paramref name="t"/> (0 to 1): 0 at both ends, the full height halfway.</summary>
+    public static float ArcLift(float t, float height) => MathF.Sin(t * MathF.PI) * height;
+
+    /// <summary>The point at progress <paramref name="t"/> of a straight flight from <paramref name="start"/> to <paramref name="end"/> raised by <see cref="ArcLift"/>.</summary>
+    public static Vector3 SinArc(Vector3 start, Vector3 end, float t, float height) =>
+        Vector3.Lerp(start, end, t) + new Vector3(0, ArcLift(t, height), 0);
+
     /// <summary>True with probability <paramref name="rate"/>: rate ≥ a uniform draw from [0, 1].</summary>
     public static bool IsInRate(float rate) => rate >= Random.Value();
 
@@ -35,22 +42,7 @@ public static class MathUtil
             return -1;
         }
 
-        if (ranges.Count == 1)
-        {
-            return 0;
-        }
-
-        var running = 0;
-        for (var i = 0; i < ranges.Count; i++)
-        {
-            running += ranges[i];
-            if (running >= roll)
-            {
-                return i;
-            }
-        }
-
-        return -1;
+        return ranges.Count == 1 ? 0 : GetTotalizerIndex(ranges, roll);
     }
 
     public static bool IsInRandomRange(IList<int> ranges) => GetTableRandomIndex(ranges) > 0;

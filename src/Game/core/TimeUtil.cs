@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 
 namespace Core;
 
@@ -14,9 +13,6 @@ public static class TimeUtil
     public const string TimeFormat = "yyyy/MM/dd HH:mm:ss";
 
     public static readonly DateTime BaseTime = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
-
-    // One builder for the duration texts, emptied before each use (main thread only).
-    private static readonly StringBuilder Builder = new();
 
     /// <summary>Seconds from <see cref="BaseTime"/> to the game clock's now, rounded half to even; held at int's limits from 2038 on.</summary>
     public static int GetSecondTimeStamp() => SecondsOf(Chronar.Instance.Now());
@@ -38,44 +34,14 @@ public static class TimeUtil
     public static string GetShortTime2(int seconds)
     {
         seconds = Math.Max(0, seconds);
-        var sb = Builder.Clear();
-        if (seconds < 36000)
-        {
-            sb.Append('0');
-        }
-
-        sb.Append(seconds / 3600).Append(':');
-        if (seconds % 3600 < 600)
-        {
-            sb.Append('0');
-        }
-
-        sb.Append(seconds % 3600 / 60).Append(':');
-        if (seconds % 60 < 10)
-        {
-            sb.Append('0');
-        }
-
-        return sb.Append(seconds % 60).ToString();
+        return string.Create(CultureInfo.InvariantCulture, $"{seconds / 3600:00}:{seconds % 3600 / 60:00}:{seconds % 60:00}");
     }
 
     /// <summary>Minutes:seconds (65 gives "01:05", 6000 gives "100:00"); a negative duration shows as 0.</summary>
     public static string GetShortTime(int seconds)
     {
         seconds = Math.Max(0, seconds);
-        var sb = Builder.Clear();
-        if (seconds < 600)
-        {
-            sb.Append('0');
-        }
-
-        sb.Append(seconds / 60).Append(':');
-        if (seconds % 60 < 10)
-        {
-            sb.Append('0');
-        }
-
-        return sb.Append(seconds % 60).ToString();
+        return string.Create(CultureInfo.InvariantCulture, $"{seconds / 60:00}:{seconds % 60:00}");
     }
 
     internal static int SecondsOf(DateTime time)

@@ -62,25 +62,30 @@ public sealed class LoginPaySDKManager : Behaviour
 
     private void onLoginSuccess(string message)
     {
-        JsonNode? reply = null;
+        var code = 0;
+        string? account = null;
+        string? token = null;
         try
         {
-            reply = JsonNode.Parse(message);
+            var reply = JsonNode.Parse(message);
+            code = reply?["code"]?.GetValue<int>() ?? 0;
+            account = reply?["accountId"]?.GetValue<string>();
+            token = reply?["token"]?.GetValue<string>();
         }
-        catch (System.Text.Json.JsonException e)
+        catch (Exception e) when (e is System.Text.Json.JsonException or InvalidOperationException or FormatException)
         {
+            // A reply that is not JSON, not an object or has values of the wrong kind: read what came before the fault.
             LogUtil.LogError("[LoginPay] login reply could not be read: " + e.Message);
         }
 
-        var code = reply?["code"]?.GetValue<int>() ?? 0;
         if (code == 403)
         {
             ReportLogin(false, message);
             return;
         }
 
-        accountId = reply?["accountId"]?.GetValue<string>() ?? string.Empty;
-        LoginToken = reply?["token"]?.GetValue<string>() ?? string.Empty;
+        accountId = account ?? string.Empty;
+        LoginToken = token ?? string.Empty;
         ReportLogin(true, message);
     }
 
@@ -88,7 +93,7 @@ public sealed class LoginPaySDKManager : Behaviour
 
     private void onLoginCancel(string message)
     {
-        LogUtil.Log("[LoginPay] " + "login cancel");
+        LogUtil.Log("[LoginPay] login cancel");
         ReportLogin(false, string.Empty);
     }
 

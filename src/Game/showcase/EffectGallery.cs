@@ -14,6 +14,9 @@ public sealed class EffectGallery : Behaviour
     public const float HeaderHeight = 70f;
     public const float EffectScale = 0.55f;
 
+    /// <summary>Seconds a cell stays empty between two showings.</summary>
+    public const float RepeatPause = 0.15f;
+
     /// <summary>Seconds between the first showings of two neighbouring cells.</summary>
     public float stagger = 0.05f;
 
@@ -33,7 +36,7 @@ public sealed class EffectGallery : Behaviour
 
     protected override void OnCreate()
     {
-        var canvas = new Vector2(750, 1334);
+        var canvas = Program.ReferenceLayout;
         var all = EffectTemplates.All;
         for (var i = 0; i < all.Count; i++)
         {
@@ -104,31 +107,31 @@ public sealed class EffectGallery : Behaviour
         switch (cell.Ending)
         {
             case EffectEnding.TemplateTime:
-                manager.CreateEffect(cell.Name, cell.Center).SetScale(scale).OnPlayComplete(() => Again(index, 0.15f)).Play();
+                manager.CreateEffect(cell.Name, cell.Center).SetScale(scale).OnPlayComplete(() => Again(index)).Play();
                 break;
             case EffectEnding.RequestTime:
-                manager.CreateEffect(cell.Name, cell.Center).SetScale(scale).SetShowTime(1.6f).OnPlayComplete(() => Again(index, 0.15f)).Play();
+                manager.CreateEffect(cell.Name, cell.Center).SetScale(scale).SetShowTime(1.6f).OnPlayComplete(() => Again(index)).Play();
                 break;
             case EffectEnding.Kept:
                 manager.CreateEffect(cell.Name, cell.Center).SetScale(scale).OnLoadComplete(obj =>
                     Schedules.AddTimer(1.8f, () =>
                     {
                         manager.ReturnEffect(obj);
-                        Again(index, 0.15f);
+                        Again(index);
                     })).Play();
                 break;
             case EffectEnding.FliesToPoint:
                 var from = cell.Center + new Vector3(-0.45f, -0.25f, 0);
                 var to = cell.Center + new Vector3(0.45f, 0.1f, 0);
                 manager.CreateEffect(cell.Name, from).SetScale(scale).OnLoadComplete(SlowForTheGallery)
-                    .OnPlayComplete(() => Again(index, 0.15f)).PlayTweenEffect(to);
+                    .OnPlayComplete(() => Again(index)).PlayTweenEffect(to);
                 break;
             case EffectEnding.FliesToTarget:
                 var start = cell.Center + new Vector3(-0.45f, 0.3f, 0);
                 if (cell.Marker is { } marker)
                 {
                     manager.CreateEffect(cell.Name, start).SetScale(scale).OnLoadComplete(SlowForTheGallery)
-                        .OnPlayComplete(() => Again(index, 0.15f)).PlayTweenEffect(marker.Transform);
+                        .OnPlayComplete(() => Again(index)).PlayTweenEffect(marker.Transform);
                 }
 
                 break;
@@ -154,11 +157,11 @@ public sealed class EffectGallery : Behaviour
         }
     }
 
-    private void Again(int index, float delay)
+    private void Again(int index)
     {
         if (!IsDestroyed)
         {
-            Schedules.AddTimer(delay, () => Show(index));
+            Schedules.AddTimer(RepeatPause, () => Show(index));
         }
     }
 

@@ -49,7 +49,6 @@ public class CurveTweenPosEffect : MultiTweenPosEffect
         playCount = 0;
         progressSpeed = duration > 0 ? 1f / duration : float.PositiveInfinity;
         endPos = worldEndPos;
-        var showing = ShowCount;
         var offset = 0f;
         for (var i = 0; i < moveList.Count; i++)
         {
@@ -64,9 +63,9 @@ public class CurveTweenPosEffect : MultiTweenPosEffect
                 particle.StartDelay(start, i);
             }
 
-            Schedules.AddTimer(start, () =>
+            AfterDelay(start, () =>
             {
-                if (!IsShowing(showing) || particle.IsDestroyed)
+                if (particle.IsDestroyed)
                 {
                     return;
                 }

@@ -137,6 +137,19 @@ public class Effect : Behaviour
     /// <summary>True while the showing that started a timer is still the current one.</summary>
     protected bool IsShowing(int showing) => !IsDestroyed && GameObject.ActiveInHierarchy && ShowCount == showing;
 
+    /// <summary>Runs <paramref name="action"/> after <paramref name="delay"/> seconds, unless this showing has ended by then.</summary>
+    protected void AfterDelay(float delay, Action action)
+    {
+        var showing = ShowCount;
+        Schedules.AddTimer(delay, () =>
+        {
+            if (IsShowing(showing))
+            {
+                action();
+            }
+        });
+    }
+
     private void SetParticlesLoop(bool loop)
     {
         foreach (var system in GameObject.GetComponentsInChildren<ParticleSystem>(true))

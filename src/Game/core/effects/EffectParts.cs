@@ -17,35 +17,23 @@ internal static class EffectParts
 
     /// <summary>A one-off burst of <paramref name="count"/> particles.</summary>
     public static ParticleSystem Burst(GameObject root, string name, int count, ParticleLook look, Color from, Color to, FloatRange speed, FloatRange life, FloatRange size, Action<ParticleSystem>? more = null) =>
-        Child(root, name).AddComponent<ParticleSystem>(p =>
+        Emitter(root, name, look, from, to, speed, life, size, p =>
         {
             p.loop = false;
             p.duration = 0.05f;
             p.rateOverTime = 0;
             p.burstCount = count;
-            p.look = look;
-            p.startColor = from;
-            p.endColor = to;
-            p.startSpeed = speed;
-            p.startLifetime = life;
-            p.startSize = size;
             p.maxParticles = Math.Max(count, 1) * 2;
             more?.Invoke(p);
         });
 
     /// <summary>A steady stream of particles while the effect shows.</summary>
     public static ParticleSystem Stream(GameObject root, string name, float rate, ParticleLook look, Color from, Color to, FloatRange speed, FloatRange life, FloatRange size, Action<ParticleSystem>? more = null) =>
-        Child(root, name).AddComponent<ParticleSystem>(p =>
+        Emitter(root, name, look, from, to, speed, life, size, p =>
         {
             p.loop = true;
             p.duration = 1f;
             p.rateOverTime = rate;
-            p.look = look;
-            p.startColor = from;
-            p.endColor = to;
-            p.startSpeed = speed;
-            p.startLifetime = life;
-            p.startSize = size;
             p.maxParticles = (int)Math.Max(8, rate * life.Max * 2);
             more?.Invoke(p);
         });
@@ -82,6 +70,19 @@ internal static class EffectParts
         root.AddComponent<ResetTrialEff>(r => r.render = trail);
         return trail;
     }
+
+    /// <summary>A child particle system with the look every burst and stream sets; <paramref name="timing"/> adds the rest.</summary>
+    private static ParticleSystem Emitter(GameObject root, string name, ParticleLook look, Color from, Color to, FloatRange speed, FloatRange life, FloatRange size, Action<ParticleSystem> timing) =>
+        Child(root, name).AddComponent<ParticleSystem>(p =>
+        {
+            p.look = look;
+            p.startColor = from;
+            p.endColor = to;
+            p.startSpeed = speed;
+            p.startLifetime = life;
+            p.startSize = size;
+            timing(p);
+        });
 
     public static Color Rgb(int hex, float alpha = 1f) =>
         new(((hex >> 16) & 0xFF) / 255f, ((hex >> 8) & 0xFF) / 255f, (hex & 0xFF) / 255f, alpha);

@@ -98,8 +98,6 @@ public static class EffectTemplates
         }
     }
 
-    public static EffectEnding EndingOf(string name) => All.FirstOrDefault(e => e.Name == name).Ending;
-
     private static GameObject Root(string name, float showTime, bool stopLoop = false)
     {
         var root = new GameObject(name);

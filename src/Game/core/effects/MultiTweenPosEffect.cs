@@ -23,7 +23,6 @@ public class MultiTweenPosEffect : TweenPosEffect
 
     public override void SetPosition(Vector3 worldEndPos)
     {
-        var showing = ShowCount;
         var offset = 0f;
         for (var i = 0; i < moveList.Count; i++)
         {
@@ -31,9 +30,9 @@ public class MultiTweenPosEffect : TweenPosEffect
             var move = MoveOf(i);
             particle.Transform.LocalPosition = RandomInCircle() * randomRange;
             particle.GameObject.SetActive(false);
-            Schedules.AddTimer(offset, () =>
+            AfterDelay(offset, () =>
             {
-                if (!IsShowing(showing) || particle.IsDestroyed)
+                if (particle.IsDestroyed)
                 {
                     return;
                 }

@@ -26,14 +26,7 @@ public class SinPosEffect : Effect, ITweenPosEffect
             return;
         }
 
-        var showing = ShowCount;
-        Schedules.AddTimer(delay, () =>
-        {
-            if (IsShowing(showing))
-            {
-                SetPositionImmediately(worldEndPos);
-            }
-        });
+        AfterDelay(delay, () => SetPositionImmediately(worldEndPos));
     }
 
     public void SetPositionImmediately(Vector3 worldEndPos)
@@ -74,6 +67,6 @@ public class SinPosEffect : Effect, ITweenPosEffect
         }
 
         var t = costTime / duration;
-        Transform.Position = Vector3.Lerp(startPos, endPos, t) + (Vector3.UnitY * MathF.Sin(t * 3.1415927f) * curveHeight);
+        Transform.Position = MathUtil.SinArc(startPos, endPos, t, curveHeight);
     }
 }

@@ -37,14 +37,7 @@ public class SinTargetEffect : Effect, ITweenTargetEffect
             return;
         }
 
-        var showing = ShowCount;
-        Schedules.AddTimer(delay, () =>
-        {
-            if (IsShowing(showing))
-            {
-                SetPositionImmediately(target);
-            }
-        });
+        AfterDelay(delay, () => SetPositionImmediately(target));
     }
 
     public void SetPositionImmediately(Transform target)
@@ -91,7 +84,7 @@ public class SinTargetEffect : Effect, ITweenTargetEffect
         var step = speed * dt;
         var next = flat.Length() <= step ? new Vector3(endPos.X, here.Y, endPos.Z) : here + (Vector3.Normalize(flat) * step);
         var t = duration > 0 ? Math.Min(costTime / duration, 1f) : 1f;
-        next.Y = startPos.Y + ((endPos.Y - startPos.Y) * t) + (MathF.Sin(t * 3.1415927f) * curveHeight);
+        next.Y = startPos.Y + ((endPos.Y - startPos.Y) * t) + MathUtil.ArcLift(t, curveHeight);
         var facing = new Vector3(endPos.X - here.X, next.Y - here.Y, endPos.Z - here.Z);
         if (facing.LengthSquared() > 1e-8f)
         {

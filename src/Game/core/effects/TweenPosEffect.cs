@@ -13,14 +13,8 @@ public class TweenPosEffect : Effect, ITweenPosEffect
 
     public virtual void SetPosition(Vector3 worldEndPos)
     {
-        var showing = ShowCount;
-        Schedules.AddTimer(delay, () =>
+        AfterDelay(delay, () =>
         {
-            if (!IsShowing(showing))
-            {
-                return;
-            }
-
             if (speed > 0)
             {
                 duration = Vector3.Distance(Transform.Position, worldEndPos) / speed;

@@ -38,25 +38,20 @@ public sealed class HotFixObjPool
     public void AddPanel(IBasePanel panel) => panelDict[panel.GetKey()] = panel;
 
     /// <summary>The registered behaviour (shared), or a copy of it when <paramref name="create"/> is true.</summary>
-    public IMonoBehavior? GetMono(string key, bool create)
+    public IMonoBehavior? GetMono(string key, bool create) => Find(monoDict, key, create, m => m.Clone());
+
+    public IBasePanel? GetPanel(string key, bool create) => Find(panelDict, key, create, p => p.Clone());
+
+    /// <summary>The entry under <paramref name="key"/> (or its copy), logging a missing key; shared with <see cref="MonoPool"/>.</summary>
+    internal static T? Find<T>(Dictionary<string, T> registry, string key, bool create, Func<T, T> clone)
+        where T : class
     {
-        if (monoDict.TryGetValue(key, out var found))
+        if (registry.TryGetValue(key, out var found))
         {
-            return create ? found.Clone() : found;
+            return create ? clone(found) : found;
         }
 
-        LogUtil.LogError("can't find IMonoBehavior " + key);
-        return null;
-    }
-
-    public IBasePanel? GetPanel(string key, bool create)
-    {
-        if (panelDict.TryGetValue(key, out var found))
-        {
-            return create ? found.Clone() : found;
-        }
-
-        LogUtil.LogError("can't find IBasePanel " + key);
+        LogUtil.LogError($"can't find {typeof(T).Name} {key}");
         return null;
     }
 

@@ -32,27 +32,9 @@ public sealed class MonoPool
 
     public void AddPanel(IBasePanel panel) => panelDict[panel.GetKey()] = panel;
 
-    public IMonoBehavior? GetMono(string key)
-    {
-        if (monoDict.TryGetValue(key, out var found))
-        {
-            return found.Clone();
-        }
+    public IMonoBehavior? GetMono(string key) => HotFixObjPool.Find(monoDict, key, true, m => m.Clone());
 
-        LogUtil.LogError("can't find IMonoBehavior " + key);
-        return null;
-    }
-
-    public IBasePanel? GetPanel(string key)
-    {
-        if (panelDict.TryGetValue(key, out var found))
-        {
-            return found.Clone();
-        }
-
-        LogUtil.LogError("can't find IBasePanel " + key);
-        return null;
-    }
+    public IBasePanel? GetPanel(string key) => HotFixObjPool.Find(panelDict, key, true, p => p.Clone());
 
     internal static void Reset() => Instance = new MonoPool();
 }

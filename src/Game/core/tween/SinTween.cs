@@ -45,9 +45,7 @@ public sealed class SinTween : AbsTransformTween
         }
 
         var t = costTime / duration;
-        var position = Vector3.Lerp(startPos, endPos, t);
-        position.Y += MathF.Sin(t * 3.1415927f) * curveHeight;
-        source.Position = position;
+        source.Position = MathUtil.SinArc(startPos, endPos, t, curveHeight);
     }
 
     public override void End()

@@ -57,7 +57,7 @@ public sealed class TweenSin : Behaviour
 
         var t = costTime / duration;
         var x = startPos.X + ((endPos.X - startPos.X) * t);
-        var y = startPos.Y + ((endPos.Y - startPos.Y) * t) + (MathF.Sin(t * 3.1415927f) * curveHeight);
+        var y = startPos.Y + ((endPos.Y - startPos.Y) * t) + MathUtil.ArcLift(t, curveHeight);
         Transform.Position = new Vector3(x, y, 0);
         Transform.LocalScale = Vector3.Lerp(originScale, endScale, t);
         var r = Quaternion.Lerp(originRotation, endRotation, t);

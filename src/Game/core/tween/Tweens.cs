@@ -68,7 +68,7 @@ public sealed class Tweens : Behaviour
             }
             catch (Exception e)
             {
-                LogUtil.LogError($"A tween of the runner threw: {e}");
+                EngineLog.Exception($"tween {curTween.GetType().Name}", e);
             }
         }
 

@@ -178,6 +178,10 @@ public sealed class NetWorks : Behaviour
             }
         }
 
-        LogUtil.LogFormat("result={0}", reply is not null ? text : failure);
+        // A request that was never sent has no result to show; its missing address was logged already.
+        if (body is not null)
+        {
+            LogUtil.LogFormat("result={0}", reply is not null ? text : failure);
+        }
     }
 }
