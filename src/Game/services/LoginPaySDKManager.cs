@@ -36,7 +36,7 @@ public sealed class LoginPaySDKManager : Behaviour
         }
 
         // The desktop SDK answers its initialisation on the next frame, as the real one answers later.
-        MainThread.Post(() => onInitSuccess("{}"));
+        MainThread.Post(() => ReceiveMessage(nameof(onInitSuccess), "{}"));
     }
 
     internal static void Reset() => Instance = null;
@@ -47,12 +47,38 @@ public sealed class LoginPaySDKManager : Behaviour
         GameObject.SurvivesSceneChange = true;
     }
 
+    /// <summary>
+    /// A message of the SDK, sent by the handler's name as the SDK's bridge does; an unknown name is
+    /// logged and dropped.
+    /// </summary>
+    internal void ReceiveMessage(string handler, string message)
+    {
+        switch (handler)
+        {
+            case nameof(onInitSuccess):
+                onInitSuccess(message);
+                break;
+            case nameof(onLoginSuccess):
+                onLoginSuccess(message);
+                break;
+            case nameof(onLoginFail):
+                onLoginFail(message);
+                break;
+            case nameof(onLoginCancel):
+                onLoginCancel(message);
+                break;
+            default:
+                LogUtil.LogWarning($"[LoginPay] no handler for the SDK message {handler}");
+                break;
+        }
+    }
+
     // Handlers of the SDK's messages keep the SDK's own names.
     private void onInitSuccess(string message)
     {
         IsSdkOpen = true;
         var deviceAccount = "tourist-" + Environment.MachineName.ToLowerInvariant();
-        MainThread.Post(() => onLoginSuccess(new JsonObject
+        MainThread.Post(() => ReceiveMessage(nameof(onLoginSuccess), new JsonObject
         {
             ["code"] = 200,
             ["accountId"] = deviceAccount,
