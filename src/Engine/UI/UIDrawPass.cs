@@ -111,13 +111,7 @@ public sealed class UIDrawPass : IDrawPass
 
     private static RectF CanvasBounds(RectTransform rt, in Matrix3x2 toCanvas)
     {
-        var r = rt.Rect;
-        var a = Vector2.Transform(new Vector2(r.XMin, r.YMin), toCanvas);
-        var b = Vector2.Transform(new Vector2(r.XMin, r.YMax), toCanvas);
-        var c = Vector2.Transform(new Vector2(r.XMax, r.YMax), toCanvas);
-        var d = Vector2.Transform(new Vector2(r.XMax, r.YMin), toCanvas);
-        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
-        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        var (min, max) = UIMatrix.Bounds(rt.Rect, toCanvas);
         return new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 }
