@@ -40,11 +40,40 @@ public sealed class World
 
     /// <summary>Every live component of type <typeparamref name="T"/>, in creation order.</summary>
     public List<T> FindAll<T>(bool includeInactive = false)
-        where T : class =>
-        behaviours.Where(b => !b.IsDestroyed && (includeInactive || b.IsActiveAndEnabled)).OfType<T>().ToList();
+        where T : class
+    {
+        var found = new List<T>();
+        CollectAll(found, includeInactive);
+        return found;
+    }
 
     public T? FindFirst<T>(bool includeInactive = false)
-        where T : class => FindAll<T>(includeInactive).FirstOrDefault();
+        where T : class
+    {
+        foreach (var b in behaviours)
+        {
+            if (IsFound(b, includeInactive) && b is T t)
+            {
+                return t;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Like <see cref="FindAll{T}"/>, into a list the caller keeps (for passes that look every frame).</summary>
+    internal void CollectAll<T>(List<T> found, bool includeInactive = false)
+        where T : class
+    {
+        found.Clear();
+        foreach (var b in behaviours)
+        {
+            if (IsFound(b, includeInactive) && b is T t)
+            {
+                found.Add(t);
+            }
+        }
+    }
 
     /// <summary>Destroys every root object that is not marked to survive a scene change.</summary>
     public void ClearScene()
@@ -147,6 +176,8 @@ public sealed class World
             needsCompaction = false;
         }
     }
+
+    private static bool IsFound(Behaviour b, bool includeInactive) => !b.IsDestroyed && (includeInactive || b.IsActiveAndEnabled);
 
     private static GameObject? FindIn(GameObject obj, string name)
     {
