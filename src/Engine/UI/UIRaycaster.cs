@@ -21,7 +21,7 @@ internal sealed class UIRaycaster(UISystem system)
         var depth = 0;
         foreach (var canvas in system.SortedCanvases())
         {
-            if (!BlocksFromAbove(canvas.Transform.Parent))
+            if (!CanvasGroup.AllowsRaycasts(canvas.Transform.Parent))
             {
                 continue;
             }
@@ -31,28 +31,6 @@ internal sealed class UIRaycaster(UISystem system)
         }
 
         hits.Reverse();
-    }
-
-    private static bool BlocksFromAbove(Transform? t)
-    {
-        for (; t is not null; t = t.Parent)
-        {
-            var g = t.GameObject.GetComponent<CanvasGroup>();
-            if (g is not null && g.IsActiveAndEnabled)
-            {
-                if (!g.BlocksRaycasts)
-                {
-                    return false;
-                }
-
-                if (g.IgnoreParentGroups)
-                {
-                    return true;
-                }
-            }
-        }
-
-        return true;
     }
 
     private void Visit(Transform t, Vector2 point, Canvas drawing, List<UIRaycastHit> hits, ref int depth)
