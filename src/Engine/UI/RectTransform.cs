@@ -269,7 +269,7 @@ public sealed class RectTransform : Transform
         version++;
     }
 
-    protected internal override void OnChildrenChanged() => LayoutRebuilder.MarkChildrenChanged(this);
+    protected internal override void OnChildrenChanged() => LayoutRebuilder.MarkForRebuild(this);
 
     protected internal override void OnParentChanged()
     {
