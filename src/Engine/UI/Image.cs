@@ -43,10 +43,8 @@ public class Image : Graphic, ILayoutElement
         get => sprite;
         set
         {
-            if (sprite != value)
+            if (SetMeshField(ref sprite, value))
             {
-                sprite = value;
-                SetVerticesDirty();
                 SetLayoutDirty();
             }
         }
@@ -55,45 +53,45 @@ public class Image : Graphic, ILayoutElement
     public ImageType Type
     {
         get => type;
-        set => SetField(ref type, value);
+        set => SetMeshField(ref type, value);
     }
 
     public FillMethod FillMethod
     {
         get => fillMethod;
-        set => SetField(ref fillMethod, value);
+        set => SetMeshField(ref fillMethod, value);
     }
 
     public float FillAmount
     {
         get => fillAmount;
-        set => SetField(ref fillAmount, Math.Clamp(value, 0f, 1f));
+        set => SetMeshField(ref fillAmount, Math.Clamp(value, 0f, 1f));
     }
 
     public int FillOrigin
     {
         get => fillOrigin;
-        set => SetField(ref fillOrigin, value);
+        set => SetMeshField(ref fillOrigin, value);
     }
 
     public bool FillClockwise
     {
         get => fillClockwise;
-        set => SetField(ref fillClockwise, value);
+        set => SetMeshField(ref fillClockwise, value);
     }
 
     /// <summary>Whether a sliced image draws its centre.</summary>
     public bool FillCenter
     {
         get => fillCenter;
-        set => SetField(ref fillCenter, value);
+        set => SetMeshField(ref fillCenter, value);
     }
 
     /// <summary>A simple image keeps the sprite's aspect inside its rectangle.</summary>
     public bool PreserveAspect
     {
         get => preserveAspect;
-        set => SetField(ref preserveAspect, value);
+        set => SetMeshField(ref preserveAspect, value);
     }
 
     public float MinWidth => 0;
@@ -164,14 +162,5 @@ public class Image : Graphic, ILayoutElement
 
         var h = rect.Width / aspect;
         return new UIRect(rect.X, rect.Y + ((rect.Height - h) / 2f), rect.Width, h);
-    }
-
-    private void SetField<T>(ref T field, T value)
-    {
-        if (!EqualityComparer<T>.Default.Equals(field, value))
-        {
-            field = value;
-            SetVerticesDirty();
-        }
     }
 }
