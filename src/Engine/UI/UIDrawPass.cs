@@ -30,8 +30,10 @@ public sealed class UIDrawPass : IDrawPass
         renderer = target;
         canvasHeight = Canvas.ReferenceSize.Y;
         GraphicsDrawn = 0;
-        foreach (var canvas in system.SortedCanvases())
+        var canvases = system.SortedCanvases();
+        for (var i = 0; i < canvases.Count; i++)
         {
+            var canvas = canvases[i];
             var root = canvas.Transform;
             var parentWorld = root.Parent?.LocalToWorld ?? Matrix4x4.Identity;
             var alpha = CanvasGroup.InheritedAlpha(root.Parent);

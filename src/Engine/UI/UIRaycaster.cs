@@ -19,8 +19,10 @@ internal sealed class UIRaycaster(UISystem system)
         LayoutRebuilder.RebuildDirty();
         hits.Clear();
         var depth = 0;
-        foreach (var canvas in system.SortedCanvases())
+        var canvases = system.SortedCanvases();
+        for (var i = 0; i < canvases.Count; i++)
         {
+            var canvas = canvases[i];
             if (!CanvasGroup.AllowsRaycasts(canvas.Transform.Parent))
             {
                 continue;
