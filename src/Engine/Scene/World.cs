@@ -146,27 +146,9 @@ public sealed class World
         }
     }
 
-    internal void BroadcastPause(bool paused)
-    {
-        foreach (var b in behaviours.ToList())
-        {
-            if (b.IsCreated && !b.IsDestroyed)
-            {
-                b.InvokePause(paused);
-            }
-        }
-    }
+    internal void BroadcastPause(bool paused) => Broadcast(b => b.InvokePause(paused));
 
-    internal void BroadcastQuit()
-    {
-        foreach (var b in behaviours.ToList())
-        {
-            if (b.IsCreated && !b.IsDestroyed)
-            {
-                b.InvokeQuit();
-            }
-        }
-    }
+    internal void BroadcastQuit() => Broadcast(static b => b.InvokeQuit());
 
     internal void Compact()
     {
@@ -174,6 +156,18 @@ public sealed class World
         {
             behaviours.RemoveAll(b => b.IsDestroyed);
             needsCompaction = false;
+        }
+    }
+
+    /// <summary>Calls every created, live component (on a copy: a callback may add or destroy components).</summary>
+    private void Broadcast(Action<Behaviour> call)
+    {
+        foreach (var b in behaviours.ToList())
+        {
+            if (b.IsCreated && !b.IsDestroyed)
+            {
+                call(b);
+            }
         }
     }
 
