@@ -262,7 +262,7 @@ public sealed class ContentSystem
 
     private static string? NoEmpty(string? label) => string.IsNullOrEmpty(label) ? null : label;
 
-    private static void Deliver<T>(Action<T>? callback, T value, string key)
+    private static void Deliver<T>(Action<T>? callback, T value, string key, string what = "load callback")
     {
         if (callback is null)
         {
@@ -275,26 +275,14 @@ public sealed class ContentSystem
         }
         catch (Exception e)
         {
-            EngineLog.Exception($"load callback of '{key}'", e);
+            EngineLog.Exception($"{what} of '{key}'", e);
         }
     }
 
     private static void Fail(string key, string? label, string reason, Action<string>? onFailed)
     {
         EngineLog.Error($"Content '{key}'{(label is null ? string.Empty : $" [{label}]")} failed to load: {reason}");
-        if (onFailed is null)
-        {
-            return;
-        }
-
-        try
-        {
-            onFailed(reason);
-        }
-        catch (Exception e)
-        {
-            EngineLog.Exception($"failure callback of '{key}'", e);
-        }
+        Deliver(onFailed, reason, key, "failure callback");
     }
 
     /// <summary>
