@@ -118,7 +118,7 @@ public class Image : Graphic, ILayoutElement
     protected override void OnPopulateMesh(UIMesh mesh)
     {
         var rect = RectTransform.Rect;
-        var (uvMin, uvMax) = SpriteUV(sprite);
+        var (uvMin, uvMax) = sprite?.UV ?? (Vector2.Zero, Vector2.One);
         var texture = sprite?.Texture;
         switch (type)
         {
@@ -137,19 +137,6 @@ public class Image : Graphic, ILayoutElement
                 mesh.AddRect(rect, uvMin, uvMax, Color, texture);
                 break;
         }
-    }
-
-    internal static (Vector2 Min, Vector2 Max) SpriteUV(Sprite? sprite)
-    {
-        if (sprite is null || sprite.Texture.Width <= 0 || sprite.Texture.Height <= 0)
-        {
-            return (Vector2.Zero, Vector2.One);
-        }
-
-        var w = (float)sprite.Texture.Width;
-        var h = (float)sprite.Texture.Height;
-        var r = sprite.Rect;
-        return (new Vector2(r.X / w, r.Y / h), new Vector2(r.Right / w, r.Bottom / h));
     }
 
     private static UIRect FitAspect(UIRect rect, float aspect)
