@@ -24,11 +24,12 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         return voice;
     }
 
+    /// <summary>Feeds the streams once per frame; updating a voice never adds or removes one, so no copy of the list is needed.</summary>
     public void Update()
     {
-        foreach (var voice in voices.ToList())
+        for (var i = 0; i < voices.Count; i++)
         {
-            voice.Update();
+            voices[i].Update();
         }
     }
 

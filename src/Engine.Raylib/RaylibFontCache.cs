@@ -13,7 +13,7 @@ internal sealed unsafe class RaylibFontCache : IDisposable
 {
     private static readonly int[] BucketSizes = [10, 12, 14, 16, 18, 20, 22, 24, 28, 32, 36, 40, 44, 48, 56, 64, 72, 80, 96, 112, 128, 160, 192, 256];
 
-    private readonly Dictionary<FontAsset, FontFile> files = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<FontAsset, FontFile?> files = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<(FontAsset Font, int Bucket), Bucket> buckets = new();
     private readonly HashSet<int> seen = new();
 
@@ -33,7 +33,7 @@ internal sealed unsafe class RaylibFontCache : IDisposable
         var key = (font, bucketSize);
         if (!buckets.TryGetValue(key, out var bucket))
         {
-            bucket = new Bucket(bucketSize);
+            bucket = new Bucket();
             buckets[key] = bucket;
         }
 
@@ -119,9 +119,10 @@ internal sealed unsafe class RaylibFontCache : IDisposable
 
     private FontFile? File(FontAsset font)
     {
+        // A font that cannot be drawn is remembered as null, so that its error is logged once.
         if (files.TryGetValue(font, out var file))
         {
-            return file.Usable ? file : null;
+            return file;
         }
 
         try
@@ -129,24 +130,22 @@ internal sealed unsafe class RaylibFontCache : IDisposable
             var bytes = TrueTypeMetrics.ExtractFirstFont(font.FileBytes);
             var metrics = TrueTypeMetrics.Parse(bytes);
             var isCff = bytes.Length > 4 && bytes[0] == 'O' && bytes[1] == 'T' && bytes[2] == 'T' && bytes[3] == 'O';
-            file = new FontFile(bytes, metrics, isCff ? ".otf" : ".ttf", true);
+            file = new FontFile(bytes, metrics, isCff ? ".otf" : ".ttf");
         }
         catch (InvalidDataException e)
         {
             EngineLog.Error($"Font '{font.Name}' cannot be drawn: {e.Message}");
-            file = new FontFile([], null!, ".ttf", false);
+            file = null;
         }
 
         files[font] = file;
-        return file.Usable ? file : null;
+        return file;
     }
 
-    private sealed record FontFile(byte[] Bytes, TrueTypeMetrics Metrics, string Extension, bool Usable);
+    private sealed record FontFile(byte[] Bytes, TrueTypeMetrics Metrics, string Extension);
 
-    private sealed class Bucket(int size)
+    private sealed class Bucket
     {
-        public int Size { get; } = size;
-
         public List<Font> Pages { get; } = new();
 
         public Dictionary<int, (int Page, int Index)> Glyphs { get; } = new();

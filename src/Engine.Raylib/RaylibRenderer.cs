@@ -49,6 +49,9 @@ public sealed unsafe class RaylibRenderer : IRenderer2D, IDisposable
     /// <summary>Where the canvas's top-left is in the window, in pixels.</summary>
     public Vector2 Offset { get; set; }
 
+    /// <summary>The innermost clip, or the whole canvas when none is pushed.</summary>
+    private RectF CurrentClip => clips.Count > 0 ? clips.Peek() : new RectF(0, 0, CanvasSize.X, CanvasSize.Y);
+
     public static RlColor ToRaylib(Color c) => new(
         (byte)Math.Clamp((int)MathF.Round(c.R * 255f), 0, 255),
         (byte)Math.Clamp((int)MathF.Round(c.G * 255f), 0, 255),
@@ -165,7 +168,7 @@ public sealed unsafe class RaylibRenderer : IRenderer2D, IDisposable
 
     public void PushClip(RectF rect)
     {
-        var clip = clips.Count > 0 ? clips.Peek().Intersect(rect) : rect.Intersect(new RectF(0, 0, CanvasSize.X, CanvasSize.Y));
+        var clip = CurrentClip.Intersect(rect);
         clips.Push(clip);
         ApplyScissor(clip);
     }
@@ -178,7 +181,7 @@ public sealed unsafe class RaylibRenderer : IRenderer2D, IDisposable
         }
 
         clips.Pop();
-        ApplyScissor(clips.Count > 0 ? clips.Peek() : new RectF(0, 0, CanvasSize.X, CanvasSize.Y));
+        ApplyScissor(CurrentClip);
     }
 
     public void BeginRenderTarget(Texture target, Color? clear)
@@ -208,7 +211,7 @@ public sealed unsafe class RaylibRenderer : IRenderer2D, IDisposable
 
         Raylib.EndTextureMode();
         currentTarget = null;
-        ApplyScissor(clips.Count > 0 ? clips.Peek() : new RectF(0, 0, CanvasSize.X, CanvasSize.Y));
+        ApplyScissor(CurrentClip);
         Raylib.BeginMode2D(new Camera2D(Offset, Vector2.Zero, 0f, Scale));
     }
 

@@ -97,6 +97,34 @@ public class EffectsTests
         Assert.False(view.Project(new Vector3(0, 0, -20), canvas, out _, out _, out _));
     }
 
+    [Fact]
+    public void World_effects_draw_far_ones_first_and_equal_depths_in_creation_order()
+    {
+        var host = new HeadlessHost();
+        WorldView.Current = new WorldView();
+        var drawn = new List<string>();
+        foreach (var (name, z) in new[] { ("near", 0f), ("far", 5f), ("level-a", 2f), ("level-b", 2f) })
+        {
+            var probe = new GameObject(name).AddComponent<DrawOrderProbe>();
+            probe.Transform.Position = new Vector3(0, 0, z);
+            probe.Drawn = drawn;
+        }
+
+        host.Step(1);
+        Assert.Equal(["far", "level-a", "level-b", "near"], drawn);
+    }
+
+    private sealed class DrawOrderProbe : Behaviour, IWorldDrawable
+    {
+        public List<string> Drawn { get; set; } = new();
+
+        public Vector3 SortPoint => Transform.Position;
+
+        public void Draw(WorldDrawContext context) => Drawn.Add(Name);
+
+        protected override void OnCreate() => WorldEffectsPass.EnsureAdded();
+    }
+
     private sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vector2>
     {
         public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;

@@ -129,18 +129,7 @@ public sealed class ContentSystem
         where T : class
     {
         var request = new ContentRequest<T>(key, NoEmpty(label));
-        Run(request, onFailed, () =>
-        {
-            var asset = Acquire<T>(key, request.Label, out var error);
-            if (asset is null)
-            {
-                return error;
-            }
-
-            request.Complete(asset);
-            Deliver(onLoaded, asset, key);
-            return null;
-        });
+        Run(request, onLoaded, onFailed, (out string? error) => Acquire<T>(key, request.Label, out error));
         return request;
     }
 
@@ -169,18 +158,7 @@ public sealed class ContentSystem
     public ContentRequest<SceneInstance> LoadSceneAsync(string name, Action<SceneInstance>? onLoaded, Action<string>? onFailed = null)
     {
         var request = new ContentRequest<SceneInstance>(name, null);
-        Run(request, onFailed, () =>
-        {
-            var scene = BuildScene(name, out var error);
-            if (scene is null)
-            {
-                return error;
-            }
-
-            request.Complete(scene);
-            Deliver(onLoaded, scene, name);
-            return null;
-        });
+        Run(request, onLoaded, onFailed, (out string? error) => BuildScene(name, out error));
         return request;
     }
 
@@ -284,7 +262,7 @@ public sealed class ContentSystem
 
     private static string? NoEmpty(string? label) => string.IsNullOrEmpty(label) ? null : label;
 
-    private static void Deliver<T>(Action<T>? callback, T value, string key)
+    private static void Deliver<T>(Action<T>? callback, T value, string key, string what = "load callback")
     {
         if (callback is null)
         {
@@ -297,33 +275,22 @@ public sealed class ContentSystem
         }
         catch (Exception e)
         {
-            EngineLog.Exception($"load callback of '{key}'", e);
+            EngineLog.Exception($"{what} of '{key}'", e);
         }
     }
 
     private static void Fail(string key, string? label, string reason, Action<string>? onFailed)
     {
         EngineLog.Error($"Content '{key}'{(label is null ? string.Empty : $" [{label}]")} failed to load: {reason}");
-        if (onFailed is null)
-        {
-            return;
-        }
-
-        try
-        {
-            onFailed(reason);
-        }
-        catch (Exception e)
-        {
-            EngineLog.Exception($"failure callback of '{key}'", e);
-        }
+        Deliver(onFailed, reason, key, "failure callback");
     }
 
     /// <summary>
-    /// Runs <paramref name="serve"/> on a later frame, once the system is initialised and the source lets
-    /// the key through. It gives null on success (having called back) or the reason of the failure.
+    /// Runs <paramref name="make"/> on a later frame, once the system is initialised and the source lets
+    /// the key through, and ends <paramref name="request"/> with what it made or the reason it made nothing.
     /// </summary>
-    private void Run(ContentRequest request, Action<string>? onFailed, Func<string?> serve)
+    private void Run<T>(ContentRequest<T> request, Action<T>? onDone, Action<string>? onFailed, Maker<T> make)
+        where T : class
     {
         PendingLoads++;
         var framesWaited = 0;
@@ -354,7 +321,12 @@ public sealed class ContentSystem
             {
                 try
                 {
-                    error = serve();
+                    var made = make(out error);
+                    if (made is not null)
+                    {
+                        request.Complete(made);
+                        Deliver(onDone, made, request.Key);
+                    }
                 }
                 catch (Exception e)
                 {
@@ -376,22 +348,15 @@ public sealed class ContentSystem
     private ContentRequest<GameObject> Instantiate(string key, Placement? placement, Transform? parent, Action<GameObject>? onMade, Action<string>? onFailed, string? label)
     {
         var request = new ContentRequest<GameObject>(key, NoEmpty(label));
-        Run(request, onFailed, () =>
+        Run(request, onMade, onFailed, (out string? error) =>
         {
             if (parent is not null && parent.GameObject.IsDestroyed)
             {
-                return "its parent was destroyed while it loaded";
+                error = "its parent was destroyed while it loaded";
+                return null;
             }
 
-            var made = Build(key, request.Label, placement, parent, out var error);
-            if (made is null)
-            {
-                return error;
-            }
-
-            request.Complete(made);
-            Deliver(onMade, made, key);
-            return null;
+            return Build(key, request.Label, placement, parent, out error);
         });
         return request;
     }
@@ -606,6 +571,10 @@ public sealed class ContentSystem
             EngineLog.Exception($"unloading '{asset}'", e);
         }
     }
+
+    /// <summary>Makes what a request asks for, or null with the reason.</summary>
+    private delegate T? Maker<T>(out string? error)
+        where T : class;
 
     private readonly record struct Placement(Vector3 Position, Quaternion Rotation);
 

@@ -33,6 +33,10 @@ public sealed class EngineLoop
     private readonly List<IFrameSystem> inputSystems = new();
     private readonly List<IFrameSystem> lateSystems = new();
     private readonly List<IDrawPass> drawPasses = new();
+
+    // Snapshots reused every frame, so that a system or pass may add or remove others while it runs.
+    private readonly List<IFrameSystem> tickSnapshot = new();
+    private readonly List<IDrawPass> drawSnapshot = new();
     private bool paused;
 
     internal EngineLoop()
@@ -97,7 +101,9 @@ public sealed class EngineLoop
 
     public void Draw(Rendering.IRenderer2D renderer)
     {
-        foreach (var pass in drawPasses.ToList())
+        drawSnapshot.Clear();
+        drawSnapshot.AddRange(drawPasses);
+        foreach (var pass in drawSnapshot)
         {
             try
             {
@@ -140,9 +146,11 @@ public sealed class EngineLoop
         World.BroadcastQuit();
     }
 
-    private static void TickAll(List<IFrameSystem> systems)
+    private void TickAll(List<IFrameSystem> systems)
     {
-        foreach (var system in systems.ToList())
+        tickSnapshot.Clear();
+        tickSnapshot.AddRange(systems);
+        foreach (var system in tickSnapshot)
         {
             try
             {

@@ -50,12 +50,16 @@ public sealed class BezierPath
         }
     }
 
+    /// <summary>Counts the point moves, so that copies made from the path know when they are out of date.</summary>
+    internal int Version { get; private set; }
+
     public Vector3 GetPoint(int index) => points[index];
 
     public void SetPoint(int index, Vector3 position)
     {
         points[index] = position;
         dirty = true;
+        Version++;
     }
 
     /// <summary>The point <paramref name="distance"/> along the path, past its ends by <paramref name="rule"/>.</summary>

@@ -11,19 +11,15 @@ public sealed class BezierPathObject : Behaviour
 {
     private BezierPath path = new([Vector3.Zero, new Vector3(1, 0, 0), new Vector3(2, 0, 0), new Vector3(3, 0, 0)]);
     private BezierPath? world;
+    private BezierPath? worldMadeFrom;
+    private int worldMadeAtVersion;
     private Matrix4x4 worldMatrix;
-    private int worldVersion = -1;
-    private int version;
 
     /// <summary>The path in local space.</summary>
     public BezierPath LocalPath
     {
         get => path;
-        set
-        {
-            path = value;
-            version++;
-        }
+        set => path = value;
     }
 
     public int PointCount => path.PointCount;
@@ -35,7 +31,7 @@ public sealed class BezierPathObject : Behaviour
         get
         {
             var m = Transform.LocalToWorld;
-            if (world is null || worldVersion != version || m != worldMatrix)
+            if (world is null || worldMadeFrom != path || worldMadeAtVersion != path.Version || m != worldMatrix)
             {
                 var points = new Vector3[path.PointCount];
                 for (var i = 0; i < points.Length; i++)
@@ -45,7 +41,8 @@ public sealed class BezierPathObject : Behaviour
 
                 world = new BezierPath(points);
                 worldMatrix = m;
-                worldVersion = version;
+                worldMadeFrom = path;
+                worldMadeAtVersion = path.Version;
             }
 
             return world;
@@ -55,11 +52,7 @@ public sealed class BezierPathObject : Behaviour
     public Vector3 GetLocalPoint(int index) => path.GetPoint(index);
 
     /// <summary>Moves point <paramref name="index"/> to <paramref name="localPosition"/> (in this object's space).</summary>
-    public void SetLocalPoint(int index, Vector3 localPosition)
-    {
-        path.SetPoint(index, localPosition);
-        version++;
-    }
+    public void SetLocalPoint(int index, Vector3 localPosition) => path.SetPoint(index, localPosition);
 
     /// <summary>Moves point <paramref name="index"/> to a world position.</summary>
     public void SetWorldPoint(int index, Vector3 worldPosition) => SetLocalPoint(index, Transform.InverseTransformPoint(worldPosition));

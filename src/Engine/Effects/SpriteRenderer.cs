@@ -48,20 +48,17 @@ public sealed class SpriteRenderer : Behaviour, IWorldDrawable
     /// <summary>The sprite's part of its texture as a quad of <paramref name="width"/> × <paramref name="height"/> around <paramref name="center"/>, turned by <paramref name="degrees"/>.</summary>
     public static Quad SpriteQuad(Sprite sprite, Vector2 center, float width, float height, float degrees, Color color)
     {
-        var t = sprite.Texture;
-        var uv = t.Width > 0 && t.Height > 0
-            ? new RectF(sprite.Rect.X / t.Width, sprite.Rect.Y / t.Height, sprite.Rect.Width / t.Width, sprite.Rect.Height / t.Height)
-            : new RectF(0, 0, 1, 1);
+        var (uvMin, uvMax) = sprite.UV;
         var a = -degrees * MathF.PI / 180f;
         var (sin, cos) = MathF.SinCos(a);
         Vector2 Corner(float x, float y) => center + new Vector2((x * cos) - (y * sin), (x * sin) + (y * cos));
         var hw = width / 2;
         var hh = height / 2;
         return new Quad(
-            new Vertex2D(Corner(-hw, -hh), new Vector2(uv.X, uv.Y), color),
-            new Vertex2D(Corner(hw, -hh), new Vector2(uv.Right, uv.Y), color),
-            new Vertex2D(Corner(hw, hh), new Vector2(uv.Right, uv.Bottom), color),
-            new Vertex2D(Corner(-hw, hh), new Vector2(uv.X, uv.Bottom), color));
+            new Vertex2D(Corner(-hw, -hh), uvMin, color),
+            new Vertex2D(Corner(hw, -hh), new Vector2(uvMax.X, uvMin.Y), color),
+            new Vertex2D(Corner(hw, hh), uvMax, color),
+            new Vertex2D(Corner(-hw, hh), new Vector2(uvMin.X, uvMax.Y), color));
     }
 
     protected override void OnCreate() => WorldEffectsPass.EnsureAdded();

@@ -63,7 +63,14 @@ public sealed class TrailRenderer : Behaviour, IWorldDrawable
     protected override void OnUpdate()
     {
         var now = Time.GameTime;
-        points.RemoveAll(p => now - p.Time > time);
+        // Points are added in time order, so the expired ones are at the front (no closure per frame).
+        var expired = 0;
+        while (expired < points.Count && now - points[expired].Time > time)
+        {
+            expired++;
+        }
+
+        points.RemoveRange(0, expired);
         var position = Transform.Position;
         if (points.Count == 0 || Vector3.DistanceSquared(points[^1].Position, position) >= minVertexDistance * minVertexDistance)
         {

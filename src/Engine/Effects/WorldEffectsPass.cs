@@ -16,6 +16,11 @@ public sealed class WorldEffectsPass : IDrawPass
 
     private readonly bool uiSpace;
 
+    // Kept between frames so that drawing allocates nothing.
+    private readonly List<IWorldDrawable> found = new();
+    private readonly List<IWorldDrawable> drawables = new();
+    private readonly List<(float Depth, int Index, IWorldDrawable Drawable)> byDepth = new();
+
     private WorldEffectsPass(bool uiSpace)
     {
         this.uiSpace = uiSpace;
@@ -37,9 +42,16 @@ public sealed class WorldEffectsPass : IDrawPass
 
     public void Draw(IRenderer2D renderer)
     {
-        var drawables = Runtime.Current.World.FindAll<IWorldDrawable>()
-            .Where(d => d is Behaviour b && IsInUI(b) == uiSpace)
-            .ToList();
+        Runtime.Current.World.CollectAll(found);
+        drawables.Clear();
+        foreach (var d in found)
+        {
+            if (d is Behaviour b && IsInUI(b) == uiSpace)
+            {
+                drawables.Add(d);
+            }
+        }
+
         if (drawables.Count == 0)
         {
             return;
@@ -47,14 +59,12 @@ public sealed class WorldEffectsPass : IDrawPass
 
         var view = WorldView.Current;
         var context = new WorldDrawContext(view, renderer.CanvasSize, ShapeDrawing.For(renderer), renderer, uiSpace);
-        var ordered = uiSpace
-            ? drawables
-            : drawables
-                .Select(d => (d, depth: view.Project(d.SortPoint, renderer.CanvasSize, out _, out var z, out _) ? z : float.MinValue))
-                .OrderByDescending(x => x.depth)
-                .Select(x => x.d)
-                .ToList();
-        foreach (var drawable in ordered)
+        if (!uiSpace)
+        {
+            SortFarFirst(view, renderer.CanvasSize);
+        }
+
+        foreach (var drawable in drawables)
         {
             try
             {
@@ -68,6 +78,28 @@ public sealed class WorldEffectsPass : IDrawPass
             {
                 context.Shapes.SetAdditive(false);
             }
+        }
+    }
+
+    /// <summary>Orders <see cref="drawables"/> by depth, farthest first; equal depths keep their creation order.</summary>
+    private void SortFarFirst(WorldView view, System.Numerics.Vector2 canvasSize)
+    {
+        byDepth.Clear();
+        for (var i = 0; i < drawables.Count; i++)
+        {
+            var d = drawables[i];
+            var depth = view.Project(d.SortPoint, canvasSize, out _, out var z, out _) ? z : float.MinValue;
+            byDepth.Add((depth, i, d));
+        }
+
+        byDepth.Sort(static (a, b) =>
+        {
+            var byFar = b.Depth.CompareTo(a.Depth);
+            return byFar != 0 ? byFar : a.Index.CompareTo(b.Index);
+        });
+        for (var i = 0; i < byDepth.Count; i++)
+        {
+            drawables[i] = byDepth[i].Drawable;
         }
     }
 }

@@ -11,12 +11,13 @@ public sealed class WindowHost(IPlatformWindow window, EngineLoop loop)
     {
         var frames = 0;
         float delta = 1f / 60f;
+        Action<Rendering.IRenderer2D> draw = loop.Draw; // made once, not a new delegate per frame
         while (!window.CloseRequested && !loop.QuitRequested && (maxFrames <= 0 || frames < maxFrames))
         {
             window.PollInput();
             loop.SetPaused(window.IsInBackground);
             loop.Frame(delta);
-            window.Present(loop.Draw);
+            window.Present(draw);
             delta = Math.Clamp(window.FrameSeconds, 0f, 0.25f);
             frames++;
         }
@@ -25,7 +26,7 @@ public sealed class WindowHost(IPlatformWindow window, EngineLoop loop)
         {
             // One more picture of the final state, kept as the screenshot.
             window.RequestScreenshot(screenshotPath);
-            window.Present(loop.Draw);
+            window.Present(draw);
             if (window.ScreenshotWritten)
             {
                 EngineLog.Info($"Screenshot written to {screenshotPath}");

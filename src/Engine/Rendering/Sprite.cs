@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Engine.Rendering;
 
 /// <summary>
@@ -13,6 +15,22 @@ public sealed class Sprite(string name, Texture texture, RectF rect, Border bord
     public RectF Rect { get; } = rect;
 
     public Border Border { get; } = border;
+
+    /// <summary>The sprite's corners as fractions of its texture (top-left, bottom-right); the whole texture when its size is unknown.</summary>
+    public (Vector2 Min, Vector2 Max) UV
+    {
+        get
+        {
+            if (Texture.Width <= 0 || Texture.Height <= 0)
+            {
+                return (Vector2.Zero, Vector2.One);
+            }
+
+            var w = (float)Texture.Width;
+            var h = (float)Texture.Height;
+            return (new Vector2(Rect.X / w, Rect.Y / h), new Vector2(Rect.Right / w, Rect.Bottom / h));
+        }
+    }
 
     public bool HasBorder => Border.Left > 0 || Border.Top > 0 || Border.Right > 0 || Border.Bottom > 0;
 

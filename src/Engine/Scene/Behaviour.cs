@@ -119,7 +119,18 @@ public abstract class Behaviour
 
     internal void InvokeStart() => Safe(OnStart, nameof(OnStart));
 
-    internal void InvokeUpdate() => Safe(OnUpdate, nameof(OnUpdate));
+    /// <summary>Calls <see cref="OnUpdate"/> directly (no delegate): it runs for every component every frame.</summary>
+    internal void InvokeUpdate()
+    {
+        try
+        {
+            OnUpdate();
+        }
+        catch (Exception e)
+        {
+            LogFailure(nameof(OnUpdate), e);
+        }
+    }
 
     internal void InvokePause(bool paused) => Safe(() => OnApplicationPause(paused), nameof(OnApplicationPause));
 
@@ -182,7 +193,7 @@ public abstract class Behaviour
         world.Unregister(this);
     }
 
-    internal void Safe(Action call, string what)
+    private void Safe(Action call, string what)
     {
         try
         {
@@ -190,9 +201,12 @@ public abstract class Behaviour
         }
         catch (Exception e)
         {
-            EngineLog.Exception($"{GetType().Name}.{what} on '{gameObject?.Name}'", e);
+            LogFailure(what, e);
         }
     }
+
+    private void LogFailure(string what, Exception e) =>
+        EngineLog.Exception($"{GetType().Name}.{what} on '{gameObject?.Name}'", e);
 
     private void SetEnabledAndActive(bool value)
     {

@@ -10,15 +10,8 @@ public sealed class GameObject
     private bool activeSelf = true;
 
     public GameObject(string name = "GameObject", Transform? parent = null)
+        : this(name, static owner => new Transform(owner), parent)
     {
-        Name = name;
-        World = Runtime.Current.World;
-        Transform = new Transform(this);
-        World.AddRoot(this);
-        if (parent is not null)
-        {
-            Transform.SetParent(parent, false);
-        }
     }
 
     /// <summary>Makes the transform through <paramref name="makeTransform"/> (a UI object gets a rect transform).</summary>
@@ -234,7 +227,7 @@ public sealed class GameObject
 
         foreach (var c in obj.components)
         {
-            if (!c.IsDestroyed && c is T t && (includeInactive || c.Enabled || c is not Behaviour))
+            if (!c.IsDestroyed && c is T t && (includeInactive || c.Enabled))
             {
                 found.Add(t);
             }

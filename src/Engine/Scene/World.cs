@@ -40,11 +40,40 @@ public sealed class World
 
     /// <summary>Every live component of type <typeparamref name="T"/>, in creation order.</summary>
     public List<T> FindAll<T>(bool includeInactive = false)
-        where T : class =>
-        behaviours.Where(b => !b.IsDestroyed && (includeInactive || b.IsActiveAndEnabled)).OfType<T>().ToList();
+        where T : class
+    {
+        var found = new List<T>();
+        CollectAll(found, includeInactive);
+        return found;
+    }
 
     public T? FindFirst<T>(bool includeInactive = false)
-        where T : class => FindAll<T>(includeInactive).FirstOrDefault();
+        where T : class
+    {
+        foreach (var b in behaviours)
+        {
+            if (IsFound(b, includeInactive) && b is T t)
+            {
+                return t;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Like <see cref="FindAll{T}"/>, into a list the caller keeps (for passes that look every frame).</summary>
+    internal void CollectAll<T>(List<T> found, bool includeInactive = false)
+        where T : class
+    {
+        found.Clear();
+        foreach (var b in behaviours)
+        {
+            if (IsFound(b, includeInactive) && b is T t)
+            {
+                found.Add(t);
+            }
+        }
+    }
 
     /// <summary>Destroys every root object that is not marked to survive a scene change.</summary>
     public void ClearScene()
@@ -117,27 +146,9 @@ public sealed class World
         }
     }
 
-    internal void BroadcastPause(bool paused)
-    {
-        foreach (var b in behaviours.ToList())
-        {
-            if (b.IsCreated && !b.IsDestroyed)
-            {
-                b.InvokePause(paused);
-            }
-        }
-    }
+    internal void BroadcastPause(bool paused) => Broadcast(b => b.InvokePause(paused));
 
-    internal void BroadcastQuit()
-    {
-        foreach (var b in behaviours.ToList())
-        {
-            if (b.IsCreated && !b.IsDestroyed)
-            {
-                b.InvokeQuit();
-            }
-        }
-    }
+    internal void BroadcastQuit() => Broadcast(static b => b.InvokeQuit());
 
     internal void Compact()
     {
@@ -147,6 +158,20 @@ public sealed class World
             needsCompaction = false;
         }
     }
+
+    /// <summary>Calls every created, live component (on a copy: a callback may add or destroy components).</summary>
+    private void Broadcast(Action<Behaviour> call)
+    {
+        foreach (var b in behaviours.ToList())
+        {
+            if (b.IsCreated && !b.IsDestroyed)
+            {
+                call(b);
+            }
+        }
+    }
+
+    private static bool IsFound(Behaviour b, bool includeInactive) => !b.IsDestroyed && (includeInactive || b.IsActiveAndEnabled);
 
     private static GameObject? FindIn(GameObject obj, string name)
     {

@@ -66,6 +66,20 @@ public sealed class TweenSequence : Tween
         return false;
     }
 
+    /// <summary>Whether a direct part's target passes <paramref name="test"/> (looked at every frame, so no enumerator).</summary>
+    internal bool AnyPartTarget(Func<object?, bool> test)
+    {
+        foreach (var (_, t) in parts)
+        {
+            if (test(t.Target))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     protected override void Startup()
     {
     }

@@ -137,7 +137,7 @@ public sealed class TweenSystem : IFrameSystem
                     continue;
                 }
 
-                if (IsTargetGone(t.Target) || (t is TweenSequence s && s.Parts.Any(p => IsTargetGone(p.Target))))
+                if (IsTargetGone(t.Target) || (t is TweenSequence s && s.AnyPartTarget(IsTargetGone)))
                 {
                     t.MarkKilledSilently();
                     continue;

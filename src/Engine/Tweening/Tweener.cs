@@ -37,8 +37,7 @@ public sealed class Tweener<T> : Tween
     {
         BeforeStartup?.Invoke();
         start = getter();
-        var end = IsRelative ? math.Add(start, endGiven) : endGiven;
-        change = math.Subtract(end, start);
+        change = math.Subtract(EndValue, start);
     }
 
     protected override void Apply(float eased, int increments)

@@ -22,27 +22,10 @@ public sealed class CanvasGroup : Behaviour
     public bool IgnoreParentGroups { get; set; }
 
     /// <summary>Whether the groups on <paramref name="transform"/> and above let controls work.</summary>
-    public static bool AllowsInteraction(Transform transform)
-    {
-        for (var t = transform; t is not null; t = t.Parent)
-        {
-            var g = t.GameObject.GetComponent<CanvasGroup>();
-            if (g is not null && g.IsActiveAndEnabled)
-            {
-                if (!g.Interactable)
-                {
-                    return false;
-                }
+    public static bool AllowsInteraction(Transform transform) => AllAbove(transform, static g => g.Interactable);
 
-                if (g.IgnoreParentGroups)
-                {
-                    return true;
-                }
-            }
-        }
-
-        return true;
-    }
+    /// <summary>Whether the groups on <paramref name="transform"/> and above let the pointer hit what is below.</summary>
+    public static bool AllowsRaycasts(Transform? transform) => AllAbove(transform, static g => g.BlocksRaycasts);
 
     /// <summary>The opacity the groups on <paramref name="transform"/> and above give it.</summary>
     public static float InheritedAlpha(Transform? transform)
@@ -62,5 +45,28 @@ public sealed class CanvasGroup : Behaviour
         }
 
         return a;
+    }
+
+    /// <summary>Whether every active group from <paramref name="transform"/> up (to one that ignores its parents) passes <paramref name="allows"/>.</summary>
+    private static bool AllAbove(Transform? transform, Func<CanvasGroup, bool> allows)
+    {
+        for (var t = transform; t is not null; t = t.Parent)
+        {
+            var g = t.GameObject.GetComponent<CanvasGroup>();
+            if (g is not null && g.IsActiveAndEnabled)
+            {
+                if (!allows(g))
+                {
+                    return false;
+                }
+
+                if (g.IgnoreParentGroups)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return true;
     }
 }

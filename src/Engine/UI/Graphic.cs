@@ -12,7 +12,6 @@ public abstract class Graphic : Behaviour, IColored
 {
     private readonly UIMesh mesh = new();
     private Color color = Color.White;
-    private UIMaterial? material;
     private bool meshDirty = true;
     private UIRect meshRect;
 
@@ -22,25 +21,14 @@ public abstract class Graphic : Behaviour, IColored
     public Color Color
     {
         get => color;
-        set
-        {
-            if (color != value)
-            {
-                color = value;
-                meshDirty = true;
-            }
-        }
+        set => SetMeshField(ref color, value);
     }
 
     /// <summary>Whether the pointer hits this graphic; when false, events pass through to what is below.</summary>
     public bool RaycastTarget { get; set; } = true;
 
     /// <summary>Null for the default look; <see cref="UIMaterial.Greyscale"/> greys it out.</summary>
-    public UIMaterial? Material
-    {
-        get => material;
-        set => material = value;
-    }
+    public UIMaterial? Material { get; set; }
 
     /// <summary>A colour multiplied on at drawing (controls tint their graphic by state through it).</summary>
     public Color TintMultiplier { get; set; } = Color.White;
@@ -76,7 +64,7 @@ public abstract class Graphic : Behaviour, IColored
             return;
         }
 
-        var effect = material?.Effect ?? DrawEffect.None;
+        var effect = Material?.Effect ?? DrawEffect.None;
         var tint = TintMultiplier with { A = TintMultiplier.A * alpha };
         var plain = tint == Color.White;
         for (var q = 0; q < mesh.QuadCount; q++)
@@ -113,6 +101,19 @@ public abstract class Graphic : Behaviour, IColored
                 renderer.DrawQuad(info.Texture, new Quad(v0, v1, v2, v3), effect);
             }
         }
+    }
+
+    /// <summary>Sets a field the mesh is built from; true (and the mesh out of date) when it changed.</summary>
+    protected bool SetMeshField<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+        {
+            return false;
+        }
+
+        field = value;
+        meshDirty = true;
+        return true;
     }
 
     /// <summary>Builds the mesh in local space, relative to the pivot.</summary>

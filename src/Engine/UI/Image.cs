@@ -43,10 +43,8 @@ public class Image : Graphic, ILayoutElement
         get => sprite;
         set
         {
-            if (sprite != value)
+            if (SetMeshField(ref sprite, value))
             {
-                sprite = value;
-                SetVerticesDirty();
                 SetLayoutDirty();
             }
         }
@@ -55,45 +53,45 @@ public class Image : Graphic, ILayoutElement
     public ImageType Type
     {
         get => type;
-        set => SetField(ref type, value);
+        set => SetMeshField(ref type, value);
     }
 
     public FillMethod FillMethod
     {
         get => fillMethod;
-        set => SetField(ref fillMethod, value);
+        set => SetMeshField(ref fillMethod, value);
     }
 
     public float FillAmount
     {
         get => fillAmount;
-        set => SetField(ref fillAmount, Math.Clamp(value, 0f, 1f));
+        set => SetMeshField(ref fillAmount, Math.Clamp(value, 0f, 1f));
     }
 
     public int FillOrigin
     {
         get => fillOrigin;
-        set => SetField(ref fillOrigin, value);
+        set => SetMeshField(ref fillOrigin, value);
     }
 
     public bool FillClockwise
     {
         get => fillClockwise;
-        set => SetField(ref fillClockwise, value);
+        set => SetMeshField(ref fillClockwise, value);
     }
 
     /// <summary>Whether a sliced image draws its centre.</summary>
     public bool FillCenter
     {
         get => fillCenter;
-        set => SetField(ref fillCenter, value);
+        set => SetMeshField(ref fillCenter, value);
     }
 
     /// <summary>A simple image keeps the sprite's aspect inside its rectangle.</summary>
     public bool PreserveAspect
     {
         get => preserveAspect;
-        set => SetField(ref preserveAspect, value);
+        set => SetMeshField(ref preserveAspect, value);
     }
 
     public float MinWidth => 0;
@@ -120,7 +118,7 @@ public class Image : Graphic, ILayoutElement
     protected override void OnPopulateMesh(UIMesh mesh)
     {
         var rect = RectTransform.Rect;
-        var (uvMin, uvMax) = SpriteUV(sprite);
+        var (uvMin, uvMax) = sprite?.UV ?? (Vector2.Zero, Vector2.One);
         var texture = sprite?.Texture;
         switch (type)
         {
@@ -141,19 +139,6 @@ public class Image : Graphic, ILayoutElement
         }
     }
 
-    internal static (Vector2 Min, Vector2 Max) SpriteUV(Sprite? sprite)
-    {
-        if (sprite is null || sprite.Texture.Width <= 0 || sprite.Texture.Height <= 0)
-        {
-            return (Vector2.Zero, Vector2.One);
-        }
-
-        var w = (float)sprite.Texture.Width;
-        var h = (float)sprite.Texture.Height;
-        var r = sprite.Rect;
-        return (new Vector2(r.X / w, r.Y / h), new Vector2(r.Right / w, r.Bottom / h));
-    }
-
     private static UIRect FitAspect(UIRect rect, float aspect)
     {
         if (rect.Width / rect.Height > aspect)
@@ -164,14 +149,5 @@ public class Image : Graphic, ILayoutElement
 
         var h = rect.Width / aspect;
         return new UIRect(rect.X, rect.Y + ((rect.Height - h) / 2f), rect.Width, h);
-    }
-
-    private void SetField<T>(ref T field, T value)
-    {
-        if (!EqualityComparer<T>.Default.Equals(field, value))
-        {
-            field = value;
-            SetVerticesDirty();
-        }
     }
 }

@@ -65,8 +65,8 @@ public static class LayoutRebuilder
             return;
         }
 
-        RectTransform? root = HasController(rt) ? rt : null;
-        for (var p = rt.Parent as RectTransform; p is not null && HasGroup(p); p = p.Parent as RectTransform)
+        RectTransform? root = HasEnabled<ILayoutController>(rt) ? rt : null;
+        for (var p = rt.Parent as RectTransform; p is not null && HasEnabled<LayoutGroup>(p); p = p.Parent as RectTransform)
         {
             root = p;
         }
@@ -77,32 +77,18 @@ public static class LayoutRebuilder
         }
     }
 
-    internal static void MarkChildrenChanged(RectTransform rt) => MarkForRebuild(rt);
-
     internal static void Reset()
     {
         Dirty.Clear();
         rebuilding = 0;
     }
 
-    private static bool HasGroup(RectTransform rt)
+    private static bool HasEnabled<T>(RectTransform rt)
+        where T : class
     {
         foreach (var c in rt.GameObject.Components)
         {
-            if (c is LayoutGroup && c.Enabled && !c.IsDestroyed)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    private static bool HasController(RectTransform rt)
-    {
-        foreach (var c in rt.GameObject.Components)
-        {
-            if (c is ILayoutController && c.Enabled && !c.IsDestroyed)
+            if (c is T && c.Enabled && !c.IsDestroyed)
             {
                 return true;
             }
@@ -162,20 +148,23 @@ public static class LayoutRebuilder
     /// <summary>Size fitters of an object first, then its groups, which place its children.</summary>
     private static void Control(Transform t, bool horizontal)
     {
-        foreach (var pass in new[] { false, true })
+        Control(t, horizontal, groups: false);
+        Control(t, horizontal, groups: true);
+    }
+
+    private static void Control(Transform t, bool horizontal, bool groups)
+    {
+        foreach (var c in t.GameObject.Components)
         {
-            foreach (var c in t.GameObject.Components)
+            if (c is ILayoutController controller && c.IsActiveAndEnabled && (c is LayoutGroup) == groups)
             {
-                if (c is ILayoutController controller && c.IsActiveAndEnabled && (c is LayoutGroup) == pass)
+                if (horizontal)
                 {
-                    if (horizontal)
-                    {
-                        controller.SetLayoutHorizontal();
-                    }
-                    else
-                    {
-                        controller.SetLayoutVertical();
-                    }
+                    controller.SetLayoutHorizontal();
+                }
+                else
+                {
+                    controller.SetLayoutVertical();
                 }
             }
         }

@@ -12,14 +12,7 @@ public sealed class RawImage : Graphic
     public Texture? Texture
     {
         get => texture;
-        set
-        {
-            if (texture != value)
-            {
-                texture = value;
-                SetVerticesDirty();
-            }
-        }
+        set => SetMeshField(ref texture, value);
     }
 
     /// <summary>The part of the texture shown, as fractions from its top-left.</summary>

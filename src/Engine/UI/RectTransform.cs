@@ -11,6 +11,7 @@ namespace Engine.UI;
 /// </summary>
 public sealed class RectTransform : Transform
 {
+    // Bumped by every change of any rect transform, so that cached sizes know when to recompute.
     private static int version;
     private Vector2 anchorMin = new(0.5f, 0.5f);
     private Vector2 anchorMax = new(0.5f, 0.5f);
@@ -26,9 +27,6 @@ public sealed class RectTransform : Transform
         : base(owner)
     {
     }
-
-    /// <summary>Bumped by every change of any rect transform, so that cached sizes know when to recompute.</summary>
-    internal static int Version => version;
 
     public Vector2 AnchorMin
     {
@@ -271,7 +269,7 @@ public sealed class RectTransform : Transform
         version++;
     }
 
-    protected internal override void OnChildrenChanged() => LayoutRebuilder.MarkChildrenChanged(this);
+    protected internal override void OnChildrenChanged() => LayoutRebuilder.MarkForRebuild(this);
 
     protected internal override void OnParentChanged()
     {

@@ -207,13 +207,9 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
         }
 
         toView *= inverse;
-        var r = content.Rect;
-        var a = Vector2.Transform(r.Min, toView);
-        var b = Vector2.Transform(r.Max, toView);
-        var c = Vector2.Transform(new Vector2(r.XMin, r.YMax), toView);
-        var d = Vector2.Transform(new Vector2(r.XMax, r.YMin), toView);
-        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)) + delta;
-        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)) + delta;
+        var (min, max) = UIMatrix.Bounds(content.Rect, toView);
+        min += delta;
+        max += delta;
         var viewSize = view.Rect.Size;
         var size = max - min;
         var pivot = content.Pivot;
@@ -279,13 +275,7 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
             return 0;
         }
 
-        LayoutRebuilder.RebuildDirty();
-        var (min, max) = ContentBounds(Vector2.Zero);
-        var view = ViewRect.Rect;
-        var contentSize = axis == 0 ? max.X - min.X : max.Y - min.Y;
-        var viewSize = axis == 0 ? view.Width : view.Height;
-        var viewMin = axis == 0 ? view.XMin : view.YMin;
-        var contentMin = axis == 0 ? min.X : min.Y;
+        var (contentSize, viewSize, viewMin, contentMin) = MeasureAxis(axis);
         if (contentSize <= viewSize + 0.001f)
         {
             return viewMin > contentMin + 0.001f ? 1 : 0;
@@ -301,13 +291,7 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
             return;
         }
 
-        LayoutRebuilder.RebuildDirty();
-        var (min, max) = ContentBounds(Vector2.Zero);
-        var view = ViewRect.Rect;
-        var contentSize = axis == 0 ? max.X - min.X : max.Y - min.Y;
-        var viewSize = axis == 0 ? view.Width : view.Height;
-        var viewMin = axis == 0 ? view.XMin : view.YMin;
-        var contentMin = axis == 0 ? min.X : min.Y;
+        var (contentSize, viewSize, viewMin, contentMin) = MeasureAxis(axis);
         var hidden = contentSize - viewSize;
         var wantedMin = viewMin - (value * hidden);
         var move = wantedMin - contentMin;
@@ -326,6 +310,17 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
             SetContentPosition(p);
             velocity = axis == 0 ? velocity with { X = 0 } : velocity with { Y = 0 };
         }
+    }
+
+    /// <summary>The content's and the view's extent along one axis (0 = x, 1 = y), after pending layouts.</summary>
+    private (float ContentSize, float ViewSize, float ViewMin, float ContentMin) MeasureAxis(int axis)
+    {
+        LayoutRebuilder.RebuildDirty();
+        var (min, max) = ContentBounds(Vector2.Zero);
+        var view = ViewRect.Rect;
+        return axis == 0
+            ? (max.X - min.X, view.Width, view.XMin, min.X)
+            : (max.Y - min.Y, view.Height, view.YMin, min.Y);
     }
 
     private void SetContentPosition(Vector2 position)

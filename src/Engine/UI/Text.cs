@@ -169,14 +169,7 @@ public sealed class Text : Graphic, ILayoutElement
 
     private void Set<T>(ref T field, T value, bool affectsSize)
     {
-        if (EqualityComparer<T>.Default.Equals(field, value))
-        {
-            return;
-        }
-
-        field = value;
-        SetVerticesDirty();
-        if (affectsSize)
+        if (SetMeshField(ref field, value) && affectsSize)
         {
             preferredWidth = null;
             preferredHeight = null;

@@ -30,8 +30,10 @@ public sealed class UIDrawPass : IDrawPass
         renderer = target;
         canvasHeight = Canvas.ReferenceSize.Y;
         GraphicsDrawn = 0;
-        foreach (var canvas in system.SortedCanvases())
+        var canvases = system.SortedCanvases();
+        for (var i = 0; i < canvases.Count; i++)
         {
+            var canvas = canvases[i];
             var root = canvas.Transform;
             var parentWorld = root.Parent?.LocalToWorld ?? Matrix4x4.Identity;
             var alpha = CanvasGroup.InheritedAlpha(root.Parent);
@@ -111,13 +113,7 @@ public sealed class UIDrawPass : IDrawPass
 
     private static RectF CanvasBounds(RectTransform rt, in Matrix3x2 toCanvas)
     {
-        var r = rt.Rect;
-        var a = Vector2.Transform(new Vector2(r.XMin, r.YMin), toCanvas);
-        var b = Vector2.Transform(new Vector2(r.XMin, r.YMax), toCanvas);
-        var c = Vector2.Transform(new Vector2(r.XMax, r.YMax), toCanvas);
-        var d = Vector2.Transform(new Vector2(r.XMax, r.YMin), toCanvas);
-        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
-        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        var (min, max) = UIMatrix.Bounds(rt.Rect, toCanvas);
         return new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 }

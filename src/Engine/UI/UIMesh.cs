@@ -13,7 +13,7 @@ public struct UIVertex(Vector3 position, Color color, Vector2 uv)
     public Vector2 UV = uv;
 }
 
-/// <summary>What a quad of a UI mesh shows: a piece of a texture (or a flat colour), or a text character.</summary>
+/// <summary>What a quad of a UI mesh shows: a region of a texture (or a flat colour), or a text character.</summary>
 public struct UIQuadInfo
 {
     public Texture? Texture;

@@ -19,9 +19,11 @@ internal sealed class UIRaycaster(UISystem system)
         LayoutRebuilder.RebuildDirty();
         hits.Clear();
         var depth = 0;
-        foreach (var canvas in system.SortedCanvases())
+        var canvases = system.SortedCanvases();
+        for (var i = 0; i < canvases.Count; i++)
         {
-            if (!BlocksFromAbove(canvas.Transform.Parent))
+            var canvas = canvases[i];
+            if (!CanvasGroup.AllowsRaycasts(canvas.Transform.Parent))
             {
                 continue;
             }
@@ -31,28 +33,6 @@ internal sealed class UIRaycaster(UISystem system)
         }
 
         hits.Reverse();
-    }
-
-    private static bool BlocksFromAbove(Transform? t)
-    {
-        for (; t is not null; t = t.Parent)
-        {
-            var g = t.GameObject.GetComponent<CanvasGroup>();
-            if (g is not null && g.IsActiveAndEnabled)
-            {
-                if (!g.BlocksRaycasts)
-                {
-                    return false;
-                }
-
-                if (g.IgnoreParentGroups)
-                {
-                    return true;
-                }
-            }
-        }
-
-        return true;
     }
 
     private void Visit(Transform t, Vector2 point, Canvas drawing, List<UIRaycastHit> hits, ref int depth)

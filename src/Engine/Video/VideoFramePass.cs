@@ -7,13 +7,16 @@ public sealed class VideoFramePass : IDrawPass
 {
     private static readonly VideoFramePass Shared = new();
 
+    private readonly List<VideoPlayer> players = new();
+
     public int Order => -1000;
 
     public static void EnsureAdded() => Runtime.Current.AddDrawPass(Shared);
 
     public void Draw(IRenderer2D renderer)
     {
-        foreach (var player in Runtime.Current.World.FindAll<VideoPlayer>())
+        Runtime.Current.World.CollectAll(players);
+        foreach (var player in players)
         {
             if (player.TargetTexture is { IsReleased: false } target && player.CurrentFrame is { IsReleased: false } frame)
             {

@@ -71,6 +71,10 @@ public class CurveAndPathTests
         holder.SetWorldPoint(3, new Vector3(16, 0, 0));
         Assert.Equal(6f, holder.Length, 2);
         Assert.Equal(13f, holder.GetPointAtDistance(3, PathEndRule.Stop).X, 1);
+
+        // A point moved on the local path itself shows in world space too.
+        holder.LocalPath.SetPoint(3, new Vector3(9, 0, 0));
+        Assert.Equal(9f, holder.Length, 2);
     }
 
     private sealed class Vec3Comparer(float tolerance) : IEqualityComparer<Vector3>
