@@ -42,5 +42,8 @@ internal static class GameStatics
         GameSceneManager.Reset();
         HotFixObjPool.Reset();
         MonoPool.Reset();
+        GuidePlay.Reset();
+        GuidanceReports.Reset();
+        AbstractRedPointRule.Reset();
     }
 }
