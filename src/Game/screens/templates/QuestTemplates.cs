@@ -46,7 +46,7 @@ public static class QuestTemplates
         for (var i = 0; i < 3; i++)
         {
             var x = 45 - (BarWidth / 2) + (BarWidth * Math.Min(1f, gears[i] / (float)gears[2]));
-            boxes.Add(Chest(activity, i, new Vector2(i == 2 ? x - 40 : x, 40));
+            boxes.Add(Chest(activity, i, new Vector2(i == 2 ? x - 40 : x, 40)));
         }
 
         var countdown = UIBuild.Node(box, "Countdown", UIBuild.Top, new Vector2(0, -410), new Vector2(600, 44));
