@@ -14,5 +14,6 @@ public static class ScreenTemplates
         content.RegisterTemplate(nameof(AlertSurePanel), AlertTemplates.BuildSure);
         content.RegisterTemplate(nameof(AlertTipsPanel), AlertTemplates.BuildTips);
         QuestTemplates.RegisterAll(content);
+        GuideTemplates.RegisterAll(content);
     }
 }
