@@ -45,5 +45,7 @@ internal static class GameStatics
         GuidePlay.Reset();
         GuidanceReports.Reset();
         AbstractRedPointRule.Reset();
+        Battle.GuideContext.Reset();
+        Guide.BoxFlyAnimGuideTask.Reset();
     }
 }

@@ -23,6 +23,7 @@ public static class StartScene
     public static GameObject Build(Action<GameInit>? configure = null)
     {
         ScreenTemplates.RegisterAll(ContentSystem.Instance);
+        Tutorial.Register(ContentSystem.Instance);
 
         var services = new GameObject("GameServices");
         services.AddComponent<ResManager>();
@@ -47,7 +48,11 @@ public static class StartScene
         new GameObject("DebugAlerts").AddComponent<DebugAlerts>();
 
         var start = new GameObject("GameInit");
-        start.AddComponent<GameInit>(g => configure?.Invoke(g));
+        start.AddComponent<GameInit>(g =>
+        {
+            g.PreloadPrefabs.Add(Tutorial.TemplateKey);
+            configure?.Invoke(g);
+        });
         LoadDefaultFont();
         return start;
     }
