@@ -1,5 +1,4 @@
 using Core;
-using Engine;
 
 namespace Game.Tests;
 
@@ -47,7 +46,8 @@ public class TableRegistryTests : GameFixture
         Assert.Same(armys, DataManager.Instance.GetContainer<ArmysContainer>());
 
         var concrete = typeof(DataManager).Assembly.GetTypes()
-            .Where(t => typeof(IBaseDataContainer).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false } && t != typeof(CommonContainer))
+            .Where(t => typeof(IBaseDataContainer).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false }
+                && t != typeof(CommonContainer))
             .ToHashSet();
         var listed = DataManager.Instance.GetConfigTypes();
         Assert.Equal(concrete, listed.ToHashSet());
@@ -107,7 +107,8 @@ public class TableRegistryTests : GameFixture
         Assert.True(Host.StepUntil(() => GameInit.Instance!.FailureMessage is not null, 600));
         Assert.Contains("Level", GameInit.Instance!.FailureMessage, StringComparison.Ordinal);
         Assert.Contains("repeats the id 1", GameInit.Instance.FailureMessage, StringComparison.Ordinal);
-        Assert.Equal(ConfigLoadWait.MaxRetries + 1, Log.Errors.Count(l => l.Contains("Table Level could not be loaded", StringComparison.Ordinal)));
+        Assert.Equal(ConfigLoadWait.MaxRetries + 1,
+            Log.Errors.Count(l => l.Contains("Table Level could not be loaded", StringComparison.Ordinal)));
         Assert.Contains(Log.Errors, l => l.Contains("Start-up stopped", StringComparison.Ordinal));
         Host.Step(60);
         Assert.False(GameInit.Instance.IsInited);
@@ -162,7 +163,8 @@ public class TableRegistryTests : GameFixture
     [InlineData("""{"RunType": 7}""", null, null)]
     [InlineData("""{"Language": "FR"}""", null, null)]
     [InlineData("""{"GameId": "3"}""", null, null)]
-    public void The_settings_asset_takes_names_or_numbers_and_refuses_what_does_not_fit(string json, RunType? runType, LanguageType? language)
+    public void The_settings_asset_takes_names_or_numbers_and_refuses_what_does_not_fit(string json, RunType? runType,
+        LanguageType? language)
     {
         var bytes = System.Text.Encoding.UTF8.GetBytes(json);
         if (runType is null)

@@ -64,7 +64,8 @@ public sealed partial class UserModule
                 if (value is not JsonValue amountValue || amountValue.GetValueKind() != JsonValueKind.Number
                     || !amountValue.TryGetValue<int>(out var amount) || amount <= 0)
                 {
-                    LogUtil.LogWarning($"Compensation grant {id} gives {value?.ToJsonString() ?? "null"} of currency {number}, not a positive whole amount; that entry is skipped.");
+                    LogUtil.LogWarning($"Compensation grant {id} gives {value?.ToJsonString() ?? "null"} of currency {number}, not a " +
+                        $"positive whole amount; that entry is skipped.");
                     continue;
                 }
 

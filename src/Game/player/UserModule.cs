@@ -347,7 +347,8 @@ public sealed partial class UserModule : IModule
     {
         fetchFailures++;
         var delay = FetchRetryDelays[Math.Min(fetchFailures, FetchRetryDelays.Length) - 1];
-        LogUtil.LogWarning($"The server copy of the player record could not be fetched ({why}); nothing is uploaded until a fetch succeeds. Trying again in {delay} s.");
+        LogUtil.LogWarning($"The server copy of the player record could not be fetched ({why}); nothing is uploaded until a fetch " +
+            $"succeeds. Trying again in {delay} s.");
         if (Schedules.Instance is not null)
         {
             fetchRetryTimer = Schedules.AddTimer(delay, DownLoadUserData);
