@@ -1,5 +1,3 @@
-using Core;
-
 /// <summary>
 /// A badge rule: subscribes to the events that can change its answer and, on each, shows or hides its
 /// badge's dot. Under a <see cref="CompositeRule"/> a child that turns the shared dot on holds it for 1 s

@@ -10,8 +10,8 @@ public sealed class RedPointTips : Behaviour
     /// <summary>The dot.</summary>
     public GameObject? img;
 
-    private bool _show;
-    private AbstractRedPointRule? _rule;
+    private bool show;
+    private AbstractRedPointRule? rule;
     private bool subscribed;
 
     public int PreTrueRuleId { get; set; } = -1;
@@ -20,7 +20,7 @@ public sealed class RedPointTips : Behaviour
 
     public AbstractRedPointRule? Rule
     {
-        get => _rule;
+        get => rule;
         set
         {
             if (value is null)
@@ -28,8 +28,8 @@ public sealed class RedPointTips : Behaviour
                 return;
             }
 
-            _rule?.SetTips(null);
-            _rule = value;
+            rule?.SetTips(null);
+            rule = value;
             subscribed = false;
             value.SetTips(this);
             if (IsCreated)
@@ -41,45 +41,45 @@ public sealed class RedPointTips : Behaviour
 
     public bool Show
     {
-        get => _show;
+        get => show;
         set
         {
-            _show = value;
+            show = value;
             img?.SetActive(value);
         }
     }
 
     public void SubEvent()
     {
-        if (_rule is { autoSubEvent: false })
+        if (rule is { autoSubEvent: false })
         {
-            _rule.SubEvent();
-            _rule.autoSubEvent = true;
+            rule.SubEvent();
+            rule.autoSubEvent = true;
             subscribed = true;
         }
     }
 
-    public void RefreshTips(object? param) => _rule?.RefreshTips(param);
+    public void RefreshTips(object? param) => rule?.RefreshTips(param);
 
     public void RemoveRule()
     {
-        _rule?.UnSubEvent();
-        _rule = null;
+        rule?.UnSubEvent();
+        rule = null;
     }
 
     protected override void OnCreate()
     {
-        img?.SetActive(_show);
+        img?.SetActive(show);
         SubscribeAuto();
     }
 
-    protected override void OnDestroy() => _rule?.DoUnSubEvent();
+    protected override void OnDestroy() => rule?.DoUnSubEvent();
 
     private void SubscribeAuto()
     {
-        if (_rule is { autoSubEvent: true } && !subscribed)
+        if (rule is { autoSubEvent: true } && !subscribed)
         {
-            _rule.SubEvent();
+            rule.SubEvent();
             subscribed = true;
         }
     }

@@ -17,27 +17,27 @@ public sealed class TaskBox : Behaviour
     public Text? nameText;
     public Text? Count;
 
-    private int Gear;
-    private int TarValue;
+    private int gear;
+    private int tarValue;
     private RewardsBean? rewardsBean;
 
-    public int StageIndex => Gear;
+    public int StageIndex => gear;
 
     public void UpdateBox(int gear)
     {
-        Gear = gear;
-        TarValue = Global.Instance?.QuestGear is { } gears && gear < gears.Length ? gears[gear] : 0;
+        this.gear = gear;
+        tarValue = Global.Instance?.QuestGear is { } gears && gear < gears.Length ? gears[gear] : 0;
         if (ValueText is not null)
         {
-            ValueText.Content = TarValue.ToString(CultureInfo.InvariantCulture);
+            ValueText.Content = tarValue.ToString(CultureInfo.InvariantCulture);
         }
 
         var user = UserModule.GetUser();
         var balance = user?.Currency.Get(CurrencyType.QuestActiveValue) ?? 0;
         var claimed = user is not null && gear < user.QuestData.QuestGear.Length && user.QuestData.QuestGear[gear];
-        NoOpenBox?.SetActive(balance < TarValue);
-        OpenBox?.SetActive(balance >= TarValue && claimed);
-        BoxEff?.SetActive(balance >= TarValue && !claimed);
+        NoOpenBox?.SetActive(balance < tarValue);
+        OpenBox?.SetActive(balance >= tarValue && claimed);
+        BoxEff?.SetActive(balance >= tarValue && !claimed);
 
         var rewardId = Global.Instance?.QuestStageReward is { } ids && gear < ids.Length ? ids[gear] : 0;
         rewardsBean = DataManager.Instance.GetContainer<RewardsContainer>().GetDataBean(rewardId);
@@ -65,12 +65,12 @@ public sealed class TaskBox : Behaviour
     /// <summary>The chest's claim button: pays and marks the chest, then shows the paid rewards.</summary>
     public void RecReword()
     {
-        var paid = Modules.Instance.QuestModule?.ClaimStageChest(Gear);
+        var paid = Modules.Instance.QuestModule?.ClaimStageChest(gear);
         if (paid is not null)
         {
             UIManager.Instance?.OpenPanel<ItemRewardPanel>(paid);
         }
 
-        UpdateBox(Gear);
+        UpdateBox(gear);
     }
 }

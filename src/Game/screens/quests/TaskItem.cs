@@ -6,7 +6,9 @@ using Engine.UI;
 /// <summary>One quest row: progress and task text, activity, coin and gem rewards, and the collect button or collected mark.</summary>
 public sealed class TaskItem : Behaviour
 {
+#pragma warning disable IDE1006 // a name other code knows letter for letter
     public const string format = "<color=#0B58A0>{0}</color>";
+#pragma warning restore IDE1006
 
     public Text? ActiveValueText;
     public Text? TaskDescText;

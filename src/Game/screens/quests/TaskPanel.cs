@@ -17,17 +17,17 @@ public sealed class TaskPanel : BasePanel
     /// <summary>Makes one more row like the template under the given parent (set by the screen's template).</summary>
     public Func<Engine.Transform, TaskItem>? makeRow;
 
-    private readonly List<TaskItem> TaskItems = new();
+    private readonly List<TaskItem> taskItems = new();
     private Timer? timer;
 
     /// <summary>The rows made so far, the template first (shown or hidden).</summary>
-    public IReadOnlyList<TaskItem> Rows => TaskItems;
+    public IReadOnlyList<TaskItem> Rows => taskItems;
 
     public override void Init()
     {
         if (TaskItem is not null)
         {
-            TaskItems.Add(TaskItem);
+            taskItems.Add(TaskItem);
         }
 
         AddListener(EventType.CircleQuestChange, Refresh);
@@ -56,23 +56,23 @@ public sealed class TaskPanel : BasePanel
         quests.Sort(listSort);
         for (var i = 0; i < quests.Count; i++)
         {
-            if (i >= TaskItems.Count)
+            if (i >= taskItems.Count)
             {
                 if (makeRow is null || TaskItem.Transform.Parent is not { } parent)
                 {
                     break;
                 }
 
-                TaskItems.Add(makeRow(parent));
+                taskItems.Add(makeRow(parent));
             }
 
-            TaskItems[i].GameObject.SetActive(true);
-            TaskItems[i].UpdateItem(quests[i]);
+            taskItems[i].GameObject.SetActive(true);
+            taskItems[i].UpdateItem(quests[i]);
         }
 
-        for (var i = Math.Min(quests.Count, TaskItems.Count); i < TaskItems.Count; i++)
+        for (var i = Math.Min(quests.Count, taskItems.Count); i < taskItems.Count; i++)
         {
-            TaskItems[i].GameObject.SetActive(false);
+            taskItems[i].GameObject.SetActive(false);
         }
 
         var balance = user.Currency.Get(CurrencyType.QuestActiveValue);
@@ -94,11 +94,13 @@ public sealed class TaskPanel : BasePanel
     }
 
     /// <summary>Collectable quests first, then unfinished ones, collected ones last; by id within each group.</summary>
+#pragma warning disable IDE1006 // a name other code knows letter for letter
     public static int listSort(Quest a, Quest b)
     {
         var byGroup = Group(a).CompareTo(Group(b));
         return byGroup != 0 ? byGroup : a.Id.CompareTo(b.Id);
     }
+#pragma warning restore IDE1006
 
     /// <summary>The countdown to local midnight; at midnight the day turns and the quests are redrawn.</summary>
     public void Tick()
