@@ -219,6 +219,12 @@ public sealed class ForceGuidePanel : BasePanel
             return;
         }
 
+        if (maskImage is not null)
+        {
+            // Without a hole nothing may be pressed through it, not even the point where it would be.
+            maskImage.RaycastTarget = record.HasMask;
+        }
+
         if (!record.HasMask)
         {
             SetHoleSprite(null);
