@@ -7,7 +7,10 @@ using Engine;
 /// </summary>
 public static class DataFolder
 {
-    /// <summary>Sets the data folder (the given one, else the per-user default) and creates it; the reason when that cannot be done.</summary>
+    /// <summary>
+    /// Sets the data folder (the given one, else the per-user default) and creates it; the reason when that
+    /// cannot be done.
+    /// </summary>
     public static string? Prepare(string? requested)
     {
         if (requested is not null && string.IsNullOrWhiteSpace(requested))

@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Core;
-using Engine;
 using Engine.Content;
 
 namespace Game.Tests;
@@ -49,7 +48,8 @@ public class TableRegistryTests : GameFixture
         Assert.Same(armys, DataManager.Instance.GetContainer<ArmysContainer>());
 
         var concrete = typeof(DataManager).Assembly.GetTypes()
-            .Where(t => typeof(IBaseDataContainer).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false } && t != typeof(CommonContainer))
+            .Where(t => typeof(IBaseDataContainer).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false }
+                && t != typeof(CommonContainer))
             .ToHashSet();
         var listed = DataManager.Instance.GetConfigTypes();
         Assert.Equal(concrete, listed.ToHashSet());
@@ -109,7 +109,8 @@ public class TableRegistryTests : GameFixture
         Assert.True(Host.StepUntil(() => GameInit.Instance!.FailureMessage is not null, 600));
         Assert.Contains("Level", GameInit.Instance!.FailureMessage, StringComparison.Ordinal);
         Assert.Contains("repeats the id 1", GameInit.Instance.FailureMessage, StringComparison.Ordinal);
-        Assert.Equal(ConfigLoadWait.MaxRetries + 1, Log.Errors.Count(l => l.Contains("Table Level could not be loaded", StringComparison.Ordinal)));
+        Assert.Equal(ConfigLoadWait.MaxRetries + 1,
+            Log.Errors.Count(l => l.Contains("Table Level could not be loaded", StringComparison.Ordinal)));
         Assert.Contains(Log.Errors, l => l.Contains("Start-up stopped", StringComparison.Ordinal));
         Host.Step(60);
         Assert.False(GameInit.Instance.IsInited);
@@ -164,7 +165,8 @@ public class TableRegistryTests : GameFixture
     [InlineData("""{"RunType": 7}""", null, null)]
     [InlineData("""{"Language": "FR"}""", null, null)]
     [InlineData("""{"GameId": "3"}""", null, null)]
-    public void The_settings_asset_takes_names_or_numbers_and_refuses_what_does_not_fit(string json, RunType? runType, LanguageType? language)
+    public void The_settings_asset_takes_names_or_numbers_and_refuses_what_does_not_fit(string json, RunType? runType,
+        LanguageType? language)
     {
         var bytes = WholeSettings(json);
         if (runType is null)
@@ -187,7 +189,8 @@ public class TableRegistryTests : GameFixture
         var whole = JsonNode.Parse(ContentFolder.SettingsJson(new GameSetting()))!.AsObject();
         whole.Remove(member);
 
-        var error = Assert.Throws<InvalidDataException>(() => GameSetting.FromJson(System.Text.Encoding.UTF8.GetBytes(whole.ToJsonString())));
+        var bytes = System.Text.Encoding.UTF8.GetBytes(whole.ToJsonString());
+        var error = Assert.Throws<InvalidDataException>(() => GameSetting.FromJson(bytes));
         Assert.Contains(member, error.Message, StringComparison.Ordinal);
         Assert.Throws<InvalidDataException>(() => GameSetting.FromJson("""{"dataList": []}"""u8.ToArray()));
     }

@@ -98,7 +98,8 @@ public class UserModuleTests
     [InlineData(LoopbackGameServer.Mode.Error)]
     [InlineData(LoopbackGameServer.Mode.NotJson)]
     [InlineData(LoopbackGameServer.Mode.Stall)]
-    public void A_failed_fetch_is_not_an_empty_server_no_record_is_made_or_uploaded_and_the_fetch_is_tried_again(LoopbackGameServer.Mode mode)
+    public void A_failed_fetch_is_not_an_empty_server_no_record_is_made_or_uploaded_and_the_fetch_is_tried_again(
+        LoopbackGameServer.Mode mode)
     {
         using var f = new UserLifeFixture(bound: true);
         f.ServerHas(UserLifeFixture.Record("from-server", 777, 9));

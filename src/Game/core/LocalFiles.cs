@@ -44,7 +44,9 @@ public static class LocalFiles
 
     // Files that exist but could not be read nor moved aside: writing over them would lose them.
     private static readonly HashSet<string> Unreplaceable = new(StringComparer.Ordinal);
+#pragma warning disable IDE1006 // a name other code and files know letter for letter
     private static string? m_localDataPath;
+#pragma warning restore IDE1006
     private static bool badKeyReported;
 
     public static SaveCipher Cipher { get; private set; } = new();
@@ -72,7 +74,8 @@ public static class LocalFiles
         var path = PathOf(name);
         if (Unreplaceable.Contains(path))
         {
-            EngineLog.Error($"Could not save {path}: the file there could not be read nor moved aside, so it is not replaced in this session.");
+            EngineLog.Error($"Could not save {path}: the file there could not be read nor moved aside, " +
+                "so it is not replaced in this session.");
             return false;
         }
 
@@ -99,7 +102,9 @@ public static class LocalFiles
     public static bool SaveObject(string name, object? data, bool encrypt) =>
         data is not null && SaveText(name, JsonSerializer.Serialize(data, data.GetType(), Json), encrypt);
 
-    /// <summary>The file's text (deciphered when <paramref name="encrypt"/>); the empty text when there is none or it is unreadable.</summary>
+    /// <summary>
+    /// The file's text (deciphered when <paramref name="encrypt"/>); the empty text when there is none or it is unreadable.
+    /// </summary>
     public static string LoadText(string name, bool encrypt)
     {
         var path = PathOf(name);
@@ -132,7 +137,8 @@ public static class LocalFiles
         if (!EnsureKey())
         {
             ReadWithoutKey.Add(name);
-            EngineLog.Error($"{path} cannot be deciphered without a valid save key (none yet, or a bad one); it reads as empty and is kept aside before it is saved again.");
+            EngineLog.Error($"{path} cannot be deciphered without a valid save key (none yet, or a bad one); it reads as empty and is " +
+                $"kept aside before it is saved again.");
             return string.Empty;
         }
 
@@ -230,7 +236,9 @@ public static class LocalFiles
         }
     }
 
-    /// <summary>Sets the cipher's key from the environment or the settings when it has none yet; false while neither has a valid one.</summary>
+    /// <summary>
+    /// Sets the cipher's key from the environment or the settings when it has none yet; false while neither has a valid one.
+    /// </summary>
     public static bool EnsureKey()
     {
         if (Cipher.HasKey)
@@ -254,7 +262,8 @@ public static class LocalFiles
         {
             badKeyReported = true;
             var from = string.IsNullOrEmpty(fromEnvironment) ? "the settings' SaveKey" : SaveKeyVariable;
-            EngineLog.Error($"The save key from {from} is not {SaveCipher.KeyLength} single-byte characters; enciphered files stay untouched.");
+            EngineLog.Error($"The save key from {from} is not {SaveCipher.KeyLength} single-byte characters; enciphered files stay " +
+                $"untouched.");
         }
 
         return false;

@@ -10,13 +10,21 @@ public static class MathUtil
     /// <summary>The random source of every choice here.</summary>
     public static IRandomSource Random { get; set; } = new SystemRandomSource();
 
-    /// <summary>Whether <paramref name="pos"/> is within the squared range <paramref name="sqrtRange"/> of <paramref name="center"/>; height counts.</summary>
+    /// <summary>
+    /// Whether <paramref name="pos"/> is within the squared range <paramref name="sqrtRange"/> of <paramref name="center"/>; height counts.
+    /// </summary>
     public static bool IsInRange(Vector3 center, Vector3 pos, float sqrtRange) => Vector3.DistanceSquared(center, pos) <= sqrtRange;
 
-    /// <summary>The height an arc of <paramref name="height"/> adds at progress <paramref name="t"/> (0 to 1): 0 at both ends, the full height halfway.</summary>
+    /// <summary>
+    /// The height an arc of <paramref name="height"/> adds at progress <paramref name="t"/> (0 to 1): 0 at both ends, the full height
+    /// halfway.
+    /// </summary>
     public static float ArcLift(float t, float height) => MathF.Sin(t * MathF.PI) * height;
 
-    /// <summary>The point at progress <paramref name="t"/> of a straight flight from <paramref name="start"/> to <paramref name="end"/> raised by <see cref="ArcLift"/>.</summary>
+    /// <summary>
+    /// The point at progress <paramref name="t"/> of a straight flight from <paramref name="start"/> to <paramref name="end"/> raised by
+    /// <see cref="ArcLift"/>.
+    /// </summary>
     public static Vector3 SinArc(Vector3 start, Vector3 end, float t, float height) =>
         Vector3.Lerp(start, end, t) + new Vector3(0, ArcLift(t, height), 0);
 
@@ -97,7 +105,10 @@ public static class MathUtil
 
     public static bool IsState(ref int state, int slot) => (state & (1 << (slot & 31))) != 0;
 
-    /// <summary>The point <paramref name="remainDist"/> short of <paramref name="endPos"/> on the way from <paramref name="startPos"/>, at the start's height.</summary>
+    /// <summary>
+    /// The point <paramref name="remainDist"/> short of <paramref name="endPos"/> on the way from <paramref name="startPos"/>, at the
+    /// start's height.
+    /// </summary>
     public static Vector3 GetLineEndPos(Vector3 startPos, Vector3 endPos, float remainDist)
     {
         var d = endPos - startPos;

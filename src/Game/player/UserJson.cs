@@ -164,6 +164,7 @@ public static class UserJson
         }
 
         user.BattleData.Formation = cells;
-        fixes.Add($"BattleData.Formation ({saved?.Length.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "none"} cells made {BattleData.FormationLength})");
+        fixes.Add($"BattleData.Formation ({saved?.Length.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "none"} cells " +
+            $"made {BattleData.FormationLength})");
     }
 }

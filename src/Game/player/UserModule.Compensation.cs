@@ -80,14 +80,16 @@ public sealed partial class UserModule
                     || CurrencyType.GetCurrncyType(number) is not { } type
                     || ReferenceEquals(type, CurrencyType.None))
                 {
-                    LogUtil.LogWarning($"Compensation grant {id ?? i.ToString(CultureInfo.InvariantCulture)} names no currency \"{name}\"; that entry is skipped.");
+                    LogUtil.LogWarning($"Compensation grant {GrantName(id, i)} names no currency \"{name}\"; that entry is skipped.");
                     continue;
                 }
 
                 if (value is not JsonValue amountValue || amountValue.GetValueKind() != JsonValueKind.Number
                     || !amountValue.TryGetValue<int>(out var amount) || amount <= 0)
                 {
-                    LogUtil.LogWarning($"Compensation grant {id ?? i.ToString(CultureInfo.InvariantCulture)} gives {value?.ToJsonString() ?? "null"} of currency {number}, not a positive whole amount; that entry is skipped.");
+                    var given = value?.ToJsonString() ?? "null";
+                    LogUtil.LogWarning($"Compensation grant {GrantName(id, i)} gives {given} of currency {number}, " +
+                        "not a positive whole amount; that entry is skipped.");
                     continue;
                 }
 
@@ -105,6 +107,8 @@ public sealed partial class UserModule
             ids.RemoveRange(0, ids.Count - MaxKeptRewardIds);
         }
     }
+
+    private static string GrantName(string? id, int index) => id ?? index.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The grant's own id, or null when it carries none.</summary>
     private static string? GrantId(JsonObject grant) =>

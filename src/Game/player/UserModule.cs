@@ -143,7 +143,7 @@ public sealed partial class UserModule : IModule
     /// <summary>The token of this session's login. It lives in memory only, never in the record.</summary>
     private static string? LoginToken() => LoginPaySDKManager.Instance?.LoginToken;
 
-    /// <summary>A record saved by an older build (or a server copy) may still carry a token: it is dropped, never saved or uploaded.</summary>
+    /// <summary>A record of an older build (or a server copy) may still carry a token: it is dropped, never saved or uploaded.</summary>
     private static void ForgetStoredToken(User record) => record.Token = null;
 
     /// <summary>The saved record, or null when there is none or it cannot be read (then it is kept aside).</summary>
@@ -337,7 +337,8 @@ public sealed partial class UserModule : IModule
     {
         fetchFailures++;
         var delay = FetchRetryDelays[Math.Min(fetchFailures, FetchRetryDelays.Length) - 1];
-        LogUtil.LogWarning($"The server copy of the player record could not be fetched ({why}); nothing is uploaded until a fetch succeeds. Trying again in {delay} s.");
+        LogUtil.LogWarning($"The server copy of the player record could not be fetched ({why}); nothing is uploaded until a fetch " +
+            $"succeeds. Trying again in {delay} s.");
         if (Schedules.Instance is not null)
         {
             fetchRetryTimer = Schedules.AddTimer(delay, DownLoadUserData);

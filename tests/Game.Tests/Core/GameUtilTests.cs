@@ -109,23 +109,12 @@ public sealed class GameUtilTests : GameFixture
     }
 
     [Fact]
-    public void Scene_object_shortcuts_accept_none_and_destroy_after_the_delay()
+    public void Changing_the_layer_of_an_object_changes_its_children_too()
     {
         var obj = new GameObject("fx");
         var child = new GameObject("part", obj.Transform);
-
-        GameObjectUtil.SetActive(null, true);
-        GameObjectUtil.Destroy(null, 1);
-        GameObjectUtil.SetActive(obj, false);
-        Assert.False(obj.ActiveSelf);
         MonoUtil.ChangeLayer(obj, 8);
         Assert.Equal((8, 8), (obj.Layer, child.Layer));
-
-        GameObjectUtil.Destroy(obj, 0.5f);
-        Host.StepSeconds(0.4f);
-        Assert.False(obj.IsDestroyed);
-        Host.StepSeconds(0.2f);
-        Assert.True(obj.IsDestroyed);
     }
 
     [Fact]

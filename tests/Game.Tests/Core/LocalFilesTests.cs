@@ -103,7 +103,8 @@ public sealed class LocalFilesTests : GameFixture
 
         Assert.False(File.Exists(FileOf("data")));
         Assert.Equal("this is not a save", File.ReadAllText(FileOf("data") + ".bad"));
-        Assert.Contains(Log.Errors, e => e.Contains(FileOf("data"), StringComparison.Ordinal) && e.Contains(".typ.bad", StringComparison.Ordinal));
+        Assert.Contains(Log.Errors,
+            e => e.Contains(FileOf("data"), StringComparison.Ordinal) && e.Contains(".typ.bad", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -172,7 +173,8 @@ public sealed class LocalFilesTests : GameFixture
 
         Assert.False(LocalFiles.SaveObject("data", new Record { Uid = "new" }, true));
 
-        Assert.Contains(Log.Errors, e => e.Contains("Could not save", StringComparison.Ordinal) && e.Contains("No space left", StringComparison.Ordinal));
+        Assert.Contains(Log.Errors,
+            e => e.Contains("Could not save", StringComparison.Ordinal) && e.Contains("No space left", StringComparison.Ordinal));
         LocalFiles.BeforeReplace = null;
         Assert.Equal("old", LocalFiles.LoadObject<Record>("data", true)!.Uid);
         Assert.False(File.Exists(FileOf("data") + ".tmp"));

@@ -20,7 +20,8 @@ public sealed class MathUtilTests : GameFixture
 
     [Theory]
     [MemberData(nameof(WeightedPicks))]
-    public void A_weighted_pick_rolls_from_1_to_the_sum_and_takes_the_first_positive_entry_reaching_it(int[] weights, int roll, int expected)
+    public void A_weighted_pick_rolls_from_1_to_the_sum_and_takes_the_first_positive_entry_reaching_it(int[] weights, int roll,
+        int expected)
     {
         var random = new ScriptedRandom(roll);
         MathUtil.Random = random;
@@ -77,7 +78,8 @@ public sealed class MathUtilTests : GameFixture
     [InlineData(0, 0, 0, 1, 5, 1, 26.9f, false)]
     [InlineData(0, 0, 0, 2, 0, 0, 4, true)]
     [InlineData(1, 0, 1, 1, 0, 1, 0, true)]
-    public void A_range_is_a_squared_distance_in_which_height_counts(float cx, float cy, float cz, float px, float py, float pz, float sqrtRange, bool expected) =>
+    public void A_range_is_a_squared_distance_in_which_height_counts(float cx, float cy, float cz, float px, float py, float pz,
+        float sqrtRange, bool expected) =>
         Assert.Equal(expected, MathUtil.IsInRange(new Vector3(cx, cy, cz), new Vector3(px, py, pz), sqrtRange));
 
     public static TheoryData<Vector3, Vector3, float, float, Vector3, bool> Rectangles => new()
@@ -94,13 +96,15 @@ public sealed class MathUtilTests : GameFixture
 
     [Theory]
     [MemberData(nameof(Rectangles))]
-    public void A_ground_rectangle_runs_height_along_the_direction_and_width_to_each_side(Vector3 start, Vector3 direction, float width, float height, Vector3 target, bool expected) =>
+    public void A_ground_rectangle_runs_height_along_the_direction_and_width_to_each_side(Vector3 start, Vector3 direction, float width,
+        float height, Vector3 target, bool expected) =>
         Assert.Equal(expected, MathUtil.IsInRectangle(start, direction, width, height, target));
 
     [Fact]
     public void Line_geometry_keeps_the_start_height_and_tells_sides_apart()
     {
-        Assert.True(Vector3.Distance(new Vector3(2.4f, 1, 3.2f), MathUtil.GetLineEndPos(new Vector3(0, 1, 0), new Vector3(3, 1, 4), 1)) < 1e-5f);
+        Assert.True(Vector3.Distance(new Vector3(2.4f, 1, 3.2f),
+            MathUtil.GetLineEndPos(new Vector3(0, 1, 0), new Vector3(3, 1, 4), 1)) < 1e-5f);
 
         // The offset runs along the slope, then loses its height: the point stays at the start's height.
         var up = MathUtil.GetLineEndPos(new Vector3(0, 1, 0), new Vector3(0, 5, 10), 0);
