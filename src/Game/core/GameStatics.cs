@@ -30,6 +30,7 @@ internal static class GameStatics
         PlayerSounds.Reset();
         PlayerScreens.Reset();
         BattleAttrs.Reset();
+        CardReceiveEffect.Reset();
         GameInit.Reset();
         LanUtil.Reset();
         LogUtil.Reset();
