@@ -31,6 +31,7 @@ internal static class GameStatics
         PlayerScreens.Reset();
         BattleAttrs.Reset();
         CardReceiveEffect.Reset();
+        CardScreensShowcase.Reset();
         GameInit.Reset();
         LanUtil.Reset();
         LogUtil.Reset();

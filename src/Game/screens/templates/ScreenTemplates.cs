@@ -13,5 +13,7 @@ public static class ScreenTemplates
         content.RegisterTemplate(nameof(AlertPanel), AlertTemplates.BuildYesNo);
         content.RegisterTemplate(nameof(AlertSurePanel), AlertTemplates.BuildSure);
         content.RegisterTemplate(nameof(AlertTipsPanel), AlertTemplates.BuildTips);
+        CardTemplates.RegisterAll(content);
+        HeroSelectTemplates.RegisterAll(content);
     }
 }
