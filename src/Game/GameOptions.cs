@@ -20,6 +20,9 @@ public sealed class GameOptions
     /// <summary>An alert dialog to open once start-up is done ("yesno", "ok" or "toast"), for trying and screenshots.</summary>
     public string? OpenAlert { get; private set; }
 
+    /// <summary>A card, hero-selection or tips screen to open once start-up is done (see <see cref="CardScreensShowcase.Kinds"/>).</summary>
+    public string? OpenScreen { get; private set; }
+
     /// <summary>A showcase scene instead of the game ("gallery", "effects").</summary>
     public string? Scene { get; private set; }
 
@@ -33,6 +36,8 @@ public sealed class GameOptions
           --run-type TYPE      Develop, Debug or Release, in place of the settings asset's run type
           --language LANG      CN, EN or TW: the text language, over the settings' and the device's
           --open-alert KIND    yesno, ok or toast: open that alert dialog once start-up is done
+          --open-screen KIND   chooser, draw, lucky, heroes, actortips, bigstartips or herotips: open that
+                               screen once start-up is done (outside Release; it changes the record)
           --scene NAME         show a showcase scene (gallery, effects) instead of the game
         """;
 
@@ -85,6 +90,12 @@ public sealed class GameOptions
                         var kind = Value().ToLowerInvariant();
                         options.OpenAlert = kind is "yesno" or "ok" or "toast" ? kind
                             : throw new FormatException("--open-alert takes yesno, ok or toast");
+                        break;
+                    case "--open-screen":
+                        var screen = Value().ToLowerInvariant();
+                        options.OpenScreen = CardScreensShowcase.Kinds.Contains(screen)
+                            ? screen
+                            : throw new FormatException("--open-screen takes " + string.Join(", ", CardScreensShowcase.Kinds));
                         break;
                     case "--scene":
                         options.Scene = Value();

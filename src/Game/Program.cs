@@ -32,6 +32,7 @@ public static class Program
         DataManager.RunTypeOverride = options.RunType;
         GameInit.LanguageOverride = options.Language;
         DebugAlerts.OpenOnStart = options.OpenAlert;
+        CardScreensShowcase.OpenOnStart = options.OpenScreen;
 
         return options.Headless ? RunHeadless(options, clock) : RunWindow(options, clock);
     }

@@ -30,6 +30,8 @@ internal static class GameStatics
         PlayerSounds.Reset();
         PlayerScreens.Reset();
         BattleAttrs.Reset();
+        CardReceiveEffect.Reset();
+        CardScreensShowcase.Reset();
         GameInit.Reset();
         LanUtil.Reset();
         LogUtil.Reset();

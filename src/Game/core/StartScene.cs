@@ -43,9 +43,11 @@ public static class StartScene
         // On its own object: a second messaging component destroys the object it is on.
         new GameObject("NetWorks").AddComponent<NetWorks>();
 
-        BuildCanvas().GameObject.AddComponent<UIManager>();
+        // The reveal screen learns its card from the draw's event, so it must be there before the first draw.
+        BuildCanvas().GameObject.AddComponent<UIManager>(u => u.PreloadTypes.Add(nameof(BattleRewardCardPanel)));
         UserDataChoice.Current = new AlertDataChoice();
         new GameObject("DebugAlerts").AddComponent<DebugAlerts>();
+        new GameObject("CardScreensShowcase").AddComponent<CardScreensShowcase>();
 
         var start = new GameObject("GameInit");
         start.AddComponent<GameInit>(g =>

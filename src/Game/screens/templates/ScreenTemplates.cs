@@ -15,5 +15,7 @@ public static class ScreenTemplates
         content.RegisterTemplate(nameof(AlertTipsPanel), AlertTemplates.BuildTips);
         QuestTemplates.RegisterAll(content);
         GuideTemplates.RegisterAll(content);
+        CardTemplates.RegisterAll(content);
+        HeroSelectTemplates.RegisterAll(content);
     }
 }
