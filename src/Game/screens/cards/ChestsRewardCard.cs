@@ -10,9 +10,12 @@ public sealed class ChestsRewardCard : CardFace
     /// <summary>The rarity now shown; 0 before the first face.</summary>
     public int RarityType;
 
-    private readonly CardEffectSlot effect = new();
+    /// <summary>The open effect now shown, or null.</summary>
+    public GameObject? effObj;
 
-    public GameObject? effObj => effect.Current;
+    private readonly CardEffectSlot effect;
+
+    public ChestsRewardCard() => effect = new CardEffectSlot(obj => effObj = obj);
 
     public void UpdateArmysCard(ArmysBean armyBean, bool showRarity, bool showBack)
     {
