@@ -3,7 +3,10 @@ using Engine.Rendering;
 
 namespace Core;
 
-/// <summary>What one opening of the forced-guide overlay shows: the target of its hole, the line, the hole's shape and the ways it closes.</summary>
+/// <summary>
+/// What one opening of the forced-guide overlay shows: the target of its hole, the line, the hole's
+/// shape and the ways it closes.
+/// </summary>
 public sealed class ForceGuidData
 {
     public GameObject? Target;

@@ -3,7 +3,10 @@ using Engine.Rendering;
 
 namespace Core;
 
-/// <summary>The base of every task that teaches with the forced-guide overlay: its settings become one <see cref="ForceGuidData"/>.</summary>
+/// <summary>
+/// The base of every task that teaches with the forced-guide overlay: its settings become one
+/// <see cref="ForceGuidData"/>.
+/// </summary>
 public abstract class ForceGuideTask : AbstractGuildTask
 {
     public int lanId;

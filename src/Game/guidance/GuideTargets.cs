@@ -17,6 +17,9 @@ public static class GuideTargets
     /// <summary>Tab bar: the territory tab.</summary>
     public const string TerritoryTab = "TerritoryTab";
 
+    /// <summary>Battle screen, before the fight: the button that starts it.</summary>
+    public const string BattleFightBtn = "BattleFightBtn";
+
     /// <summary>Battle screen: the card draw button.</summary>
     public const string ExtractCardBtn = "ExtractCardBtn";
 

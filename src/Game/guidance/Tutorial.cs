@@ -16,6 +16,7 @@ public static class Tutorial
     public const int TapFight = 10000171;
     public const int DrawCard = 10000172;
     public const int Merge = 10000173;
+    public const int StartFight = 10000175;
     public const int Support = 10000176;
     public const int HeroSkill = 10000177;
     public const int CollectReward = 10000178;
@@ -33,6 +34,12 @@ public static class Tutorial
     /// <summary>The player level from which the territory bubble shows (the bounties' unlock).</summary>
     public const int TerritoryLevel = 8;
 
+    /// <summary>
+    /// Screens loaded at start: a guide screen that opened late would announce itself after the overlay
+    /// of the next step and so close it.
+    /// </summary>
+    public static readonly string[] PreloadScreens = [nameof(ForceGuidePanel), nameof(GuideAnimPanel)];
+
     public static void Register(Engine.Content.ContentSystem content) => content.RegisterTemplate(TemplateKey, Build);
 
     public static GameObject Build()
@@ -43,7 +50,11 @@ public static class Tutorial
         guide.AddComponent<DontDestory>();
         var setting = guide.AddComponent<GuidesSetting>();
         var standalone = new GameObject("Standalone", guide.Transform);
-        Add<ExtractCardTask>(standalone, "DrawHint", t => Point(t, GuideTargets.ExtractCardBtn, DrawCard, Locate.Up, activeLevel: DrawHintLevel));
+        Add<ExtractCardTask>(standalone, "DrawHint", t =>
+        {
+            Point(t, GuideTargets.ExtractCardBtn, DrawCard, Locate.Up);
+            t.activeLevel = DrawHintLevel;
+        });
         Add<HeroPerformSkillGuideTask>(standalone, "HeroSkill", t => Point(t, GuideTargets.HeroSkillBtn, HeroSkill, Locate.Middle));
         Add<RewardBoxGuideTask>(standalone, "ChestHint", t => Point(t, GuideTargets.ChestBtn, TapChests, Locate.Middle));
         var bountyStart = Add<LingDiSubGuideTask>(standalone, "TerritoryStart", t =>
@@ -76,16 +87,17 @@ public static class Tutorial
             t.lanId = Merge;
             t.effName = "eff_place";
         });
-        Add<BattleStartAddArmyTask>(chain, "4 Support", t => Step(t, 1, GuideTargets.SupportBtn, Support, Locate.Up));
-        Add<FirstSuccessTask>(chain, "5 Reward", t => Step(t, 1, GuideTargets.SuccessReceiveBtn, CollectReward, Locate.Up));
-        Add<BoxFlyAnimGuideTask>(chain, "6 Flight", t => t.levelId = 2);
-        Add<ActiveGuideTask>(chain, "7 Chests", t => Step(t, 2, GuideTargets.ChestBtn, RewardInChest, Locate.Middle));
-        Add<PanelOpenGuideTask>(chain, "8 Open", t =>
+        Add<ActiveGuideTask>(chain, "4 Start", t => Step(t, 1, GuideTargets.BattleFightBtn, StartFight, Locate.Middle));
+        Add<BattleStartAddArmyTask>(chain, "5 Support", t => Step(t, 1, GuideTargets.SupportBtn, Support, Locate.Up));
+        Add<FirstSuccessTask>(chain, "6 Reward", t => Step(t, 1, GuideTargets.SuccessReceiveBtn, CollectReward, Locate.Up));
+        Add<BoxFlyAnimGuideTask>(chain, "7 Flight", t => t.levelId = 2);
+        Add<ActiveGuideTask>(chain, "8 Chests", t => Step(t, 2, GuideTargets.ChestBtn, RewardInChest, Locate.Middle));
+        Add<PanelOpenGuideTask>(chain, "9 Open", t =>
         {
             Step(t, 2, GuideTargets.OpenArmyBoxBtn, OpenChest, Locate.Up);
             t.panelName = "ChestsPanel";
         });
-        Add<EnterMainTask>(chain, "9 Quests", t => Step(t, 3, GuideTargets.TaskBtn, QuestsOpen, Locate.Middle));
+        Add<EnterMainTask>(chain, "10 Quests", t => Step(t, 3, GuideTargets.TaskBtn, QuestsOpen, Locate.Middle));
         setting.ResetTaskId();
         guide.SetActive(true);
         return guide;
@@ -102,13 +114,9 @@ public static class Tutorial
         task.locate = locate;
     }
 
-    private static void Point(ForceGuideTask task, string target, int lanId, Locate locate, int activeLevel = 0)
+    private static void Point(ForceGuideTask task, string target, int lanId, Locate locate)
     {
         task.GenerIdable = false;
         Step(task, 0, target, lanId, locate);
-        if (task is ExtractCardTask draw)
-        {
-            draw.activeLevel = activeLevel;
-        }
     }
 }

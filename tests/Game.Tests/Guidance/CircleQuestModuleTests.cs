@@ -26,7 +26,8 @@ public class CircleQuestModuleTests : IDisposable
     [InlineData(1, 23, 59, 2, 0, 1, true)]
     [InlineData(1, 0, 1, 1, 23, 59, false)]
     [InlineData(1, 12, 0, 8, 12, 0, true)]
-    public void A_new_calendar_day_brings_new_quests_unclaimed_chests_and_no_activity(int d1, int h1, int m1, int d2, int h2, int m2, bool refreshed)
+    public void A_new_calendar_day_brings_new_quests_unclaimed_chests_and_no_activity(int d1, int h1, int m1, int d2, int h2, int m2,
+        bool refreshed)
     {
         f.Now = At(d1, h1, m1);
         Ready();
@@ -45,7 +46,8 @@ public class CircleQuestModuleTests : IDisposable
     [Fact]
     public void A_new_record_always_draws_one_quest_per_type_skipping_type_4()
     {
-        QuestFixture.Rows(QuestFixture.Row(1, 7, 3, 1), QuestFixture.Row(2, 4, 3, 0), QuestFixture.Row(3, 7, 5, 2), QuestFixture.Row(5, 3, 4, 2));
+        QuestFixture.Rows(QuestFixture.Row(1, 7, 3, 1), QuestFixture.Row(2, 4, 3, 0), QuestFixture.Row(3, 7, 5, 2), QuestFixture.Row(5, 3,
+            4, 2));
         MathUtil.Random = new ScriptedRandom(1, 0);
         Assert.Equal(0, f.User.QuestData.RefreshQuestsTime);
 

@@ -165,7 +165,8 @@ public class ForceGuideTests : ScreensFixture
     public void The_hole_scales_evenly_when_no_height_scale_is_given_and_reopening_starts_from_the_middle()
     {
         var overlay = Show(Task("Left"));
-        UI.OpenPanel<ForceGuidePanel>(new ForceGuidData { Target = WorldObjects.INST.GetObj("Right"), MaskScale = 1.5f, Locate = Locate.Down });
+        var record = new ForceGuidData { Target = WorldObjects.INST.GetObj("Right"), MaskScale = 1.5f, Locate = Locate.Down };
+        UI.OpenPanel<ForceGuidePanel>(record);
         Host.Step();
         Assert.Equal(new Vector3(1.5f, 1.5f, 0), overlay.guildBtnTrans!.LocalScale);
         Assert.Equal(Locate.Down, overlay.CurrentLocate);

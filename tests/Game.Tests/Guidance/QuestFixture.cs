@@ -17,7 +17,8 @@ internal sealed class QuestFixture : IDisposable
         Modules.Instance.UserModule = Economy.Module;
         Quests = new CircleQuestModule();
         Modules.Instance.QuestModule = Quests;
-        EconomyFixture.Table<GlobalContainer>(new { CoupleEnmeys = "{}", QuestGear = new[] { 20, 50, 100 }, QuestStageReward = new[] { 3001, 3002, 3003 } });
+        var gears = new[] { 20, 50, 100 };
+        EconomyFixture.Table<GlobalContainer>(new { CoupleEnmeys = "{}", QuestGear = gears, QuestStageReward = new[] { 3001, 3002, 3003 } });
         EconomyFixture.Table<RewardsContainer>(
             new { id = 3001, type1 = 1, value1 = 3000, type2 = 2, value2 = 10 },
             new { id = 3002, type1 = 3, value1 = 2, type2 = 2, value2 = 20 },

@@ -80,7 +80,8 @@ public class QuestScreenTests : IDisposable
     [InlineData(20, true, false, false)]
     [InlineData(0, false, true, true)]
     [InlineData(49, true, false, false)]
-    public void The_quest_badge_is_on_for_a_claimable_chest_or_an_uncollected_finished_quest(int activity, bool firstClaimed, bool finishedQuest, bool on)
+    public void The_quest_badge_is_on_for_a_claimable_chest_or_an_uncollected_finished_quest(int activity, bool firstClaimed,
+        bool finishedQuest, bool on)
     {
         f.Economy.Module.AddCurrency(CurrencyType.QuestActiveValue, activity, Reason.CircleQuest);
         f.User.QuestData.QuestGear[0] = firstClaimed;

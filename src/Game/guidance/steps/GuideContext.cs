@@ -1,6 +1,9 @@
 namespace Battle;
 
-/// <summary>Set while the reward-flight guide step runs: the main screen and its chest button hold their refresh until <c>GuideStepFinish</c>.</summary>
+/// <summary>
+/// Set while the reward-flight guide step runs: the main screen and its chest button hold their refresh
+/// until <c>GuideStepFinish</c>.
+/// </summary>
 public static class GuideContext
 {
     public static bool IsGuideState;

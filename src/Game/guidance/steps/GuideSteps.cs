@@ -49,7 +49,10 @@ public sealed class FirstSuccessTask : ForceGuideTask
     }
 }
 
-/// <summary>Points at something when the screen of class <see cref="panelName"/> opens (after a won battle when <see cref="checkSuccess"/>).</summary>
+/// <summary>
+/// Points at something when the screen of class <see cref="panelName"/> opens (after a won battle when
+/// <see cref="checkSuccess"/>).
+/// </summary>
 public sealed class PanelOpenGuideTask : ForceGuideTask
 {
     public string panelName = string.Empty;

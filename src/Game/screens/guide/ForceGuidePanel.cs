@@ -235,7 +235,8 @@ public sealed class ForceGuidePanel : BasePanel
         var yScale = record.YMaskScale == 0 ? record.MaskScale : record.YMaskScale;
         SetHoleSprite(record.MaskSpite ?? originMask);
         guildBtnTrans.LocalScale = new Vector3(record.MaskScale, yScale, 0);
-        guildBtnTrans.SizeDelta = TargetSize() ?? (maskImage?.Sprite is { } s ? new Vector2(s.Rect.Width, s.Rect.Height) : new Vector2(128, 128));
+        var sprite = maskImage?.Sprite;
+        guildBtnTrans.SizeDelta = TargetSize() ?? (sprite is null ? new Vector2(128, 128) : new Vector2(sprite.Rect.Width, sprite.Rect.Height));
     }
 
     private void SetHoleSprite(Sprite? sprite)
@@ -261,7 +262,8 @@ public sealed class ForceGuidePanel : BasePanel
         }
 
         var c = rect.GetWorldCorners();
-        if (!parent.UIPointToLocal(new Vector2(c[0].X, c[0].Y), out var a) || !parent.UIPointToLocal(new Vector2(c[2].X, c[2].Y), out var b))
+        if (!parent.UIPointToLocal(new Vector2(c[0].X, c[0].Y), out var a)
+            || !parent.UIPointToLocal(new Vector2(c[2].X, c[2].Y), out var b))
         {
             return null;
         }

@@ -51,7 +51,8 @@ public sealed class TaskItem : Behaviour
         }
 
         var counter = string.Format(CultureInfo.InvariantCulture, "({0}/{1})", info.CurValue, info.TarValue);
-        Set(TaskDescText, string.Format(CultureInfo.InvariantCulture, format, counter) + " " + LanUtil.GetLanFormatStr(bean.content, DescArgs(bean, info)));
+        Set(TaskDescText, string.Format(CultureInfo.InvariantCulture, format, counter) + " " + LanUtil.GetLanFormatStr(bean.content,
+            DescArgs(bean, info)));
         Set(ActiveValueText, "+" + bean.activeValue.ToString(CultureInfo.InvariantCulture));
         var reward = DataManager.Instance.GetContainer<RewardsContainer>().GetDataBean(bean.rewardId);
         Set(CoinValueText, (reward?.value1 ?? 0).ToString(CultureInfo.InvariantCulture));

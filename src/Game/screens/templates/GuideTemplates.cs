@@ -62,11 +62,13 @@ public static class GuideTemplates
         var up = UIBuild.Node(root, "UpPos", UIBuild.Center, new Vector2(0, 430), Vector2.Zero);
         var middle = UIBuild.Node(root, "MiddlePos", UIBuild.Center, new Vector2(0, 0), Vector2.Zero);
         var down = UIBuild.Node(root, "DownPos", UIBuild.Center, new Vector2(0, -430), Vector2.Zero);
-        var content = UIBuild.Sprite(root, "Content", UIBuild.Center, Vector2.Zero, new Vector2(660, 150), AtlasName.MainAtlas, "tips_bg", true);
+        var content = UIBuild.Sprite(root, "Content", UIBuild.Center, Vector2.Zero, new Vector2(660, 150), AtlasName.MainAtlas, "tips_bg",
+            true);
         var line = UIBuild.Label(content.RectTransform, "Text", UIBuild.Center, new Vector2(0, 4), new Vector2(600, 120), 32, Color.White);
         line.LineSpacing = 1.15f;
         line.GameObject.AddComponent<Outline>(o => o.EffectColor = new Color(0, 0, 0, 0.5f));
-        var hint = UIBuild.Label(root, "CloseText", UIBuild.Bottom, new Vector2(0, 150), new Vector2(600, 50), 28, Color.White, TextAnchor.MiddleCenter, CloseHintText);
+        var hint = UIBuild.Label(root, "CloseText", UIBuild.Bottom, new Vector2(0, 150), new Vector2(600, 50), 28, Color.White,
+            TextAnchor.MiddleCenter, CloseHintText);
 
         root.GameObject.AddComponent<ForceGuidePanel>(p =>
         {
@@ -95,9 +97,11 @@ public static class GuideTemplates
     {
         var root = UIObjects.Create(nameof(GuideTips), null).Rect();
         root.SizeDelta = Vector2.Zero;
-        var bubble = UIBuild.Sprite(root, "Bubble", UIBuild.Center, new Vector2(0, 110), new Vector2(420, 110), AtlasName.MainAtlas, "tips_bg", true);
+        var bubble = UIBuild.Sprite(root, "Bubble", UIBuild.Center, new Vector2(0, 110), new Vector2(420, 110), AtlasName.MainAtlas,
+            "tips_bg", true);
         var text = UIBuild.Label(bubble.RectTransform, "Text", UIBuild.Center, new Vector2(0, 4), new Vector2(380, 90), 26, Color.White);
-        UIBuild.Sprite(root, "Pointer", UIBuild.Center, new Vector2(0, 44), new Vector2(40, 40), AtlasName.MainAtlas, "icon_arrow").RectTransform.LocalRotation =
+        UIBuild.Sprite(root, "Pointer", UIBuild.Center, new Vector2(0, 44), new Vector2(40, 40), AtlasName.MainAtlas,
+            "icon_arrow").RectTransform.LocalRotation =
             Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2);
         var group = root.GameObject.AddComponent<CanvasGroup>();
         root.GameObject.AddComponent<BoxTips>(b => b.group = group);
@@ -122,7 +126,9 @@ public static class GuideTemplates
         root.GameObject.AddComponent<GuideAnimPanel>(p =>
         {
             panel = p;
-            p.layer = UILayer.Top1;
+            // Above the overlay: the next step may point at something beneath while this still shows.
+            p.layer = UILayer.Top3;
+            p.existType = DialogParts.AllScenes;
             p.effTrans = eff;
             p.text = caption;
         });
