@@ -6,7 +6,8 @@ using Engine;
 /// The one open effect a card face shows. Starting one stops the current one first, and an effect that
 /// arrives after it was stopped (or replaced) goes straight back to the pool, so none is ever orphaned.
 /// </summary>
-public sealed class CardEffectSlot
+/// <param name="shown">Told the effect now shown, or null once none is.</param>
+public sealed class CardEffectSlot(Action<GameObject?> shown)
 {
     private int generation;
 
@@ -32,6 +33,7 @@ public sealed class CardEffectSlot
         {
             EffectManager.Instance?.ReturnEffect(Current);
             Current = null;
+            shown(null);
         }
     }
 
@@ -44,6 +46,7 @@ public sealed class CardEffectSlot
         }
 
         Current = obj;
+        shown(obj);
         obj.Transform.SetAsFirstSibling();
     }
 }

@@ -1,6 +1,5 @@
 using Core;
 using Engine;
-using Engine.Rendering;
 using Engine.UI;
 
 /// <summary>

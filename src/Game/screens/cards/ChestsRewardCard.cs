@@ -1,7 +1,8 @@
 using Core;
 using Engine;
 
-/// <summary>An army or hero card of the chest reveals: its face by rarity, the name, and an open effect for rare and better cards.</summary>
+/// <summary>An army or hero card of the chest reveals: its face by rarity, the name, and an open effect for rare and better
+/// cards.</summary>
 public sealed class ChestsRewardCard : CardFace
 {
     /// <summary>Parent of the open effect.</summary>
@@ -10,9 +11,12 @@ public sealed class ChestsRewardCard : CardFace
     /// <summary>The rarity now shown; 0 before the first face.</summary>
     public int RarityType;
 
-    private readonly CardEffectSlot effect = new();
+    /// <summary>The open effect now shown, or null.</summary>
+    public GameObject? effObj;
 
-    public GameObject? effObj => effect.Current;
+    private readonly CardEffectSlot effect;
+
+    public ChestsRewardCard() => effect = new CardEffectSlot(obj => effObj = obj);
 
     public void UpdateArmysCard(ArmysBean armyBean, bool showRarity, bool showBack)
     {

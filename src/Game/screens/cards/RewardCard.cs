@@ -5,10 +5,12 @@ public sealed class RewardCard : CardFace
 {
     public ArmysBean? armysBean;
 
-    private readonly CardEffectSlot effect = new();
-
     /// <summary>The open effect now shown, or null.</summary>
-    public Engine.GameObject? effObj => effect.Current;
+    public Engine.GameObject? effObj;
+
+    private readonly CardEffectSlot effect;
+
+    public RewardCard() => effect = new CardEffectSlot(obj => effObj = obj);
 
     public void UpdateCard(ArmysBean armyBean, bool showRarity, bool showBack)
     {
