@@ -20,7 +20,8 @@ public sealed class GameOptions
     /// <summary>An alert dialog to open once start-up is done ("yesno", "ok" or "toast"), for trying and screenshots.</summary>
     public string? OpenAlert { get; private set; }
 
-    /// <summary>A card, hero-selection or tips screen to open once start-up is done (see <see cref="CardScreensShowcase.Kinds"/>).</summary>
+    /// <summary>A card, hero-selection or tips screen to open once start-up is done (see <see
+    /// cref="CardScreensShowcase.Kinds"/>).</summary>
     public string? OpenScreen { get; private set; }
 
     /// <summary>A showcase scene instead of the game ("gallery", "effects").</summary>

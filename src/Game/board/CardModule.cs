@@ -44,7 +44,8 @@ public sealed class CardModule : IModule
     {
     }
 
-    /// <summary>The tier is open at the player's level; a negative index means the selected tier, any index past the four is never open.</summary>
+    /// <summary>The tier is open at the player's level; a negative index means the selected tier, any index past the four is never
+    /// open.</summary>
     public bool IsStarOpen(int starIndex)
     {
         var index = Resolve(starIndex);
@@ -61,7 +62,8 @@ public sealed class CardModule : IModule
         return level >= openLevel;
     }
 
-    /// <summary>The money price of one draw: star 1 rises with every paid draw up to its maximum, the others are fixed (3 and above cost star 4's).</summary>
+    /// <summary>The money price of one draw: star 1 rises with every paid draw up to its maximum, the others are fixed (3 and above cost
+    /// star 4's).</summary>
     public int GetExtractCost(int starIndex)
     {
         var g = Setting;
@@ -98,7 +100,7 @@ public sealed class CardModule : IModule
         var unit = PickArmy(tier + 1);
         if (unit <= 0)
         {
-            LogUtil.LogWarning($"The card pool {tier + 1} has no unit to give at level {data.Level}; the draw is refused and nothing is charged.");
+            LogUtil.LogWarning($"The card pool {tier + 1} has no unit for level {data.Level}: the draw is refused, nothing charged.");
             return false;
         }
 
@@ -120,7 +122,8 @@ public sealed class CardModule : IModule
         return true;
     }
 
-    /// <summary>Adds the selected tier's meter points, multiplied when a roll of [0, 1] is at most the chance; returns the multiplier, 0 when none.</summary>
+    /// <summary>Adds the selected tier's meter points, multiplied when a roll of [0, 1] is at most the chance; returns the multiplier, 0
+    /// when none.</summary>
     public int AddLuckyValue(BattleData data)
     {
         var g = Setting;
@@ -218,7 +221,8 @@ public sealed class CardModule : IModule
         return true;
     }
 
-    /// <summary>The gem price of the card as a further pick: rarities up to 3 cost the first entry of <c>LuckyCost</c>, rarity 4 the second.</summary>
+    /// <summary>The gem price of the card as a further pick: rarities up to 3 cost the first entry of <c>LuckyCost</c>, rarity 4 the
+    /// second.</summary>
     public int GetLuckyRarityCost(ArmysBean armysBean)
     {
         var costs = Setting?.LuckyCost ?? Array.Empty<int>();

@@ -45,7 +45,8 @@ public class CardModuleTests
         c.Data.Star1ExtractCount = 4;
         var order = new List<string>();
         Events.Inst.AddListener(EventType.AddSoldiers, _ => order.Add("added"));
-        Events.Inst.AddListener(EventType.BattleExtractCard, a => order.Add($"extract {((PairValue<int, int>)a!).Value1} x{((PairValue<int, int>)a!).Value2}"));
+        Events.Inst.AddListener(EventType.BattleExtractCard,
+            a => order.Add($"extract {((PairValue<int, int>)a!).Value1} x{((PairValue<int, int>)a!).Value2}"));
         Events.Inst.AddListener(EventType.DrawCard, a => order.Add($"draw {a}"));
 
         Assert.True(c.Module.ExtractCardInBattle());

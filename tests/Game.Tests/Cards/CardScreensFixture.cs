@@ -70,7 +70,8 @@ public abstract class CardScreensFixture : ScreensFixture, IDisposable
 
     /// <summary>The effects of that name now shown (active).</summary>
     protected int Shown(string effectName) =>
-        Engine.Runtime.Current.World.FindAll<Effect>().Count(e => e.GameObject.Name.StartsWith(effectName, StringComparison.Ordinal) && e.GameObject.ActiveInHierarchy);
+        Engine.Runtime.Current.World.FindAll<Effect>().Count(e => e.GameObject.Name.StartsWith(effectName,
+            StringComparison.Ordinal) && e.GameObject.ActiveInHierarchy);
 
     /// <summary>Re-implemented so that the draw pools and settings go with the rest of the game state.</summary>
     void IDisposable.Dispose()

@@ -11,14 +11,26 @@ public class HeroSelectAndTipsTests : CardScreensFixture
     {
         // Types 1, 6, 7, 17 of rarities 2, 3, 1, 4; hero 10101 promotes to 10102 for 1500 money and 2 fragments.
         EconomyFixture.Table<HeroModelContainer>(
-            new { id = 10101, HeroLevel = 1, Rarity = 2, Icon = "hero_1", HeroUp = 10102, UpItem = new[] { 1, 10101 }, UpItemNum = new[] { 1500, 2 } },
-            new { id = 10102, HeroLevel = 2, Rarity = 2, Icon = "hero_1", HeroUp = 10103, UpItem = new[] { 1, 10101 }, UpItemNum = new[] { 2300, 2 } },
-            new { id = 10103, HeroLevel = 3, Rarity = 2, Icon = "hero_1", HeroUp = -1, UpItem = new[] { 1, 10101 }, UpItemNum = new[] { 0, 0 } },
-            new { id = 10601, HeroLevel = 1, Rarity = 3, Icon = "hero_2", HeroUp = -1, UpItem = new[] { 1, 10601 }, UpItemNum = new[] { 1, 1 } },
-            new { id = 10701, HeroLevel = 1, Rarity = 1, Icon = "hero_3", HeroUp = -1, UpItem = new[] { 1, 10701 }, UpItemNum = new[] { 1, 1 } },
-            new { id = 11701, HeroLevel = 1, Rarity = 4, Icon = "hero_4", HeroUp = -1, UpItem = new[] { 1, 11701 }, UpItemNum = new[] { 1, 1 } },
-            new { id = 11801, HeroLevel = 1, Rarity = 1, Icon = "hero_4", HeroUp = -1, UpItem = new[] { 1, 11801 }, UpItemNum = new[] { 1, 1 } });
+            Hero(10101, 1, 2, 10102, 1500, 2),
+            Hero(10102, 2, 2, 10103, 2300, 2),
+            Hero(10103, 3, 2, -1, 0, 0),
+            Hero(10601, 1, 3, -1, 1, 1),
+            Hero(10701, 1, 1, -1, 1, 1),
+            Hero(11701, 1, 4, -1, 1, 1),
+            Hero(11801, 1, 1, -1, 1, 1));
     }
+
+    /// <summary>A hero row whose promotion costs money and its type's level-1 fragments.</summary>
+    private static object Hero(int id, int level, int rarity, int up, int money, int fragments) => new
+    {
+        id,
+        HeroLevel = level,
+        Rarity = rarity,
+        Icon = "hero_1",
+        HeroUp = up,
+        UpItem = new[] { 1, id - level + 1 },
+        UpItemNum = new[] { money, fragments },
+    };
 
     private void Own(params int[] heroes)
     {

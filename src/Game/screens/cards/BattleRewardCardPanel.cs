@@ -100,7 +100,8 @@ public sealed class BattleRewardCardPanel : BasePanel
         costText.Content = price.ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Turns the card over; the draw sound follows after 0.3 s and the reveal after 1.7 s (both dropped by a later draw or a close).</summary>
+    /// <summary>Turns the card over; the draw sound follows after 0.3 s and the reveal after 1.7 s (both dropped by a later draw or a
+    /// close).</summary>
     public void PlayCardAnim(int armyId)
     {
         pending.CancelAll();

@@ -18,7 +18,8 @@ public static class CardReceiveEffect
     /// </summary>
     public static Func<Vector3?> ExtractSlotPoint { get; set; } = () => null;
 
-    /// <summary>The end point of a glow leaving from a screen at depth <paramref name="screenZ"/>; null when there is nowhere to fly.</summary>
+    /// <summary>The end point of a glow leaving from a screen at depth <paramref name="screenZ"/>; null when there is nowhere to
+    /// fly.</summary>
     public static Vector3? EndPoint(float screenZ)
     {
         if (ExtractSlotPoint() is { } tile)

@@ -1,7 +1,8 @@
 using Core;
 using Engine;
 
-/// <summary>An army or hero card of the chest reveals: its face by rarity, the name, and an open effect for rare and better cards.</summary>
+/// <summary>An army or hero card of the chest reveals: its face by rarity, the name, and an open effect for rare and better
+/// cards.</summary>
 public sealed class ChestsRewardCard : CardFace
 {
     /// <summary>Parent of the open effect.</summary>

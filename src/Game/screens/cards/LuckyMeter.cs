@@ -1,7 +1,8 @@
 using System.Globalization;
 using Engine.UI;
 
-/// <summary>The lucky meter as the draw screens show it: its points, "/" and 200, and a bar of the fraction (full at 200 and above).</summary>
+/// <summary>The lucky meter as the draw screens show it: its points, "/" and 200, and a bar of the fraction (full at 200 and
+/// above).</summary>
 public static class LuckyMeter
 {
     public static int Points => UserModule.GetUser()?.BattleData.LuckyTimeValue ?? 0;

@@ -76,7 +76,8 @@ public sealed class LuckyRewardCardPanel : BasePanel
 
     public void PlayReceiveEffect(Vector3 startPos) => CardReceiveEffect.Play(startPos, Transform.Position.Z);
 
-    /// <summary>The cards left slide by <see cref="moveX"/> towards the taken one and show their gem price; none left closes the screen.</summary>
+    /// <summary>The cards left slide by <see cref="moveX"/> towards the taken one and show their gem price; none left closes the
+    /// screen.</summary>
     private void Rearrange(int takenIndex)
     {
         var lucky = Cards.GetLuckyCards();

@@ -31,7 +31,8 @@ public sealed class SolidCardPanel : BasePanel
     {
     }
 
-    /// <summary>The tier at the centre: its price (red when short), saved as the selected tier, and the odds of its <c>Rand</c> row.</summary>
+    /// <summary>The tier at the centre: its price (red when short), saved as the selected tier, and the odds of its <c>Rand</c>
+    /// row.</summary>
     public void OnSelectItemChange(int index)
     {
         var price = Cards.GetExtractCost(index);

@@ -95,7 +95,8 @@ public sealed class BattleHeroSelectPanel : BasePanel
         return known;
     }
 
-    private static int RarityOf(int heroId) => DataManager.Instance.GetContainer<HeroModelContainer>().GetDataBean(heroId, false)?.Rarity ?? 0;
+    private static int RarityOf(int heroId) => DataManager.Instance.GetContainer<HeroModelContainer>().GetDataBean(heroId,
+        false)?.Rarity ?? 0;
 
     private SelectHeroCard? MakeCard()
     {

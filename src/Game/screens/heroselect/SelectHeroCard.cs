@@ -3,7 +3,8 @@ using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-/// <summary>A card of the hero selection screen: one owned hero at its level, marked (and its picture greyed) when it is the equipped one; tapping it equips the hero.</summary>
+/// <summary>A card of the hero selection screen: one owned hero at its level, marked (and its picture greyed) when it is the equipped one;
+/// tapping it equips the hero.</summary>
 public sealed class SelectHeroCard : Behaviour
 {
     /// <summary>Text id of the level caption, "{0}级" / "Lv.{0}".</summary>
@@ -21,7 +22,8 @@ public sealed class SelectHeroCard : Behaviour
     public GameObject? effObj;
     public int HeroId;
 
-    /// <summary>Fills the card for <paramref name="heroId"/>; a hero without a row keeps the picture it had, and only the mark follows.</summary>
+    /// <summary>Fills the card for <paramref name="heroId"/>; a hero without a row keeps the picture it had, and only the mark
+    /// follows.</summary>
     public void UpdateCard(int heroId, int equipHeroId)
     {
         HeroId = heroId;

@@ -33,7 +33,8 @@ public static class CardParts
         return card;
     }
 
-    /// <summary>A row of <paramref name="count"/> star marks of <paramref name="size"/> at <paramref name="position"/>; the shown ones stay centred.</summary>
+    /// <summary>A row of <paramref name="count"/> star marks of <paramref name="size"/> at <paramref name="position"/>; the shown ones stay
+    /// centred.</summary>
     public static GameObject[] StarRow(Transform parent, Vector2 position, int count, float size)
     {
         var row = UIBuild.Node(parent, "Stars", UIBuild.Center, position, new Vector2(count * size, size));
@@ -49,7 +50,8 @@ public static class CardParts
         var marks = new GameObject[count];
         for (var i = 0; i < count; i++)
         {
-            marks[i] = UIBuild.Sprite(row, "Star" + i, UIBuild.Center, Vector2.Zero, new Vector2(size, size), AtlasName.MainAtlas, "icon_star").GameObject;
+            marks[i] = UIBuild.Sprite(row, "Star" + i, UIBuild.Center, Vector2.Zero, new Vector2(size, size), AtlasName.MainAtlas,
+                "icon_star").GameObject;
         }
 
         return marks;
@@ -64,16 +66,20 @@ public static class CardParts
 
     private static void Fill(CardFace card, RectTransform root)
     {
-        card.rarityBackImg = UIBuild.Sprite(root, "RarityBack", UIBuild.Center, new Vector2(0, -8), new Vector2(Width - 40, Height - 40), AtlasName.MainAtlas, "ui_white", true);
-        card.frontBackImg = UIBuild.Sprite(root, "Front", UIBuild.Center, Vector2.Zero, new Vector2(Width, Height), AtlasName.MainAtlas, "kp_bs1", true);
-        card.armyIcon = UIBuild.Sprite(root, "Icon", UIBuild.Center, new Vector2(0, 34), new Vector2(172, 172), AtlasName.MainAtlas, "icon_star");
+        card.rarityBackImg = UIBuild.Sprite(root, "RarityBack", UIBuild.Center, new Vector2(0, -8), new Vector2(Width - 40, Height - 40),
+            AtlasName.MainAtlas, "ui_white", true);
+        card.frontBackImg = UIBuild.Sprite(root, "Front", UIBuild.Center, Vector2.Zero, new Vector2(Width, Height), AtlasName.MainAtlas,
+            "kp_bs1", true);
+        card.armyIcon = UIBuild.Sprite(root, "Icon", UIBuild.Center, new Vector2(0, 34), new Vector2(172, 172), AtlasName.MainAtlas,
+            "icon_star");
         card.armyIcon.PreserveAspect = true;
         card.stars = StarRow(root, new Vector2(0, -74), StarMarks, 30);
         card.nameText = UIBuild.Label(root, "Name", UIBuild.Center, new Vector2(0, -124), new Vector2(Width - 30, 46), 28, Color.White);
         card.nameText.Wrap = false;
         card.outline = card.nameText.GameObject.AddComponent<Outline>();
         card.outline.EffectDistance = new Vector2(2, -2);
-        card.cardBackImg = UIBuild.Sprite(root, "Back", UIBuild.Center, Vector2.Zero, new Vector2(Width, Height), AtlasName.MainAtlas, "kp_bm1", true);
+        card.cardBackImg = UIBuild.Sprite(root, "Back", UIBuild.Center, Vector2.Zero, new Vector2(Width, Height), AtlasName.MainAtlas,
+            "kp_bm1", true);
         card.cardBackImg.GameObject.SetActive(false);
     }
 }

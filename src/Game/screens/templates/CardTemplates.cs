@@ -48,19 +48,23 @@ public static class CardTemplates
         for (var r = 0; r < rates.Length; r++)
         {
             var x = (r - 1.5f) * 150;
-            var name = UIBuild.Label(box, "RateName" + r, UIBuild.Center, new Vector2(x, -140), new Vector2(145, 36), 24, CardLook.ByRarity(Global.RarityTextColor, r + 1), TextAnchor.MiddleCenter, UIUtil.RarityNameId(r + 1));
+            var name = UIBuild.Label(box, "RateName" + r, UIBuild.Center, new Vector2(x, -140), new Vector2(145, 36), 24,
+                CardLook.ByRarity(Global.RarityTextColor, r + 1), TextAnchor.MiddleCenter, UIUtil.RarityNameId(r + 1));
             name.GameObject.AddComponent<Outline>().EffectColor = new Color(0, 0, 0, 0.55f);
             rates[r] = UIBuild.Label(box, "Rate" + r, UIBuild.Center, new Vector2(x, -182), new Vector2(145, 40), 30, UIBuild.Ink);
         }
 
-        UIBuild.Label(box, "RatesTitle", UIBuild.Center, new Vector2(0, -98), new Vector2(600, 34), 24, UIBuild.Ink with { A = 0.7f }, TextAnchor.MiddleCenter, 10000077);
-        var draw = UIBuild.Button(box, "DrawButton", UIBuild.Center, new Vector2(0, -340), new Vector2(330, 128), "btn_yellow", out var drawLabel, 10000103);
+        UIBuild.Label(box, "RatesTitle", UIBuild.Center, new Vector2(0, -98), new Vector2(600, 34), 24, UIBuild.Ink with { A = 0.7f },
+            TextAnchor.MiddleCenter, 10000077);
+        var draw = UIBuild.Button(box, "DrawButton", UIBuild.Center, new Vector2(0, -340), new Vector2(330, 128), "btn_yellow",
+            out var drawLabel, 10000103);
         drawLabel.RectTransform.AnchoredPosition = new Vector2(0, 22);
         var cost = Price(draw.Transform, new Vector2(0, -24), "tb_jb");
         draw.OnClick.AddListener(() => panel?.ExtractCard());
         UIBuild.Button(box, "CloseButton", UIBuild.Center, new Vector2(300, 445), new Vector2(84, 84), "btn_red", out _)
             .OnClick.AddListener(() => panel?.CloseSelf());
-        UIBuild.Sprite(box.Find("CloseButton")!, "Cross", UIBuild.Center, Vector2.Zero, new Vector2(56, 56), AtlasName.MainAtlas, "icon_close");
+        UIBuild.Sprite(box.Find("CloseButton")!, "Cross", UIBuild.Center, Vector2.Zero, new Vector2(56, 56), AtlasName.MainAtlas,
+            "icon_close");
 
         panel = root.GameObject.AddComponent<SolidCardPanel>(p =>
         {
@@ -94,14 +98,18 @@ public static class CardTemplates
         Outlined(luck);
         luck.GameObject.SetActive(false);
 
-        var full = UIBuild.Label(root, "LuckyDue", UIBuild.Center, new Vector2(0, -268), new Vector2(660, 44), 30, Gold, TextAnchor.MiddleCenter, 10000194);
+        var full = UIBuild.Label(root, "LuckyDue", UIBuild.Center, new Vector2(0, -268), new Vector2(660, 44), 30, Gold,
+            TextAnchor.MiddleCenter, 10000194);
         Outlined(full);
-        var normal = UIBuild.Label(root, "LuckyHint", UIBuild.Center, new Vector2(0, -268), new Vector2(660, 64), 22, UIBuild.Light, TextAnchor.MiddleCenter, 10000143);
+        var normal = UIBuild.Label(root, "LuckyHint", UIBuild.Center, new Vector2(0, -268), new Vector2(660, 64), 22, UIBuild.Light,
+            TextAnchor.MiddleCenter, 10000143);
         var (slider, meterText) = Meter(root, new Vector2(0, -330), Color.White);
 
-        var close = UIBuild.Button(root, "CloseButton", UIBuild.Center, new Vector2(-160, -470), new Vector2(280, 120), "btn_blue", out _, 10000207);
+        var close = UIBuild.Button(root, "CloseButton", UIBuild.Center, new Vector2(-160, -470), new Vector2(280, 120), "btn_blue", out _,
+            10000207);
         close.OnClick.AddListener(() => panel?.OnCloseClick());
-        var again = UIBuild.Button(root, "DrawAgainButton", UIBuild.Center, new Vector2(160, -470), new Vector2(280, 120), "btn_yellow", out var againLabel, 10000126);
+        var again = UIBuild.Button(root, "DrawAgainButton", UIBuild.Center, new Vector2(160, -470), new Vector2(280, 120), "btn_yellow",
+            out var againLabel, 10000126);
         againLabel.RectTransform.AnchoredPosition = new Vector2(0, 20);
         var cost = Price(again.Transform, new Vector2(0, -24), "tb_jb");
         again.OnClick.AddListener(() => panel?.OnLuckyClick());
@@ -133,9 +141,12 @@ public static class CardTemplates
         UIBuild.Backdrop(root, "Dim", DeepDim).GameObject.AddComponent<AlphaUITween>(t => t.duration = DialogParts.FadeSeconds);
         var closeArea = UIBuild.Backdrop(root, "CloseText", new Color(0, 0, 0, 0));
         closeArea.GameObject.AddComponent<Button>().OnClick.AddListener(() => panel?.CloseSelf());
-        Outlined(UIBuild.Label(closeArea.Transform, "Caption", UIBuild.Center, new Vector2(0, -430), new Vector2(660, 50), 30, UIBuild.Light, TextAnchor.MiddleCenter, 10000130));
-        Outlined(UIBuild.Label(root, "Title", UIBuild.Center, new Vector2(0, 420), new Vector2(680, 80), 60, Gold, TextAnchor.MiddleCenter, 10000128));
-        Outlined(UIBuild.Label(root, "Hint", UIBuild.Center, new Vector2(0, 340), new Vector2(680, 50), 30, UIBuild.Light, TextAnchor.MiddleCenter, 10000129));
+        Outlined(UIBuild.Label(closeArea.Transform, "Caption", UIBuild.Center, new Vector2(0, -430), new Vector2(660, 50), 30,
+            UIBuild.Light, TextAnchor.MiddleCenter, 10000130));
+        Outlined(UIBuild.Label(root, "Title", UIBuild.Center, new Vector2(0, 420), new Vector2(680, 80), 60, Gold, TextAnchor.MiddleCenter,
+            10000128));
+        Outlined(UIBuild.Label(root, "Hint", UIBuild.Center, new Vector2(0, 340), new Vector2(680, 50), 30, UIBuild.Light,
+            TextAnchor.MiddleCenter, 10000129));
 
         var cards = new LuckyRewardCard[CardModule.LuckyRewardCount];
         for (var i = 0; i < cards.Length; i++)
@@ -147,7 +158,8 @@ public static class CardTemplates
             hit.Color = new Color(0, 0, 0, 0);
             slot.GameObject.AddComponent<Button>().OnClick.AddListener(() => panel?.OnCardSelect(index));
             slot.GameObject.AddComponent<ButtonScale>();
-            var tag = UIBuild.Sprite(slot, "CostTag", UIBuild.Center, new Vector2(0, -190), new Vector2(170, 64), AtlasName.MainAtlas, "ui_panel_dark", true);
+            var tag = UIBuild.Sprite(slot, "CostTag", UIBuild.Center, new Vector2(0, -190), new Vector2(170, 64), AtlasName.MainAtlas,
+                "ui_panel_dark", true);
             var price = Price(tag.Transform, Vector2.Zero, "tb_zs");
             tag.GameObject.SetActive(false);
             cards[i] = slot.GameObject.AddComponent<LuckyRewardCard>(c =>
@@ -172,7 +184,8 @@ public static class CardTemplates
     public static (Slider Bar, Text Points) Meter(Transform parent, Vector2 position, Color color)
     {
         var row = UIBuild.Node(parent, "LuckyMeter", UIBuild.Center, position, new Vector2(620, 50));
-        UIBuild.Label(row, "Caption", UIBuild.Center, new Vector2(-240, 0), new Vector2(140, 44), 28, color, TextAnchor.MiddleRight, 10000127);
+        UIBuild.Label(row, "Caption", UIBuild.Center, new Vector2(-240, 0), new Vector2(140, 44), 28, color, TextAnchor.MiddleRight,
+            10000127);
         var bar = UIBuild.Bar(row, "Bar", UIBuild.Center, new Vector2(40, 0), new Vector2(380, 36), "bar_bg", "bar_fill");
         var points = UIBuild.Label(bar.Transform, "Points", UIBuild.Center, new Vector2(0, 2), new Vector2(360, 36), 24, Color.White);
         Outlined(points);
@@ -184,7 +197,8 @@ public static class CardTemplates
     {
         var row = UIBuild.Node(parent, "Price", UIBuild.Center, position, new Vector2(200, 44));
         UIBuild.Sprite(row, "Icon", UIBuild.Center, new Vector2(-52, 0), new Vector2(44, 44), AtlasName.MainAtlas, icon);
-        var text = UIBuild.Label(row, "Value", UIBuild.Center, new Vector2(42, 0), new Vector2(130, 44), 30, Color.White, TextAnchor.MiddleLeft);
+        var text = UIBuild.Label(row, "Value", UIBuild.Center, new Vector2(42, 0), new Vector2(130, 44), 30, Color.White,
+            TextAnchor.MiddleLeft);
         Outlined(text);
         return text;
     }
@@ -199,11 +213,14 @@ public static class CardTemplates
     /// <summary>One tier of the carousel: a card frame of the tier's colour with its stars and name.</summary>
     private static SelectCardItem TierItem(RectTransform content, int index, ScaleScroll carousel)
     {
-        var item = UIBuild.Node(content, "Tier" + index, new Vector2(0, 0.5f), new Vector2(200 + (240 * index) + 120, 0), new Vector2(220, 300));
-        var select = UIBuild.Sprite(item, "Select", UIBuild.Center, Vector2.Zero, new Vector2(244, 324), AtlasName.MainAtlas, "ui_frame", true);
+        var item = UIBuild.Node(content, "Tier" + index, new Vector2(0, 0.5f), new Vector2(200 + (240 * index) + 120, 0), new Vector2(220,
+            300));
+        var select = UIBuild.Sprite(item, "Select", UIBuild.Center, Vector2.Zero, new Vector2(244, 324), AtlasName.MainAtlas, "ui_frame",
+            true);
         select.Color = Gold;
         select.GameObject.SetActive(false);
-        UIBuild.Sprite(item, "Frame", UIBuild.Center, Vector2.Zero, new Vector2(220, 300), AtlasName.MainAtlas, UIUtil.CardFrontBackSprite(index + 1), true);
+        UIBuild.Sprite(item, "Frame", UIBuild.Center, Vector2.Zero, new Vector2(220, 300), AtlasName.MainAtlas,
+            UIUtil.CardFrontBackSprite(index + 1), true);
         var starSize = 46f;
         var stars = UIBuild.Node(item, "Stars", UIBuild.Center, new Vector2(0, 30), new Vector2(200, 120));
         for (var s = 0; s <= index; s++)
@@ -217,10 +234,12 @@ public static class CardTemplates
                 x = 0;
             }
 
-            UIBuild.Sprite(stars, "Star" + s, UIBuild.Center, new Vector2(x, (index < 2 ? 0 : 24) - (row * 48)), new Vector2(starSize, starSize), AtlasName.MainAtlas, "icon_star");
+            UIBuild.Sprite(stars, "Star" + s, UIBuild.Center, new Vector2(x, (index < 2 ? 0 : 24) - (row * 48)), new Vector2(starSize,
+                starSize), AtlasName.MainAtlas, "icon_star");
         }
 
-        var label = UIBuild.Label(item, "Name", UIBuild.Center, new Vector2(0, -110), new Vector2(200, 40), 28, Color.White, TextAnchor.MiddleCenter, 10000122 + index);
+        var label = UIBuild.Label(item, "Name", UIBuild.Center, new Vector2(0, -110), new Vector2(200, 40), 28, Color.White,
+            TextAnchor.MiddleCenter, 10000122 + index);
         Outlined(label);
         item.LocalScale = new Vector3(0.8f, 0.8f, 1);
         item.GameObject.AddComponent<Image>(i => i.Color = new Color(0, 0, 0, 0));

@@ -18,7 +18,8 @@ public static class HeroSelectTemplates
         content.RegisterTemplate(nameof(HeroTips), BuildHeroTips);
     }
 
-    /// <summary>A box with a title, a scrolling grid of hero cards (three a row), a note for a player without heroes and a close button.</summary>
+    /// <summary>A box with a title, a scrolling grid of hero cards (three a row), a note for a player without heroes and a close
+    /// button.</summary>
     public static GameObject BuildHeroSelect()
     {
         var root = UIBuild.Root(nameof(BattleHeroSelectPanel));
@@ -48,7 +49,8 @@ public static class HeroSelectTemplates
             s.Horizontal = false;
         });
         var first = HeroCard(content);
-        var empty = UIBuild.Label(box, "NoHero", UIBuild.Center, new Vector2(0, 0), new Vector2(560, 160), 32, UIBuild.Ink, TextAnchor.MiddleCenter, 10000134);
+        var empty = UIBuild.Label(box, "NoHero", UIBuild.Center, new Vector2(0, 0), new Vector2(560, 160), 32, UIBuild.Ink,
+            TextAnchor.MiddleCenter, 10000134);
         empty.GameObject.SetActive(false);
         var close = UIBuild.Button(box, "CloseButton", UIBuild.Center, new Vector2(300, 465), new Vector2(84, 84), "btn_red", out _);
         UIBuild.Sprite(close.Transform, "Cross", UIBuild.Center, Vector2.Zero, new Vector2(56, 56), AtlasName.MainAtlas, "icon_close");
@@ -63,7 +65,8 @@ public static class HeroSelectTemplates
         return root.GameObject;
     }
 
-    /// <summary>A hero card: the rarity frame, the picture, the hero's name and level, and the equipped mark; tapping equips the hero.</summary>
+    /// <summary>A hero card: the rarity frame, the picture, the hero's name and level, and the equipped mark; tapping equips the
+    /// hero.</summary>
     public static SelectHeroCard HeroCard(Transform parent)
     {
         var node = UIObjects.Create("HeroCard", parent).Rect();
@@ -71,17 +74,24 @@ public static class HeroSelectTemplates
         var scale = CardCell.X / CardParts.Width;
         var face = UIBuild.Node(node, "Face", UIBuild.Center, Vector2.Zero, new Vector2(CardParts.Width, CardParts.Height));
         face.LocalScale = new Vector3(scale, scale, 1);
-        var tint = UIBuild.Sprite(face, "RarityBack", UIBuild.Center, new Vector2(0, -8), new Vector2(CardParts.Width - 40, CardParts.Height - 40), AtlasName.MainAtlas, "ui_white", true);
-        var frame = UIBuild.Sprite(face, "Front", UIBuild.Center, Vector2.Zero, new Vector2(CardParts.Width, CardParts.Height), AtlasName.MainAtlas, "kp_bs1", true);
-        var icon = UIBuild.Sprite(face, "Icon", UIBuild.Center, new Vector2(0, 40), new Vector2(180, 180), AtlasName.MainAtlas, "icon_star");
+        var tint = UIBuild.Sprite(face, "RarityBack", UIBuild.Center, new Vector2(0, -8), new Vector2(CardParts.Width - 40,
+            CardParts.Height - 40), AtlasName.MainAtlas, "ui_white", true);
+        var frame = UIBuild.Sprite(face, "Front", UIBuild.Center, Vector2.Zero, new Vector2(CardParts.Width, CardParts.Height),
+            AtlasName.MainAtlas, "kp_bs1", true);
+        var icon = UIBuild.Sprite(face, "Icon", UIBuild.Center, new Vector2(0, 40), new Vector2(180, 180), AtlasName.MainAtlas,
+            "icon_star");
         icon.PreserveAspect = true;
-        var level = UIBuild.Label(face, "Level", UIBuild.Center, new Vector2(0, -124), new Vector2(CardParts.Width - 30, 46), 30, Color.White);
+        var level = UIBuild.Label(face, "Level", UIBuild.Center, new Vector2(0, -124), new Vector2(CardParts.Width - 30, 46), 30,
+            Color.White);
         var outline = level.GameObject.AddComponent<Outline>();
         outline.EffectDistance = new Vector2(2, -2);
         var mark = UIBuild.Node(face, "Selected", UIBuild.Center, Vector2.Zero, new Vector2(CardParts.Width, CardParts.Height));
-        UIBuild.Sprite(mark, "Glow", UIBuild.Center, Vector2.Zero, new Vector2(CardParts.Width + 22, CardParts.Height + 22), AtlasName.MainAtlas, "ui_frame", true).Color = CardTemplates.Gold;
-        var badge = UIBuild.Sprite(mark, "Badge", UIBuild.Center, new Vector2(0, 150), new Vector2(190, 56), AtlasName.MainAtlas, "btn_green", true);
-        CardTemplates.Outlined(UIBuild.Label(badge.Transform, "Label", UIBuild.Center, new Vector2(0, 3), new Vector2(180, 46), 28, Color.White, TextAnchor.MiddleCenter, 10000070));
+        UIBuild.Sprite(mark, "Glow", UIBuild.Center, Vector2.Zero, new Vector2(CardParts.Width + 22, CardParts.Height + 22),
+            AtlasName.MainAtlas, "ui_frame", true).Color = CardTemplates.Gold;
+        var badge = UIBuild.Sprite(mark, "Badge", UIBuild.Center, new Vector2(0, 150), new Vector2(190, 56), AtlasName.MainAtlas,
+            "btn_green", true);
+        CardTemplates.Outlined(UIBuild.Label(badge.Transform, "Label", UIBuild.Center, new Vector2(0, 3), new Vector2(180, 46), 28,
+            Color.White, TextAnchor.MiddleCenter, 10000070));
         mark.GameObject.SetActive(false);
         var hit = node.GameObject.AddComponent<Image>();
         hit.Color = new Color(0, 0, 0, 0);
@@ -112,7 +122,8 @@ public static class HeroSelectTemplates
         title.Wrap = false;
         var aside = UIBuild.Node(root, "TitleAside", UIBuild.Center, new Vector2(-36, 0), Vector2.Zero);
         var stars = CardParts.StarRow(root, new Vector2(0, -24), CardParts.StarMarks, 32);
-        var high = UIBuild.Sprite(root, "HighStar", UIBuild.Center, new Vector2(104, 0), new Vector2(72, 72), AtlasName.MainAtlas, "icon_star");
+        var high = UIBuild.Sprite(root, "HighStar", UIBuild.Center, new Vector2(104, 0), new Vector2(72, 72), AtlasName.MainAtlas,
+            "icon_star");
         var highText = UIBuild.Label(high.Transform, "Count", UIBuild.Center, new Vector2(0, -2), new Vector2(70, 40), 30, Color.White);
         CardTemplates.Outlined(highText);
         high.GameObject.SetActive(false);
@@ -136,7 +147,8 @@ public static class HeroSelectTemplates
         var root = UIObjects.Create(nameof(HeroTips), null).Rect();
         root.SizeDelta = new Vector2(360, 150);
         HeroTips? tips = null;
-        UIBuild.Sprite(root, "Back", UIBuild.Center, Vector2.Zero, new Vector2(360, 150), AtlasName.MainAtlas, "tips_bg", true).RaycastTarget = true;
+        UIBuild.Sprite(root, "Back", UIBuild.Center, Vector2.Zero, new Vector2(360, 150), AtlasName.MainAtlas, "tips_bg",
+            true).RaycastTarget = true;
         var change = TipsButton(root, "ChangeHero", new Vector2(-88, 0), "icon_arrow", 10000009, () => tips?.OpenSelecHerotPanel());
         var promote = TipsButton(root, "Promote", new Vector2(88, 0), "icon_add", 10000052, () => tips?.HeroLevelUp());
         tips = root.GameObject.AddComponent<HeroTips>(t =>
