@@ -18,7 +18,8 @@ internal sealed class QuestFixture : IDisposable
         Quests = new CircleQuestModule();
         Modules.Instance.QuestModule = Quests;
         var gears = new[] { 20, 50, 100 };
-        EconomyFixture.Table<GlobalContainer>(new { CoupleEnmeys = "{}", QuestGear = gears, QuestStageReward = new[] { 3001, 3002, 3003 } });
+        var stages = new[] { 3001, 3002, 3003 };
+        EconomyFixture.Table<GlobalContainer>(new { CoupleEnmeys = "{}", QuestGear = gears, QuestStageReward = stages });
         EconomyFixture.Table<RewardsContainer>(
             new { id = 3001, type1 = 1, value1 = 3000, type2 = 2, value2 = 10 },
             new { id = 3002, type1 = 3, value1 = 2, type2 = 2, value2 = 20 },

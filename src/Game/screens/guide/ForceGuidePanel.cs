@@ -236,7 +236,8 @@ public sealed class ForceGuidePanel : BasePanel
         SetHoleSprite(record.MaskSpite ?? originMask);
         guildBtnTrans.LocalScale = new Vector3(record.MaskScale, yScale, 0);
         var sprite = maskImage?.Sprite;
-        guildBtnTrans.SizeDelta = TargetSize() ?? (sprite is null ? new Vector2(128, 128) : new Vector2(sprite.Rect.Width, sprite.Rect.Height));
+        var native = sprite is null ? new Vector2(128, 128) : new Vector2(sprite.Rect.Width, sprite.Rect.Height);
+        guildBtnTrans.SizeDelta = TargetSize() ?? native;
     }
 
     private void SetHoleSprite(Sprite? sprite)
