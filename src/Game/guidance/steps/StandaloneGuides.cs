@@ -185,8 +185,9 @@ public sealed class RewardBoxGuideTask : ForceGuideTask
             return;
         }
 
-        OpenForceGuildPanel(0);
+        // Marked first: the overlay's own opening comes back to this listener.
         user.GuideData.RewardBoxGuided = true;
+        OpenForceGuildPanel(0);
         FinishTask();
     }
 }

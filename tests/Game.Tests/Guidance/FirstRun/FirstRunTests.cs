@@ -53,6 +53,8 @@ public class FirstRunTests : IDisposable
         host.Step(2);
         var overlay = UI.GetPanel<ForceGuidePanel>()!;
         Assert.Same(WorldObjects.INST.GetObj(target), overlay.Target);
+
+        WaitUncovered(overlay.HoleCenter(), overlay.guildBtnTrans!.GameObject, target);
         var shown = overlay.Data;
         Press(overlay.HoleCenter());
 
@@ -63,11 +65,44 @@ public class FirstRunTests : IDisposable
     /// <summary>Presses a control that no overlay points at.</summary>
     private void PressControl(string name)
     {
-        Assert.True(host.StepUntil(() => WorldObjects.INST.GetObj(name) is not null, 600), $"{name} never showed");
+        Assert.True(host.StepUntil(() => Shown(name) is not null, 600), $"{name} never showed");
         host.Step(2);
-        var rect = (RectTransform)WorldObjects.INST.GetObj(name)!.Transform;
+        var rect = (RectTransform)Shown(name)!.Transform;
         var c = rect.GetWorldCorners();
-        Press(new Vector2((c[0].X + c[2].X) / 2, (c[0].Y + c[2].Y) / 2));
+        var centre = new Vector2((c[0].X + c[2].X) / 2, (c[0].Y + c[2].Y) / 2);
+        WaitUncovered(centre, rect.GameObject, name);
+        Press(centre);
+    }
+
+    /// <summary>As a player would, waits until nothing covers the point (a screen may still be fading in or out).</summary>
+    private void WaitUncovered(Vector2 uiPoint, GameObject expected, string what) =>
+        Assert.True(host.StepUntil(() => UISystem.Current.RaycastAll(uiPoint) is [var top, ..] && top.GameObject == expected, 120),
+            $"{what} stays covered: {string.Join(", ", UISystem.Current.RaycastAll(uiPoint).Select(h => h.GameObject.Name))}");
+
+    /// <summary>A control by name: a registered guide target, or an object shown on the canvas.</summary>
+    private GameObject? Shown(string name) => WorldObjects.INST.GetObj(name) ?? FindShown(UI.UICanvas!, name);
+
+    private static GameObject? FindShown(Transform under, string name)
+    {
+        foreach (var child in under.Children)
+        {
+            if (!child.GameObject.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            if (child.Name == name)
+            {
+                return child.GameObject;
+            }
+
+            if (FindShown(child, name) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
     }
 
     private void Press(Vector2 uiPoint)
@@ -106,9 +141,10 @@ public class FirstRunTests : IDisposable
         FollowOverlay(GuideTargets.SuccessReceiveBtn);
         WaitForPanel(nameof(MainPanel));
         Assert.True(Battle.GuideContext.IsGuideState);
+        // The stand-in chests screen lives in this namespace; the step compares full class names.
+        PanelOfChests().panelName = typeof(ChestsPanel).FullName!;
         FollowOverlay(GuideTargets.ChestBtn);
         Assert.False(Battle.GuideContext.IsGuideState);
-        PanelOfChests().panelName = typeof(ChestsPanel).FullName!;
         WaitForPanel(nameof(ChestsPanel));
         FollowOverlay(GuideTargets.OpenArmyBoxBtn);
         Assert.Equal(1, StandInScreens.ArmyBoxOpens);
