@@ -4,7 +4,10 @@ using Engine.Rendering;
 
 namespace Engine.Content;
 
-/// <summary>The asset cache: loaders by type and kind, one shared object per catalog file and type, counted references, unloading at the last release.</summary>
+/// <summary>
+/// The asset cache: loaders by type and kind, one shared object per catalog file and type, counted references, unloading at the last
+/// release.
+/// </summary>
 public sealed partial class ContentSystem
 {
     private readonly Dictionary<Type, CustomLoader> loaders = new();

@@ -2,7 +2,9 @@ using System.Numerics;
 
 namespace Engine.Content;
 
-/// <summary>The template and scene registry: code that builds object templates and scenes by key, the instances it made, the scenes loaded.</summary>
+/// <summary>
+/// The template and scene registry: code that builds object templates and scenes by key, the instances it made, the scenes loaded.
+/// </summary>
 public sealed partial class ContentSystem
 {
     private readonly Dictionary<string, List<Template>> templates = new(StringComparer.Ordinal);
