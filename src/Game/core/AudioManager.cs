@@ -218,6 +218,8 @@ public sealed class AudioManager : Behaviour
         clipsDict.Clear();
     }
 
+    static AudioManager() => Runtime.Resetting += Reset;
+
     internal static void Reset() => Instance = null;
 
     protected override void OnCreate()

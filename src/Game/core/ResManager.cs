@@ -178,6 +178,8 @@ public sealed class ResManager : Behaviour
 
     public T? DeserilizeDecrypt<T>(string? source) => LocalFiles.DeserilizeDecrypt<T>(source);
 
+    static ResManager() => Runtime.Resetting += Reset;
+
     internal static void Reset() => Instance = null;
 
     protected override void OnCreate()

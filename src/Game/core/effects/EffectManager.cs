@@ -51,6 +51,8 @@ public sealed partial class EffectManager : Behaviour
     /// <summary>The loading gate's check: every preload instance is in (or failed).</summary>
     public bool OnPreload() => loadCount == 0 && preloadEffects.Count == 0;
 
+    static EffectManager() => Runtime.Resetting += Reset;
+
     internal static void Reset() => Instance = null;
 
     protected override void OnCreate()

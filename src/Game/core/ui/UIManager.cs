@@ -194,6 +194,8 @@ public sealed partial class UIManager : Behaviour
         }
     }
 
+    static UIManager() => Runtime.Resetting += Reset;
+
     internal static void Reset() => Instance = null;
 
     protected override void OnCreate()
