@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Core;
 using Engine;
@@ -25,8 +26,12 @@ internal sealed class ContentFolder : IDisposable
             Table(name, name == "Global" ? GlobalRow : """{"dataList": []}""");
         }
 
-        Data(DataManager.SettingKey, """{"RunType": "Release", "Language": "EN"}""", "settings");
+        Data(DataManager.SettingKey, SettingsJson(new GameSetting { RunType = RunType.Release, Language = LanguageType.EN }), "settings");
     }
+
+    /// <summary>A whole settings asset (every member written) of <paramref name="setting"/>.</summary>
+    public static string SettingsJson(GameSetting setting) =>
+        JsonSerializer.Serialize(setting, new JsonSerializerOptions { IncludeFields = true });
 
     public string Root { get; }
 

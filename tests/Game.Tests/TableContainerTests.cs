@@ -122,7 +122,7 @@ public class TableContainerTests : GameFixture
 
     [Theory]
     [InlineData("""{"dataList": []}""", "no row")]
-    [InlineData("""{"dataList": [{"OwnResLevel": 50}]}""", "no CoupleEnmeys")]
+    [InlineData("""{"dataList": [{"OwnResLevel": 50}]}""", "has no \"CoupleEnmeys\"")]
     [InlineData("""{"dataList": [{"CoupleEnmeys": "[1]"}]}""", "not a JSON object")]
     [InlineData("""{"dataList": [{"CoupleEnmeys": "{\"a\": 1}"}]}""", "not an army id")]
     [InlineData("""{"dataList": [{"CoupleEnmeys": "{"}]}""", "not JSON")]

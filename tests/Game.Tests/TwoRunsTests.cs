@@ -23,8 +23,11 @@ public class TwoRunsTests
         using var content = new ContentFolder()
             .Table("Global", ContentFolder.Rows(
                 """{"CoupleEnmeys": "{}", "InitMoney": 1234, "InitArmy": 10101, "OwnResLevel": 50, "CircleStartLevel": 20}"""))
-            .Data(DataManager.SettingKey,
-                $$"""{"RunType": "Release", "Language": "EN", "SaveKey": "{{UserLifeFixture.SaveKey}}"}""", "settings");
+            .Data(
+                DataManager.SettingKey,
+                ContentFolder.SettingsJson(
+                    new GameSetting { RunType = RunType.Release, Language = LanguageType.EN, SaveKey = UserLifeFixture.SaveKey }),
+                "settings");
         content.WriteCatalog();
 
         var first = Run(content, test.DataDir);

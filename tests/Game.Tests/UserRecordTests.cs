@@ -149,8 +149,24 @@ public class UserRecordTests
                 "\"QuestData\":{\"QuestGear\":null,\"Quests\":null},\"AttackInfo\":{\"1\":null},\"GuideData\":null," +
                 "\"UserName\":null,\"ReceivedRewardIds\":null}")!;
         UserJson.Repair(user);
+        Assert.True(Guid.TryParse(user.Uid, out _));
+        user.Uid = null;
         Assert.Equal(NewRecordGolden.Replace("\"ArmyDict\":{}", "\"ArmyDict\":{\"2\":[]}", StringComparison.Ordinal),
             UserJson.Serialize(user));
+    }
+
+    [Fact]
+    public void A_record_without_a_uid_keeps_its_progress_under_a_new_one_and_balances_come_into_range()
+    {
+        var user = UserJson.Deserialize("""{"Currency":{"curDict":{"1":-40,"2":2147483647,"3":12}},"BattleData":{"Level":37}}""")!;
+
+        var fixes = UserJson.Repair(user);
+
+        Assert.True(Guid.TryParse(user.Uid, out _));
+        Assert.Equal(37, user.BattleData.Level);
+        Assert.Equal(new Dictionary<int, int> { [1] = 0, [2] = Global.MAX_CURRENCY, [3] = 12 }, user.Currency.curDict);
+        Assert.Contains(fixes, f => f.StartsWith("Uid", StringComparison.Ordinal));
+        Assert.Equal(2, fixes.Count(f => f.StartsWith("balance", StringComparison.Ordinal)));
     }
 
     [Theory]

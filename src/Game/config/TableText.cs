@@ -93,6 +93,11 @@ public static class TableText
                 $"{RowName(element, index, keyMember)} is {Shorten(element.GetRawText())}, not a row object");
         }
 
+        if (!element.TryGetProperty(keyMember, out _))
+        {
+            throw new TableLoadException(table, $"{RowName(element, index, keyMember)} has no \"{keyMember}\"");
+        }
+
         try
         {
             return element.Deserialize<T>(RowJson) ?? throw new TableLoadException(table, $"{RowName(element, index, keyMember)} is empty");

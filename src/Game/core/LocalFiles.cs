@@ -44,6 +44,9 @@ public static class LocalFiles
 
     private static readonly UTF8Encoding Utf8NoBom = new(false);
     private static readonly HashSet<string> ReadWithoutKey = new(StringComparer.Ordinal);
+
+    // Files that exist but could not be read nor moved aside: writing over them would lose them.
+    private static readonly HashSet<string> Unreplaceable = new(StringComparer.Ordinal);
 #pragma warning disable IDE1006 // a name other code and files know letter for letter
     private static string? m_localDataPath;
 #pragma warning restore IDE1006
@@ -72,6 +75,13 @@ public static class LocalFiles
         }
 
         var path = PathOf(name);
+        if (Unreplaceable.Contains(path))
+        {
+            EngineLog.Error($"Could not save {path}: the file there could not be read nor moved aside, " +
+                "so it is not replaced in this session.");
+            return false;
+        }
+
         if (encrypt)
         {
             if (!EnsureKey())
@@ -113,7 +123,12 @@ public static class LocalFiles
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            EngineLog.Error($"Could not read {path}: {e.Message}; it reads as empty.");
+            // Never replaced by the next save: moved aside like a damaged file, or else left alone.
+            if (!KeepAside(path, $"it cannot be read ({e.Message})"))
+            {
+                Unreplaceable.Add(path);
+            }
+
             return string.Empty;
         }
 
@@ -144,7 +159,7 @@ public static class LocalFiles
 
     /// <summary>
     /// The file read by <paramref name="parse"/> (a type's own codec); T's empty value when it is empty, and when it does not
-    /// parse, then the file is kept aside.
+    /// parse or holds null, then the file is kept aside.
     /// </summary>
     public static T? LoadObject<T>(string name, bool encrypt, TextParser<T> parse)
     {
@@ -159,6 +174,11 @@ public static class LocalFiles
         {
             KeepAside(PathOf(name), $"it does not parse as {typeof(T).Name} ({error})");
             return default;
+        }
+
+        if (value is null)
+        {
+            KeepAside(PathOf(name), $"it holds no {typeof(T).Name} (null)");
         }
 
         return value;
@@ -267,6 +287,7 @@ public static class LocalFiles
         m_localDataPath = null;
         Cipher = new SaveCipher();
         ReadWithoutKey.Clear();
+        Unreplaceable.Clear();
         badKeyReported = false;
         BeforeReplace = null;
     }
@@ -311,7 +332,8 @@ public static class LocalFiles
     }
 
     /// <summary>Moves <paramref name="path"/> to "path.bad", shifting the older copies along and dropping the oldest.</summary>
-    private static void KeepAside(string path, string why)
+    /// <summary>Moves a file that cannot be used to its ".bad" name (older copies shifted); false when it could not be moved.</summary>
+    private static bool KeepAside(string path, string why)
     {
         var aside = path + BadSuffix;
         try
@@ -327,10 +349,12 @@ public static class LocalFiles
 
             File.Move(path, aside, overwrite: true);
             EngineLog.Error($"{path} reads as empty: {why}. It is kept as {aside}.");
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             EngineLog.Error($"{path} reads as empty: {why}. It could not be moved aside ({e.Message}) and stays where it is.");
+            return false;
         }
     }
 

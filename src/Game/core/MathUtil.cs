@@ -33,25 +33,35 @@ public static class MathUtil
     public static bool IsInRate(float rate) => rate >= Random.Value();
 
     /// <summary>
-    /// A weighted random index. One roll from 0 to the sum of the weights (both included) is drawn on
-    /// every call; an empty list gives −1, one weight gives 0, otherwise the first index whose running sum
-    /// reaches the roll (−1 when none does, which only negative weights allow). A roll of 0 takes index 0.
+    /// A weighted random index, drawn exactly in proportion to the weights: one roll from 1 to the sum of
+    /// the positive weights, then the first index whose running sum reaches it. An entry of weight 0 (or
+    /// less) is never drawn; −1 when no entry has a positive weight (an empty list included), with no draw.
     /// </summary>
     public static int GetTableRandomIndex(IList<int> ranges)
     {
         var sum = 0;
         foreach (var w in ranges)
         {
-            sum += w;
+            sum += Math.Max(w, 0);
         }
 
-        var roll = Random.Range(0, sum);
-        if (ranges.Count == 0)
+        if (sum <= 0)
         {
             return -1;
         }
 
-        return ranges.Count == 1 ? 0 : GetTotalizerIndex(ranges, roll);
+        var roll = Random.Range(1, sum);
+        var running = 0;
+        for (var i = 0; i < ranges.Count; i++)
+        {
+            running += Math.Max(ranges[i], 0);
+            if (ranges[i] > 0 && running >= roll)
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     public static bool IsInRandomRange(IList<int> ranges) => GetTableRandomIndex(ranges) > 0;

@@ -58,7 +58,7 @@ public sealed partial class UserModule : IModule
         {
             user = local;
             local.FirstLogin = false;
-            TakeLoginToken(local);
+            ForgetStoredToken(local);
             if (IsBind() && !local.DownLoadedUser)
             {
                 DownLoadUserData();
@@ -143,21 +143,11 @@ public sealed partial class UserModule : IModule
 
     private static string? AccountId() => LoginPaySDKManager.Instance?.accountId;
 
-    /// <summary>The token of the signed-in account, else the one the record kept.</summary>
-    private static string? LoginToken()
-    {
-        var token = LoginPaySDKManager.Instance?.LoginToken;
-        return string.IsNullOrEmpty(token) ? user?.Token : token;
-    }
+    /// <summary>The token of this session's login. It lives in memory only, never in the record.</summary>
+    private static string? LoginToken() => LoginPaySDKManager.Instance?.LoginToken;
 
-    private static void TakeLoginToken(User record)
-    {
-        var token = LoginPaySDKManager.Instance?.LoginToken;
-        if (!string.IsNullOrEmpty(token))
-        {
-            record.Token = token;
-        }
-    }
+    /// <summary>A record of an older build (or a server copy) may still carry a token: it is dropped, never saved or uploaded.</summary>
+    private static void ForgetStoredToken(User record) => record.Token = null;
 
     /// <summary>The saved record, or null when there is none or it cannot be read (then it is kept aside).</summary>
     private static User? ReadLocalRecord()
@@ -190,7 +180,7 @@ public sealed partial class UserModule : IModule
         record.CreateTime = TimeUtil.GetMilliTimeStamp();
         record.LastLoginTime = record.CreateTime;
         record.Uid = Guid.NewGuid().ToString();
-        TakeLoginToken(record);
+        ForgetStoredToken(record);
         InitFormationData();
         GetABInfoFromServer(() =>
         {
@@ -292,7 +282,7 @@ public sealed partial class UserModule : IModule
         else if (user is null)
         {
             user = copy;
-            TakeLoginToken(copy);
+            ForgetStoredToken(copy);
             Reconciled(upload: false);
         }
         else
@@ -318,7 +308,7 @@ public sealed partial class UserModule : IModule
         {
             // In place: whoever still holds the record or one of its parts sees the server's contents.
             UserContents.CopyInto(user, copy);
-            TakeLoginToken(user);
+            ForgetStoredToken(user);
             if (userReady)
             {
                 UserReplaced?.Invoke(user);

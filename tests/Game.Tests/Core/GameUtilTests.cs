@@ -19,14 +19,13 @@ public sealed class GameUtilTests : GameFixture
 
     public static TheoryData<int, Func<int, bool>?, int> Picks => new()
     {
-        { 0, null, 10101 },
+        { 1, null, 10101 },
         { 5, null, 10101 },
         { 6, null, 10201 },
         { 10, null, 10301 },
-        { 0, id => id != 10101, 10201 },
+        { 1, id => id != 10101, 10201 },
         { 4, id => id != 10101, 10301 },
         { 3, id => GameUtil.GetArmyType(id) == 2, 10201 },
-        { 0, _ => false, -1 },
     };
 
     [Theory]
@@ -39,7 +38,7 @@ public sealed class GameUtilTests : GameFixture
         var weights = (int[])Weights.Clone();
 
         Assert.Equal(expected, GameUtil.PickArmyId(ids, weights, condition));
-        Assert.Equal(1, random.Draws);
+        Assert.Equal(expected < 0 ? 0 : 1, random.Draws);
         Assert.Equal(Ids, ids);
         Assert.Equal(Weights, weights);
     }

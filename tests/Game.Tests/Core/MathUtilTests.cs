@@ -7,21 +7,20 @@ public sealed class MathUtilTests : GameFixture
 {
     public static TheoryData<int[], int, int> WeightedPicks => new()
     {
-        { new[] { 0, 5 }, 0, 0 },
         { new[] { 0, 5 }, 1, 1 },
         { new[] { 0, 5 }, 5, 1 },
-        { new int[0], 0, -1 },
+        { new[] { 7 }, 1, 0 },
         { new[] { 7 }, 7, 0 },
-        { new[] { 7 }, 0, 0 },
         { new[] { 3, 3, 3 }, 3, 0 },
         { new[] { 3, 3, 3 }, 4, 1 },
         { new[] { 3, 3, 3 }, 9, 2 },
-        { new[] { -2, 1 }, 5, -1 },
+        { new[] { 3, 0, 3 }, 4, 2 },
+        { new[] { -2, 1 }, 1, 1 },
     };
 
     [Theory]
     [MemberData(nameof(WeightedPicks))]
-    public void A_weighted_pick_takes_the_first_index_whose_running_sum_reaches_the_roll_and_always_draws_once(int[] weights, int roll,
+    public void A_weighted_pick_rolls_from_1_to_the_sum_and_takes_the_first_positive_entry_reaching_it(int[] weights, int roll,
         int expected)
     {
         var random = new ScriptedRandom(roll);
@@ -31,21 +30,34 @@ public sealed class MathUtilTests : GameFixture
         Assert.Equal(1, random.Draws);
     }
 
+    [Theory]
+    [InlineData(new int[0])]
+    [InlineData(new[] { 0 })]
+    [InlineData(new[] { 0, 0, -1 })]
+    public void Without_a_positive_weight_nothing_is_drawn(int[] weights)
+    {
+        var random = new ScriptedRandom();
+        MathUtil.Random = random;
+
+        Assert.Equal(-1, MathUtil.GetTableRandomIndex(weights));
+        Assert.Equal(0, random.Draws);
+    }
+
     [Fact]
-    public void With_a_seeded_source_the_first_entry_wins_its_weight_plus_one_in_sum_plus_one()
+    public void With_a_seeded_source_each_entry_is_drawn_in_proportion_to_its_weight()
     {
         MathUtil.Random = new SystemRandomSource(20240601);
-        var counts = new int[3];
+        var counts = new int[4];
 
         for (var i = 0; i < 40_000; i++)
         {
-            counts[MathUtil.GetTableRandomIndex(new[] { 1, 1, 2 })]++;
+            counts[MathUtil.GetTableRandomIndex(new[] { 0, 1, 1, 2 })]++;
         }
 
-        // Rolls 0..4: index 0 takes 0 and 1, index 1 takes 2, index 2 takes 3 and 4.
-        Assert.InRange(counts[0] / 40_000.0, 0.39, 0.41);
-        Assert.InRange(counts[1] / 40_000.0, 0.19, 0.21);
-        Assert.InRange(counts[2] / 40_000.0, 0.39, 0.41);
+        Assert.Equal(0, counts[0]);
+        Assert.InRange(counts[1] / 40_000.0, 0.24, 0.26);
+        Assert.InRange(counts[2] / 40_000.0, 0.24, 0.26);
+        Assert.InRange(counts[3] / 40_000.0, 0.49, 0.51);
         Assert.False(MathUtil.IsInRandomRange(new[] { 5 }));
     }
 

@@ -77,14 +77,18 @@ public class MoverTests : EffectTestBase
         Assert.Equal(1, finished);
     }
 
-    [Fact]
-    public void SinTargetEffect_started_on_its_target_arrives_at_once()
+    [Theory]
+    [InlineData(8f)]
+    [InlineData(0f)]
+    [InlineData(-1f)]
+    public void SinTargetEffect_started_on_its_target_or_without_speed_arrives_at_once(float speed)
     {
-        Template<SinTargetEffect>("bolt", e => e.speed = 8f);
+        Template<SinTargetEffect>("bolt", e => e.speed = speed);
         var target = new GameObject("Self");
         target.Transform.Position = new Vector3(1, 3, 1);
         var finished = 0;
-        Manager.CreateEffect("bolt", new Vector3(1, 0, 1)).OnPlayComplete(() => finished++).PlayTweenEffect(target.Transform);
+        var start = speed > 0 ? new Vector3(1, 0, 1) : new Vector3(9, 0, 9);
+        Manager.CreateEffect("bolt", start).OnPlayComplete(() => finished++).PlayTweenEffect(target.Transform);
         Host.Step(3);
         Assert.Equal(1, finished);
     }
