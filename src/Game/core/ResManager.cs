@@ -184,15 +184,13 @@ public sealed class ResManager : Behaviour
 
     protected override void OnCreate()
     {
-        if (Instance is not null && !Instance.IsDestroyed)
+        Instance = SingletonGuard.Claim(Instance, this, DuplicateManager.StaysIdle);
+        if (Instance != this)
         {
-            // A second manager stays idle.
             return;
         }
 
-        Instance = this;
         Label = label;
         _poolManager = new PoolManager(Transform);
-        GameObject.SurvivesSceneChange = true;
     }
 }

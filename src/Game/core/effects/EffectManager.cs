@@ -57,15 +57,13 @@ public sealed partial class EffectManager : Behaviour
 
     protected override void OnCreate()
     {
-        if (Instance is not null && !Instance.IsDestroyed)
+        Instance = SingletonGuard.Claim(Instance, this, DuplicateManager.StaysIdle);
+        if (Instance != this)
         {
-            // A second manager stays inert.
             return;
         }
 
-        Instance = this;
         cachePool = new CachePool<EffectEntry>(10, () => new EffectEntry());
-        GameObject.SurvivesSceneChange = true;
         LoginModule.LoadFuncs += OnPreload;
         Events.Inst.AddListener(EventType.StartLoading, OnStartLoading);
     }

@@ -98,14 +98,7 @@ public sealed class NetWorks : Behaviour
 
     protected override void OnCreate()
     {
-        if (Instance is not null && !Instance.IsDestroyed)
-        {
-            GameObject.Destroy();
-            return;
-        }
-
-        Instance = this;
-        GameObject.SurvivesSceneChange = true;
+        Instance = SingletonGuard.Claim(Instance, this, DuplicateManager.IsDestroyed);
     }
 
     protected override void OnDestroy()
