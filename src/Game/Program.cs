@@ -29,10 +29,6 @@ public static class Program
             return 2;
         }
 
-        DataManager.RunTypeOverride = options.RunType;
-        GameInit.LanguageOverride = options.Language;
-        DebugAlerts.OpenOnStart = options.OpenAlert;
-
         return options.Headless ? RunHeadless(options, clock) : RunWindow(options, clock);
     }
 
@@ -71,8 +67,12 @@ public static class Program
         return 0;
     }
 
+    /// <summary>Runs on the fresh engine: the game's statics were reset with it, so the options are set only now.</summary>
     private static void BuildScene(GameOptions options, Stopwatch clock)
     {
+        DataManager.RunTypeOverride = options.RunType;
+        GameInit.LanguageOverride = options.Language;
+        DebugAlerts.OpenOnStart = options.OpenAlert;
         if (options.Scene is not null)
         {
             if (Showcases.All.TryGetValue(options.Scene, out var build))
