@@ -24,11 +24,11 @@ public sealed class GameOptions
     /// cref="CardScreensShowcase.Kinds"/>).</summary>
     public string? OpenScreen { get; private set; }
 
-    /// <summary>A showcase scene instead of the game ("gallery", "effects").</summary>
+    /// <summary>A showcase scene instead of the game (a name of <see cref="Showcases.All"/>).</summary>
     public string? Scene { get; private set; }
 
     public static string Usage =>
-        """
+        $"""
         Usage: Game [options]
           --headless           run without a window
           --frames N           quit after N frames, saving as on a window close
@@ -39,7 +39,7 @@ public sealed class GameOptions
           --open-alert KIND    yesno, ok or toast: open that alert dialog once start-up is done
           --open-screen KIND   chooser, draw, lucky, heroes, actortips, bigstartips or herotips: open that
                                screen once start-up is done (outside Release; it changes the record)
-          --scene NAME         show a showcase scene (gallery, effects) instead of the game
+          --scene NAME         show a showcase scene ({Showcases.Names}) instead of the game
         """;
 
     /// <summary>Reads the arguments; null with <paramref name="error"/> when they cannot be understood.</summary>

@@ -220,18 +220,18 @@ public sealed class AudioManager : Behaviour
         clipsDict.Clear();
     }
 
+    static AudioManager() => Runtime.Resetting += Reset;
+
     internal static void Reset() => Instance = null;
 
     protected override void OnCreate()
     {
-        if (Instance is not null && !Instance.IsDestroyed)
+        Instance = SingletonGuard.Claim(Instance, this, DuplicateManager.IsDestroyed);
+        if (Instance != this)
         {
-            GameObject.Destroy();
             return;
         }
 
-        Instance = this;
-        GameObject.SurvivesSceneChange = true;
         for (var i = 0; i < 2; i++)
         {
             musicSources.Add(GameObject.AddComponent<AudioSource>());

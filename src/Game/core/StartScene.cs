@@ -44,7 +44,8 @@ public static class StartScene
         new GameObject("NetWorks").AddComponent<NetWorks>();
 
         // The reveal screen learns its card from the draw's event, so it must be there before the first draw.
-        BuildCanvas().GameObject.AddComponent<UIManager>(u => u.PreloadTypes.AddRange([nameof(BattleRewardCardPanel), .. Tutorial.PreloadScreens]));
+        BuildCanvas().GameObject.AddComponent<UIManager>(u =>
+            u.PreloadTypes.AddRange([nameof(BattleRewardCardPanel), .. Tutorial.PreloadScreens]));
         UserDataChoice.Current = new AlertDataChoice();
         new GameObject("DebugAlerts").AddComponent<DebugAlerts>();
         new GameObject("CardScreensShowcase").AddComponent<CardScreensShowcase>();

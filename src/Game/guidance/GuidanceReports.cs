@@ -1,3 +1,5 @@
+using Engine;
+
 /// <summary>
 /// The report actions of the quests, sent with their extend text. Reports go to <see cref="Sink"/>,
 /// which the event reporter replaces; until then nothing is sent.
@@ -9,6 +11,8 @@ public static class GuidanceReports
 
     /// <summary>Takes an action id and its extend text.</summary>
     public static Action<int, string> Sink { get; set; } = (_, _) => { };
+
+    static GuidanceReports() => Runtime.Resetting += Reset;
 
     public static void Send(int actionId, string extend) => Sink(actionId, extend);
 

@@ -1,4 +1,5 @@
 using Core;
+using Engine;
 
 /// <summary>
 /// What the guides and quests read of the battle side. The last result follows the battle end's own
@@ -20,6 +21,8 @@ public static class GuidePlay
 
     /// <summary>The money the next card draw costs.</summary>
     public static Func<int> NextDrawCost { get; set; } = () => int.MaxValue;
+
+    static GuidePlay() => Runtime.Resetting += Reset;
 
     /// <summary>Starts following the battle ends (once per run).</summary>
     public static void Listen()

@@ -1,3 +1,5 @@
+using Engine;
+
 /// <summary>
 /// A badge rule: subscribes to the events that can change its answer and, on each, shows or hides its
 /// badge's dot. Under a <see cref="CompositeRule"/> a child that turns the shared dot on holds it for 1 s
@@ -13,6 +15,8 @@ public abstract class AbstractRedPointRule
     public readonly int Id;
     public bool autoSubEvent = true;
     public bool SubRule;
+
+    static AbstractRedPointRule() => Runtime.Resetting += Reset;
 
     protected AbstractRedPointRule() => Id = ++ID_GENGER;
 

@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Battle;
 
 /// <summary>
@@ -7,6 +9,8 @@ namespace Battle;
 public static class GuideContext
 {
     public static bool IsGuideState;
+
+    static GuideContext() => Runtime.Resetting += Reset;
 
     internal static void Reset() => IsGuideState = false;
 }

@@ -162,6 +162,8 @@ public sealed class BoxFlyAnimGuideTask : AbstractGuildTask
     /// <summary>Starts the reward flight of a level's entry on the main screen; false when the entry does not exist.</summary>
     public static Func<int, Action, bool> FlyLevelReward { get; set; } = (_, _) => false;
 
+    static BoxFlyAnimGuideTask() => Engine.Runtime.Resetting += Reset;
+
     public override void ChangeListeners(bool add)
     {
         Listen(EventType.OpenPanel, OnPanelOpen, add);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Core;
+using Engine;
 
 /// <summary>
 /// The glow that flies from a drawn card to where its unit went: the board tile that received it, or
@@ -37,6 +38,8 @@ public static class CardReceiveEffect
             EffectManager.Instance?.CreateEffect(EffectName, start).PlayTweenEffect(end);
         }
     }
+
+    static CardReceiveEffect() => Runtime.Resetting += Reset;
 
     internal static void Reset() => ExtractSlotPoint = () => null;
 }

@@ -83,6 +83,8 @@ public sealed class NetWorks : Behaviour
         return string.IsNullOrEmpty(pattern) ? null : pattern.Replace("{0}", requestName, StringComparison.Ordinal);
     }
 
+    static NetWorks() => Runtime.Resetting += Reset;
+
     internal static void Reset()
     {
         // Replies of requests made before the reset are dropped when they arrive.
@@ -96,14 +98,7 @@ public sealed class NetWorks : Behaviour
 
     protected override void OnCreate()
     {
-        if (Instance is not null && !Instance.IsDestroyed)
-        {
-            GameObject.Destroy();
-            return;
-        }
-
-        Instance = this;
-        GameObject.SurvivesSceneChange = true;
+        Instance = SingletonGuard.Claim(Instance, this, DuplicateManager.IsDestroyed);
     }
 
     protected override void OnDestroy()

@@ -29,7 +29,6 @@ public class FirstRunTests : IDisposable
 
     private void Run()
     {
-        GameStatics.Reset();
         host = new HeadlessHost();
         Application.PersistentDataPath = test.DataDir;
         StandInScreens.Register(ContentSystem.Instance);
