@@ -21,7 +21,7 @@ internal static class GameStatics
         GameLayers.Define();
         Alert.Reset();
         DebugAlerts.Reset();
-        Engine.Typography.FontMetrics.DefaultFont = null;
+        Engine.Hosting.Platform.Current.Fonts.DefaultFont = null;
         LoginPaySDKManager.Reset();
         ResUpdateManager.Reset();
         NetWorks.Reset();
