@@ -20,15 +20,14 @@ public sealed class GameOptions
     /// <summary>An alert dialog to open once start-up is done ("yesno", "ok" or "toast"), for trying and screenshots.</summary>
     public string? OpenAlert { get; private set; }
 
-    /// <summary>A card, hero-selection or tips screen to open once start-up is done (see <see
-    /// cref="CardScreensShowcase.Kinds"/>).</summary>
+    /// <summary>A card, hero-selection or tips screen to open after start-up (see <see cref="CardScreensShowcase.Kinds"/>).</summary>
     public string? OpenScreen { get; private set; }
 
-    /// <summary>A showcase scene instead of the game ("gallery", "effects").</summary>
+    /// <summary>A showcase scene instead of the game (a name of <see cref="Showcases.All"/>).</summary>
     public string? Scene { get; private set; }
 
     public static string Usage =>
-        """
+        $"""
         Usage: Game [options]
           --headless           run without a window
           --frames N           quit after N frames, saving as on a window close
@@ -39,7 +38,7 @@ public sealed class GameOptions
           --open-alert KIND    yesno, ok or toast: open that alert dialog once start-up is done
           --open-screen KIND   chooser, draw, lucky, heroes, actortips, bigstartips or herotips: open that
                                screen once start-up is done (outside Release; it changes the record)
-          --scene NAME         show a showcase scene (gallery, effects) instead of the game
+          --scene NAME         show a showcase scene ({Showcases.Names}) instead of the game
         """;
 
     /// <summary>Reads the arguments; null with <paramref name="error"/> when they cannot be understood.</summary>

@@ -74,19 +74,15 @@ public static class Program
 
     private static void BuildScene(GameOptions options, Stopwatch clock)
     {
-        switch (options.Scene?.ToLowerInvariant())
+        if (options.Scene is not null)
         {
-            case null:
-                break;
-            case "gallery":
-                GalleryScene.Build();
+            if (Showcases.All.TryGetValue(options.Scene, out var build))
+            {
+                build();
                 return;
-            case "effects":
-                EffectGalleryScene.Build();
-                return;
-            default:
-                LogUtil.LogError($"There is no showcase scene \"{options.Scene}\"; starting the game.");
-                break;
+            }
+
+            LogUtil.LogError($"There is no showcase scene \"{options.Scene}\" (there are {Showcases.Names}); starting the game.");
         }
 
         var startFrame = Time.FrameCount;

@@ -43,6 +43,8 @@ public sealed class DebugAlerts : Behaviour
         }
     }
 
+    static DebugAlerts() => Runtime.Resetting += Reset;
+
     internal static void Reset() => OpenOnStart = null;
 
     protected override void OnCreate() => Events.Inst.AddListener(EventType.LoadingToMain, OnLoadingToMain);

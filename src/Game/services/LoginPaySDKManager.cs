@@ -39,6 +39,8 @@ public sealed class LoginPaySDKManager : Behaviour
         MainThread.Post(() => ReceiveMessage(nameof(onInitSuccess), "{}"));
     }
 
+    static LoginPaySDKManager() => Runtime.Resetting += Reset;
+
     internal static void Reset() => Instance = null;
 
     protected override void OnCreate()

@@ -38,5 +38,7 @@ public static class CardReceiveEffect
         }
     }
 
+    static CardReceiveEffect() => Engine.Runtime.Resetting += Reset;
+
     internal static void Reset() => ExtractSlotPoint = () => null;
 }

@@ -66,6 +66,8 @@ public sealed class CardScreensShowcase : Behaviour
         }
     }
 
+    static CardScreensShowcase() => Engine.Runtime.Resetting += Reset;
+
     internal static void Reset() => OpenOnStart = null;
 
     protected override void OnCreate() => Events.Inst.AddListener(EventType.LoadingToMain, OnLoadingToMain);
