@@ -29,11 +29,6 @@ public static class Program
             return 2;
         }
 
-        DataManager.RunTypeOverride = options.RunType;
-        GameInit.LanguageOverride = options.Language;
-        DebugAlerts.OpenOnStart = options.OpenAlert;
-        CardScreensShowcase.OpenOnStart = options.OpenScreen;
-
         return options.Headless ? RunHeadless(options, clock) : RunWindow(options, clock);
     }
 
@@ -72,8 +67,13 @@ public static class Program
         return 0;
     }
 
+    /// <summary>Builds the first scene. The options go in here, after the host started its fresh runtime (which resets every static).</summary>
     private static void BuildScene(GameOptions options, Stopwatch clock)
     {
+        DataManager.RunTypeOverride = options.RunType;
+        GameInit.LanguageOverride = options.Language;
+        DebugAlerts.OpenOnStart = options.OpenAlert;
+        CardScreensShowcase.OpenOnStart = options.OpenScreen;
         if (options.Scene is not null)
         {
             if (Showcases.All.TryGetValue(options.Scene, out var build))
