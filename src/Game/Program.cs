@@ -67,7 +67,8 @@ public static class Program
         return 0;
     }
 
-    /// <summary>Builds the first scene. The options go in here, after the host started its fresh runtime (which resets every static).</summary>
+    /// <summary>Builds the first scene. The options go in here, after the host started its fresh runtime (which resets every
+    /// static).</summary>
     private static void BuildScene(GameOptions options, Stopwatch clock)
     {
         DataManager.RunTypeOverride = options.RunType;
