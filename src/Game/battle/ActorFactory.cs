@@ -145,7 +145,8 @@ public static class ActorFactory
     /// One whose instance arrives when that fight is over goes straight back to the pool instead of
     /// joining the registry of a later battle.
     /// </summary>
-    public static ActorCtl? JoinRunningFight(GameObject obj, ArmysBean row, Vector3 pos, Quaternion rotation, int fightCount)
+    /// <remarks>A support soldier (<paramref name="startFight"/>) gets its battle start, skills included; a summon only its attributes.</remarks>
+    public static ActorCtl? JoinRunningFight(GameObject obj, ArmysBean row, Vector3 pos, Quaternion rotation, int fightCount, bool startFight = false)
     {
         if (BattleModule.Current is not { battleState: BattleState.InBattle } battle || battle.FightCount != fightCount
             || obj.GetComponent<ActorCtl>() is not { } ctl)
@@ -155,10 +156,17 @@ public static class ActorFactory
         }
 
         InitArmyActor(ctl, row, pos, rotation, false, true);
-        ctl.CalAttribute();
-        if (ctl.Agent is not null)
+        if (startFight)
         {
-            ctl.Agent.Enabled = true;
+            ctl.BattleStart();
+        }
+        else
+        {
+            ctl.CalAttribute();
+            if (ctl.Agent is not null)
+            {
+                ctl.Agent.Enabled = true;
+            }
         }
 
         ctl.AIStart();
