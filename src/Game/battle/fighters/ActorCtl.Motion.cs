@@ -72,7 +72,7 @@ public partial class ActorCtl
         to.Y = 0;
         if (to.LengthSquared() > 1e-8f)
         {
-            Transform.Rotation = ActorAgent.LookRotation(Vector3.Normalize(to));
+            Transform.Rotation = LookRotation(Vector3.Normalize(to));
         }
     }
 
@@ -88,7 +88,11 @@ public partial class ActorCtl
         beatBack = StartCoroutine(BeatBackRoutine(attacker.Position, beatBackDist));
     }
 
-    public ActorAnimPlayer? GetGPUPlayer() => player ??= GameObject.GetComponentInChildren<ActorAnimPlayer>(true);
+    /// <summary>The clip player of the fighter's body, found once in its children; null for a body without one.</summary>
+    public Animator? GetGPUPlayer() => player ??= GameObject.GetComponentInChildren<Animator>(true);
+
+    /// <summary>The rotation that turns the forward axis (+z) to <paramref name="dir"/> on the ground plane.</summary>
+    public static Quaternion LookRotation(Vector3 dir) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(dir.X, dir.Z));
 
     /// <summary>
     /// Plays a clip unless a clip of the same or higher priority is still in its first loop (or
@@ -101,7 +105,7 @@ public partial class ActorCtl
             return;
         }
 
-        if (!force && !clips.IsLoopEnd && !IsHighPriorityAnim(clips.CurrentClip, animName))
+        if (!clips.HasClip(animName) || (!force && !clips.IsLoopEnd && !IsHighPriorityAnim(clips.CurrentClip, animName)))
         {
             return;
         }

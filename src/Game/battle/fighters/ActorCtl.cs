@@ -59,7 +59,7 @@ public partial class ActorCtl : Behaviour, IRecycleable
     public bool bottomTrans;
 
     public EffectConfigBean? attackEffectBean;
-    public ActorAgent? Agent;
+    public NavMeshAgent? Agent;
     public string? animName;
     public bool fightStart;
     public FSMMachine? machine;
@@ -70,7 +70,7 @@ public partial class ActorCtl : Behaviour, IRecycleable
     public readonly HashSet<int> buffs = new();
 
     private readonly Action<ActorCtl> hitWithAtk;
-    private ActorAnimPlayer? player;
+    private Animator? player;
     private GameObject? mesh;
     private Coroutine? beatBack;
 
@@ -319,7 +319,7 @@ public partial class ActorCtl : Behaviour, IRecycleable
     /// <summary>Takes the agent, squares the template's reach and makes private copies of the state assets.</summary>
     protected override void OnCreate()
     {
-        Agent = GameObject.GetComponent<ActorAgent>();
+        Agent = GameObject.GetComponent<NavMeshAgent>();
         AttackRange = attackRange > 0 ? attackRange * attackRange : MathF.Pow(2, 31);
         var copies = new FSMState[states.Length];
         for (var i = 0; i < states.Length; i++)

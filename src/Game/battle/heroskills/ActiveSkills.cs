@@ -118,10 +118,6 @@ public sealed class NvWuActiveSkill(ActorCtl performer, HeroSkillModelBean bean)
 /// </summary>
 public sealed class NiuMoActiveSkill(ActorCtl performer, HeroSkillModelBean bean) : HeroSkill(performer, bean)
 {
-    public const string FriendLayerName = "Friend";
-
-    /// <summary>The physics layer of a charging hero.</summary>
-    public static int FriendLayer { get; set; } = 8;
 
     public override bool PerformSkill()
     {
@@ -135,12 +131,12 @@ public sealed class NiuMoActiveSkill(ActorCtl performer, HeroSkillModelBean bean
         var dir = MathUtil.SafeNormalize(target.Position - hero.Position);
         agent.Speed = speed * 1.5f;
         var layer = hero.GameObject.Layer;
-        hero.GameObject.Layer = FriendLayer;
+        hero.GameObject.Layer = GameLayers.Friend;
         hero.AddState(ActorState.AISleep);
         hero.Move(hero.Position + (dir * (speed * 1.5f * skillBean.LastTime)));
         EffectManager.Instance?.CreateEffect("eff_bull_charge", Vector3.Zero)
             .SetParent(hero.Transform, true)
-            .SetRotate(ActorAgent.LookRotation(hero.Forward))
+            .SetRotate(ActorCtl.LookRotation(hero.Forward))
             .Play();
         var life = hero.Life;
         Schedules.AddTimer(skillBean.LastTime, () =>

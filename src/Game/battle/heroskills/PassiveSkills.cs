@@ -101,7 +101,7 @@ public sealed class NvWuAwakenPassiveSkill : HeroSkill
 
         Battle?.ActOnRectActors(hero, hero.GetOppositeCamp(), Width, skillBean.Length, hit);
         EffectManager.Instance?.CreateEffect("eff_moonatk", hero.Position)
-            .SetRotate(ActorAgent.LookRotation(hero.Forward))
+            .SetRotate(ActorCtl.LookRotation(hero.Forward))
             .PlayTweenEffect(hero.Position + (hero.Forward * skillBean.Length));
     }
 }

@@ -38,6 +38,9 @@ public sealed class BattleSandbox
         modules.HeadhuntModule = Headhunt = new HeadhuntModule();
         modules.BattleModule = Battle = new BattleModule();
         Headhunt.Init();
+
+        // The bounty day check started the game clock; a sandbox keeps no file of it.
+        Runtime.Current.World.FindFirst<Chronar>(true)?.DestroyComponent();
         Battle.Init();
         Battle.AfterInit();
         Boards = new SandboxBoards(Battle);

@@ -17,6 +17,12 @@ public static class FighterTemplates
     public const int NecromancerType = 12;
     public const int SupportType = 15;
 
+    /// <summary>How much room a fighter's body takes among the others.</summary>
+    public const float AgentRadius = 0.3f;
+
+    /// <summary>How far short of its destination a fighter stops (and lands, when it jumps at a target).</summary>
+    public const float StoppingDistance = 0.5f;
+
     /// <summary>Puts the body's model (when the world has one for the key) under the "Mesh" child.</summary>
     public static Action<string, GameObject>? DressModel { get; set; }
 
@@ -80,10 +86,14 @@ public static class FighterTemplates
 
     private static GameObject Root(string key)
     {
-        var root = new GameObject(key);
-        root.AddComponent<ActorAgent>(a => a.Enabled = false);
+        var root = new GameObject(key) { Layer = GameLayers.Actor };
+        root.AddComponent<NavMeshAgent>(a =>
+        {
+            a.Enabled = false;
+            a.Radius = AgentRadius;
+            a.StoppingDistance = StoppingDistance;
+        });
         var mesh = new GameObject(ActorCtl.MeshName, root.Transform);
-        mesh.AddComponent<ActorAnimPlayer>();
         DressModel?.Invoke(key, mesh);
         return root;
     }
@@ -102,6 +112,9 @@ public static class GroundTemplates
 {
     public static readonly string[] Names = { "GreenGround", "shamoGround", "bingyuanGround" };
 
+    /// <summary>The walkable area of a ground (x by z), around the two boards.</summary>
+    public static readonly System.Numerics.Vector2 WalkableSize = new(30, 44);
+
     /// <summary>Dresses a ground (its look comes from the world layer when it has one).</summary>
     public static Action<string, GameObject>? DressGround { get; set; }
 
@@ -114,6 +127,8 @@ public static class GroundTemplates
                 content.RegisterTemplate(name, () =>
                 {
                     var ground = new GameObject(name);
+                    ground.Layer = GameLayers.Ground;
+                    ground.AddComponent<NavArea>(a => a.Size = WalkableSize);
                     DressGround?.Invoke(name, ground);
                     return ground;
                 });
