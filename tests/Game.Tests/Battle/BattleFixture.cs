@@ -130,7 +130,7 @@ internal sealed class BattleFixture : IDisposable
     public RecordingRule ReadyableLevel(int level = 1, BattleType type = BattleType.Level, int[]? area = null)
     {
         User.BattleData.Level = level;
-        Table<LevelContainer>(new { id = level, successReward = 1001, max_attackpos = area ?? new[] { 3, 1 }, exta_atkhp = 1.5f });
+        Table<LevelContainer>(new { id = level, successReward = 1001, max_attackpos = area ?? new[] { 3, 1 }, exta_atkhp = 1.5f, Merry1_ctime = 3, Merry2_ctime = 2 });
         Table<RewardsContainer>(new { id = 1001, type1 = 2, value1 = 5, type2 = 1, value2 = 100 });
         var rule = new RecordingRule(type);
         Battle.AddRule(rule);
