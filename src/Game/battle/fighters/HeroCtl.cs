@@ -10,8 +10,8 @@ namespace Core;
 /// </summary>
 public sealed class HeroCtl : ActorCtl
 {
-    /// <summary>How close (in units) another fighter's body must come to touch the hero's trigger volume.</summary>
-    public const float ContactRadius = 1f;
+    /// <summary>How far (in units) beyond the two bodies' own room the hero's trigger volume reaches.</summary>
+    public const float ContactMargin = 0.25f;
 
     public readonly PairValue<int, int> pv = new(0, 0);
 
@@ -102,8 +102,9 @@ public sealed class HeroCtl : ActorCtl
     }
 
     /// <summary>
-    /// The trigger volume: every fighter of the other side whose body comes within
-    /// <see cref="ContactRadius"/> is reported once when it enters.
+    /// The trigger volume: every fighter of the other side whose body comes within reach (the two bodies'
+    /// room and <see cref="ContactMargin"/>) is reported once when it enters. Its own side never touches
+    /// it, as if always on the "Friend" layer, so the bull's charge throws back enemies only.
     /// </summary>
     protected override void OnUpdate()
     {
@@ -114,10 +115,12 @@ public sealed class HeroCtl : ActorCtl
 
         touchBuffer.Clear();
         var here = Position;
+        var own = Agent?.Radius ?? 0;
         for (var i = 0; i < others.Count; i++)
         {
             var other = others[i];
-            var inside = !other.IsDie && Vector3.DistanceSquared(here, other.Position) <= ContactRadius * ContactRadius;
+            var reach = own + (other.Agent?.Radius ?? 0) + ContactMargin;
+            var inside = !other.IsDie && Vector3.DistanceSquared(here, other.Position) <= reach * reach;
             if (inside && touching.Add(other))
             {
                 touchBuffer.Add(other);

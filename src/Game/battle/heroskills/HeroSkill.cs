@@ -12,12 +12,18 @@ public abstract class HeroSkill : AbstractSkill
     public readonly HeroSkillModelBean skillBean;
 
     private readonly Action<ActorCtl> actOn;
+    private readonly Action<ActorCtl> burn;
 
     protected HeroSkill(ActorCtl performer, HeroSkillModelBean skillBean)
         : base(performer)
     {
         this.skillBean = skillBean;
         actOn = ActOn;
+        burn = victim =>
+        {
+            performer.Damage(victim, skillBean.LastDmg);
+            AddBuffs(victim);
+        };
     }
 
     /// <summary>Element 0 of <c>WidthArray</c>: the width or radius of the skill's area.</summary>
@@ -165,7 +171,7 @@ public abstract class HeroSkill : AbstractSkill
             }
 
             var at = target.Position;
-            battle.ActOnCircleActors(performer, at, performer.GetOppositeCamp(), Width, actOn, int.MaxValue);
+            battle.ActOnCircleActors(performer, at, performer.GetOppositeCamp(), Width, burn, int.MaxValue);
             EffectManager.Instance?.CreateEffect(effectName, at).Play();
         }
 
