@@ -29,7 +29,6 @@ public sealed class CircleQuestModule : IModule
 
     public void Init()
     {
-        GuidePlay.Listen();
         Events.Inst.AddListener(EventType.SystemOpen, OnSystemOpen);
         Events.Inst.AddListener(EventType.BattleEnd, OnBattleEnd);
         Events.Inst.AddListener(EventType.BattleStart, OnEnterLevel);

@@ -23,7 +23,6 @@ public sealed class GuideModule : IModule
 
     public void Init()
     {
-        GuidePlay.Listen();
         guideData = UserModule.GetUser()?.GuideData;
         Events.Inst.AddListener(EventType.BattleEnd, OnLevelFinish);
         if (guideData is null)

@@ -2,48 +2,36 @@ using Core;
 using Engine;
 
 /// <summary>
-/// What the guides and quests read of the battle side. The last result follows the battle end's own
-/// payload (a boxed bool, true when won), so it is right whoever ends the battle; the battle's kind, the
-/// hero's skill and the next draw's price are asked of the battle code through the hooks it sets.
+/// What the guides and quests read of the battle side: the last result, the running battle's kind, the
+/// hero's skill and the next draw's price. The result is the battle blackboard's own; the other three are
+/// hooks over the battle code, so that a test can play a battle without one.
 /// </summary>
 public static class GuidePlay
 {
-    private static bool listening;
-
-    /// <summary>True when the last battle of this run was won; false before the first one ends.</summary>
-    public static bool LastBattleWon { get; set; }
-
-    /// <summary>The running battle is a bounty battle (normal or hard).</summary>
-    public static Func<bool> IsBountyBattle { get; set; } = () => false;
-
-    /// <summary>Whether the battle's hero has its active skill ready; null when the battle has no hero.</summary>
-    public static Func<bool?> HeroSkillReady { get; set; } = () => null;
-
-    /// <summary>The money the next card draw costs.</summary>
-    public static Func<int> NextDrawCost { get; set; } = () => int.MaxValue;
-
     static GuidePlay() => Runtime.Resetting += Reset;
 
-    /// <summary>Starts following the battle ends (once per run).</summary>
-    public static void Listen()
-    {
-        if (listening)
-        {
-            return;
-        }
+    /// <summary>True when the last battle of this run was won; false before the first one ends.</summary>
+    public static bool LastBattleWon => BattleContext.Success;
 
-        listening = true;
-        Events.Inst.AddListener(EventType.BattleEnd, OnBattleEnd);
-    }
+    /// <summary>The running battle is a bounty battle (normal or hard).</summary>
+    public static Func<bool> IsBountyBattle { get; set; } = InBounty;
+
+    /// <summary>Whether the battle's hero has its active skill ready; null when the battle has no hero.</summary>
+    public static Func<bool?> HeroSkillReady { get; set; } = SkillReady;
+
+    /// <summary>The money the next card draw costs.</summary>
+    public static Func<int> NextDrawCost { get; set; } = DrawCost;
 
     internal static void Reset()
     {
-        listening = false;
-        LastBattleWon = false;
-        IsBountyBattle = () => false;
-        HeroSkillReady = () => null;
-        NextDrawCost = () => int.MaxValue;
+        IsBountyBattle = InBounty;
+        HeroSkillReady = SkillReady;
+        NextDrawCost = DrawCost;
     }
 
-    private static void OnBattleEnd(object? arg) => LastBattleWon = arg is true;
+    private static bool InBounty() => BattleModule.Current?.BattleType is BattleType.ShangJinNormal or BattleType.ShangJinHard;
+
+    private static bool? SkillReady() => BattleContext.HeroCtl is { IsDestroyed: false } hero ? !hero.IsSkillCD() : null;
+
+    private static int DrawCost() => Modules.Instance.CardModule?.GetExtractCost(-1) ?? int.MaxValue;
 }

@@ -160,7 +160,12 @@ public class HeroSelectAndTipsTests : CardScreensFixture
         Assert.Equal(5, tips.normalStars.Count(s => s.ActiveSelf));
         Assert.False(tips.highStarObj!.ActiveSelf);
 
-        tips.OnOpen(10107);
+        var fighter = new Engine.GameObject("Fighter").AddComponent<ActorCtl>(c =>
+        {
+            c.Id = 10107;
+            c.actorName = 20100010;
+        });
+        tips.OnOpen(fighter);
         Assert.True(tips.highStarObj.ActiveSelf);
         Assert.Equal("7", tips.highStarText!.Content);
         Assert.All(tips.normalStars, s => Assert.False(s.ActiveSelf));

@@ -72,9 +72,10 @@ public class GuideStepTests : ScreensFixture
     [InlineData(nameof(PanelB), true, true, false)]
     [InlineData(nameof(PanelA), false, true, false)]
     [InlineData(nameof(PanelA), false, false, true)]
-    public void A_screen_step_answers_only_its_screen_and_with_checkSuccess_only_after_a_win(string screen, bool won, bool check, bool answers)
+    public void A_screen_step_answers_only_its_screen_and_with_checkSuccess_only_after_a_win(
+        string screen, bool won, bool check, bool answers)
     {
-        GuidePlay.Listen();
+        BattleContext.Success = won;
         Events.Inst.Dispatch(EventType.BattleEnd, won);
         var step = Step<PanelOpenGuideTask>(1, 1, t =>
         {
@@ -128,7 +129,6 @@ public class GuideStepTests : ScreensFixture
     [InlineData(false, false)]
     public void The_reward_flight_holds_the_main_screen_only_after_a_win(bool won, bool flies)
     {
-        GuidePlay.Listen();
         var flown = new List<int>();
         BoxFlyAnimGuideTask.FlyLevelReward = (level, done) =>
         {
@@ -142,14 +142,15 @@ public class GuideStepTests : ScreensFixture
         var finished = Dispatched.Count(d => d.Type == EventType.GuideStepFinish);
         Record(EventType.GuideStepFinish);
 
+        BattleContext.Success = won;
         Events.Inst.Dispatch(EventType.BattleEnd, won);
         Events.Inst.Dispatch(EventType.BattleExit);
-        Assert.Equal(won, Battle.GuideContext.IsGuideState);
+        Assert.Equal(won, global::Battle.GuideContext.IsGuideState);
         Open<MainPanel>();
 
         Assert.Equal(flies ? [1] : [], flown);
         Assert.Equal(flies, step.Finish);
-        Assert.False(Battle.GuideContext.IsGuideState);
+        Assert.False(global::Battle.GuideContext.IsGuideState);
         Assert.Equal(flies ? 1 : 0, Dispatched.Count(d => d.Type == EventType.GuideStepFinish) - finished);
     }
 
@@ -176,7 +177,6 @@ public class GuideStepTests : ScreensFixture
     [Fact]
     public void The_draw_hint_shows_a_second_after_a_battle_is_readied_and_comes_back_after_it_is_closed()
     {
-        GuidePlay.Listen();
         GuidePlay.NextDrawCost = () => 100;
         user.Currency.Set(CurrencyType.Money, 100);
         user.BattleData.Level = 2;
@@ -207,8 +207,7 @@ public class GuideStepTests : ScreensFixture
     [InlineData(false, 100, 2, true)]
     public void The_draw_hint_needs_a_lost_or_first_battle_the_money_and_the_level(bool lastWon, int money, int level, bool shows)
     {
-        GuidePlay.Listen();
-        Events.Inst.Dispatch(EventType.BattleEnd, lastWon);
+        BattleContext.Success = lastWon;
         GuidePlay.NextDrawCost = () => 100;
         user.Currency.Set(CurrencyType.Money, money);
         user.BattleData.Level = level;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Core;
-using Engine;
 
 /// <summary>
 /// The glow that flies from a drawn card to where its unit went: the board tile that received it, or
@@ -39,7 +38,7 @@ public static class CardReceiveEffect
         }
     }
 
-    static CardReceiveEffect() => Runtime.Resetting += Reset;
+    static CardReceiveEffect() => Engine.Runtime.Resetting += Reset;
 
     internal static void Reset() => ExtractSlotPoint = () => null;
 }

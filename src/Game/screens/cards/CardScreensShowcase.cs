@@ -66,7 +66,7 @@ public sealed class CardScreensShowcase : Behaviour
         }
     }
 
-    static CardScreensShowcase() => Runtime.Resetting += Reset;
+    static CardScreensShowcase() => Engine.Runtime.Resetting += Reset;
 
     internal static void Reset() => OpenOnStart = null;
 

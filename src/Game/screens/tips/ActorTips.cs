@@ -21,9 +21,6 @@ public sealed class ActorTips : ITips
     public CanvasGroup? canvasGroup;
     public Vector3 originTitlePos;
 
-    /// <summary>What the board hands the tips for a fighter on it: its id and the text id of its name.</summary>
-    public static Func<object?, (int Id, int NameId)?> ReadFighter { get; set; } = _ => null;
-
     public override void Init() => originTitlePos = TitleParent?.LocalPosition ?? Vector3.Zero;
 
     /// <summary><paramref name="arg"/> is a fighter or a boxed army id.</summary>
@@ -31,9 +28,9 @@ public sealed class ActorTips : ITips
     {
         int stars;
         int nameId;
-        if (ReadFighter(arg) is { } fighter)
+        if (arg is ActorCtl fighter)
         {
-            (stars, nameId) = (fighter.Id % 100, fighter.NameId);
+            (stars, nameId) = (fighter.Id % 100, fighter.actorName);
         }
         else if (arg is int armyId)
         {

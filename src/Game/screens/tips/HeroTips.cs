@@ -16,16 +16,19 @@ public sealed class HeroTips : ITips
     public Image? changeHeroImg;
     public int heroId;
 
-    /// <summary>The id of the hero a tile's fighter stands for; the board hands its hero fighter, tests a boxed id.</summary>
-    public static Func<object?, int?> ReadHeroId { get; set; } = _ => null;
-
     public override void Init()
     {
     }
 
     public override void OnOpen(object? arg)
     {
-        heroId = ReadHeroId(arg) ?? (arg is int id ? id : 0);
+        // The hero tile hands its fighter; a boxed hero id does as well.
+        heroId = arg switch
+        {
+            HeroCtl hero => hero.Id,
+            int id => id,
+            _ => 0,
+        };
         var owned = OwnedRow();
         if (upgradeImg is not null)
         {

@@ -139,11 +139,11 @@ public class FirstRunTests : IDisposable
         PressControl("WinBtn");
         FollowOverlay(GuideTargets.SuccessReceiveBtn);
         WaitForPanel(nameof(MainPanel));
-        Assert.True(Battle.GuideContext.IsGuideState);
+        Assert.True(global::Battle.GuideContext.IsGuideState);
         // The stand-in chests screen lives in this namespace; the step compares full class names.
         PanelOfChests().panelName = typeof(ChestsPanel).FullName!;
         FollowOverlay(GuideTargets.ChestBtn);
-        Assert.False(Battle.GuideContext.IsGuideState);
+        Assert.False(global::Battle.GuideContext.IsGuideState);
         WaitForPanel(nameof(ChestsPanel));
         FollowOverlay(GuideTargets.OpenArmyBoxBtn);
         Assert.Equal(1, StandInScreens.ArmyBoxOpens);

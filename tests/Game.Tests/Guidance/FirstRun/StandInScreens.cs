@@ -74,6 +74,7 @@ internal static class StandInScreens
             Button(root, "WinBtn", new Vector2(0, 300), () =>
             {
                 UserModule.GetUser()!.BattleData.Level++;
+                BattleContext.Success = true;
                 Events.Inst.Dispatch(EventType.BattleEnd, true);
                 UI.OpenPanel(nameof(SuccessPanel), null);
             });
