@@ -54,6 +54,7 @@ public static class StartScene
         UserDataChoice.Current = new AlertDataChoice();
         new GameObject("DebugAlerts").AddComponent<DebugAlerts>();
         new GameObject("CardScreensShowcase").AddComponent<CardScreensShowcase>();
+        new GameObject("GuideScreensShowcase").AddComponent<GuideScreensShowcase>();
 
         var start = new GameObject("GameInit");
         start.AddComponent<GameInit>(g =>
