@@ -24,7 +24,7 @@ public static class StartScene
         ScreenTemplates.RegisterAll(ContentSystem.Instance);
 
         // The desktop has no Android activity: its own SDK takes the bridge's calls and answers like the real one.
-        AndroidPlayer.currentActivity ??= new DesktopTovalineSdk();
+        AndroidPlayer.CurrentActivity ??= new DesktopTovalineSdk();
 
         var services = new GameObject("GameServices");
         services.AddComponent<ResManager>();

@@ -13,7 +13,9 @@ public static class PlatformUtil
 {
     public const string PluginClass = "com.qalmo.GameCore";
 
+#pragma warning disable IDE1006 // a name other code and files know letter for letter
     private static IJavaObject? Jo;
+#pragma warning restore IDE1006
 
     /// <summary>The device's network interfaces in the platform's order: IPv4 support and unicast addresses of each.</summary>
     public static Func<IEnumerable<NetworkCard>> NetworkInterfaces { get; set; } = DeviceInterfaces;
@@ -38,7 +40,7 @@ public static class PlatformUtil
     /// <summary>
     /// The device shows ads: a phone, or a desktop whose stand-in SDK plays them as its own overlay.
     /// </summary>
-    public static bool DeviceShowsAds() => IsMobliePlatform() || AndroidPlayer.currentActivity is DesktopTovalineSdk;
+    public static bool DeviceShowsAds() => IsMobliePlatform() || AndroidPlayer.CurrentActivity is DesktopTovalineSdk;
 
     public static string GetAdvertisingID() => "none";
 

@@ -13,11 +13,13 @@ public sealed class ResUpdateManager : Behaviour
 {
     public const float EndWait = 2f;
 
+#pragma warning disable IDE1006 // a name other code and files know letter for letter
     /// <summary>Bytes the content update has to download.</summary>
     public long totalSize { get; internal set; }
 
     /// <summary>Bytes downloaded so far.</summary>
     public long curLoadSize { get; internal set; }
+#pragma warning restore IDE1006
 
     public static ResUpdateManager? Instance { get; private set; }
 

@@ -41,7 +41,11 @@ public class ContentUpdateTests : GameFixture
         Host.StepSeconds(0.2f);
         Assert.True(done());
         Assert.Equal(
-            new[] { Init, Check, "---------------[udpate] start=1", "---------------[udpate] catalogs", "------------[update] totalSize=0", "---------------[udpate] end=Succeeded" },
+            new[]
+            {
+                Init, Check, "---------------[udpate] start=1", "---------------[udpate] catalogs", "------------[update] totalSize=0",
+                "---------------[udpate] end=Succeeded",
+            },
             UpdateLines());
         Assert.True(updater.Committed);
         Assert.Empty(finished);
@@ -137,7 +141,8 @@ public class ContentUpdateTests : GameFixture
 
     /// <summary>A catalog fragment of the update naming its new key.</summary>
     private static (string, byte[]) Entry =>
-        ("catalog/zz-update.json", Encoding.UTF8.GetBytes("{\"entries\":[{\"key\":\"UpdateNote\",\"kind\":\"text\",\"file\":\"update/note.txt\"}]}"));
+        ("catalog/zz-update.json",
+            Encoding.UTF8.GetBytes("{\"entries\":[{\"key\":\"UpdateNote\",\"kind\":\"text\",\"file\":\"update/note.txt\"}]}"));
 
     private static (string, byte[]) Note(string text) => ("update/note.txt", Encoding.UTF8.GetBytes(text));
 
@@ -157,7 +162,8 @@ public class ContentUpdateTests : GameFixture
         return (new Engine.GameObject("Update").AddComponent<ResUpdateManager>(m => m.Updater = updater), updater);
     }
 
-    private List<string> UpdateLines() => Log.Lines.Select(l => l.Text).Where(t => t.Contains("[udpate]", StringComparison.Ordinal) || t.Contains("[update]", StringComparison.Ordinal)).ToList();
+    private List<string> UpdateLines() => Log.Lines.Select(l => l.Text)
+        .Where(t => t.Contains("[udpate]", StringComparison.Ordinal) || t.Contains("[update]", StringComparison.Ordinal)).ToList();
 
     private static List<object?> Record(EventType type)
     {
@@ -185,7 +191,10 @@ public class ContentUpdateTests : GameFixture
         end();
     }
 
-    /// <summary>A content system whose answers the test gives: the catalogs with updates, the size, and the download it completes by hand.</summary>
+    /// <summary>
+    /// A content system whose answers the test gives: the catalogs with updates, the size, and the download
+    /// it completes by hand.
+    /// </summary>
     private sealed class ScriptedUpdater : IContentUpdater
     {
         public List<string> Catalogs { get; } = new();

@@ -50,7 +50,7 @@ public class HotPatchTests : GameFixture
     [Fact]
     public void Only_declared_methods_of_their_own_signature_fit()
     {
-        Assert.True(PatchPoints.Fits("TimeUtil.GetShortTime", new Func<int, string>(s => s.ToString(System.Globalization.CultureInfo.InvariantCulture))));
+        Assert.True(PatchPoints.Fits("TimeUtil.GetShortTime", new Func<int, string>(_ => string.Empty)));
         Assert.False(PatchPoints.Fits("TimeUtil.GetShortTime", new Func<long, string>(_ => string.Empty)));
         Assert.False(PatchPoints.Fits("UserModule.Save", new Action(() => { })));
     }

@@ -125,7 +125,8 @@ public sealed class LoopbackContentServer : LoopbackHttp
         foreach (var (path, bytes) in content)
         {
             files["content/" + path] = bytes;
-            list.Add(new JsonObject { ["path"] = path, ["size"] = bytes.Length, ["sha256"] = Convert.ToHexStringLower(SHA256.HashData(bytes)) });
+            var hash = Convert.ToHexStringLower(SHA256.HashData(bytes));
+            list.Add(new JsonObject { ["path"] = path, ["size"] = bytes.Length, ["sha256"] = hash });
         }
 
         files["content/catalog.json"] = Encoding.UTF8.GetBytes(new JsonObject { ["version"] = version, ["files"] = list }.ToJsonString());

@@ -80,7 +80,9 @@ public class ReporterTests : GameFixture
         Assert.Equal("player_id,id,change_amount,new_amount,reason,extend,game_id,created_at,uuid", Keys("resource"));
         Assert.Equal("game_id,uid,game_step_id,created_at", Keys("funnellogs"));
         Assert.Equal("uid,name,device_id,language,country,game_id,ip,app_version,extend,created_at,device_language", Keys("logins"));
-        Assert.Equal("game_id,gaid,uuid,name,language,country,ip,created_at,app_version,ab_type,ab_value,device_id,channel,platform,device_language", Keys("roles"));
+        Assert.Equal(
+            "game_id,gaid,uuid,name,language,country,ip,created_at,app_version,ab_type,ab_value,device_id,channel,platform,device_language",
+            Keys("roles"));
         Assert.Equal("game_id,device_id,role_name,role_id,secs,event_time,game_version,app_version", Keys("log_session"));
         Assert.Null(server.Body("behavior")["uuid"]);
         Assert.Contains("-", server.Body("resource")["uuid"]!.GetValue<string>(), StringComparison.Ordinal);

@@ -49,7 +49,8 @@ public sealed class HttpConnector : GameConnector
                 using var response = await client.PostAsync(address, content).ConfigureAwait(false);
                 text = await response.Content.ReadAsStringAsync().ConfigureAwait(false);
             }
-            catch (Exception e) when (e is HttpRequestException or IOException or TaskCanceledException or InvalidOperationException or UriFormatException)
+            catch (Exception e) when (e is HttpRequestException or IOException or TaskCanceledException
+                or InvalidOperationException or UriFormatException)
             {
                 text = null;
             }

@@ -67,7 +67,8 @@ public sealed class HotPatchLoader
         {
             using var stream = new MemoryStream(assemblyBytes, false);
             var assembly = context.LoadFromStream(stream);
-            var entries = assembly.GetExportedTypes().Where(t => typeof(IGamePatch).IsAssignableFrom(t) && t is { IsAbstract: false }).ToList();
+            var entries = assembly.GetExportedTypes()
+                .Where(t => typeof(IGamePatch).IsAssignableFrom(t) && t is { IsAbstract: false }).ToList();
             if (entries.Count != 1)
             {
                 LogUtil.LogError($"The patch is not loaded: it has {entries.Count} patch entries instead of one.");

@@ -40,7 +40,8 @@ public static class PatchPoints
     public static IReadOnlyCollection<string> Names => Table.Keys;
 
     /// <summary>A patchable method of that name exists and <paramref name="body"/> has its signature.</summary>
-    public static bool Fits(string name, Delegate? body) => body is not null && Table.TryGetValue(name, out var entry) && entry.Type.IsInstanceOfType(body);
+    public static bool Fits(string name, Delegate? body) =>
+        body is not null && Table.TryGetValue(name, out var entry) && entry.Type.IsInstanceOfType(body);
 
     /// <summary>Installs a replacement; false when no patchable method has that name or the signature differs.</summary>
     public static bool TryInstall(string name, Delegate body)

@@ -1,7 +1,6 @@
 using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.RegularExpressions;
-using Core;
 using Engine;
 using Engine.Content;
 
@@ -61,7 +60,8 @@ public static partial class InstalledContent
             {
                 if (!IsSafePath(file.path) || !HashMatches(Path.Combine(folder, file.path), file.sha256))
                 {
-                    LogUtil.LogError($"The installed content update {catalog.version} does not check out ({file.path}); the shipped content is used.");
+                    LogUtil.LogError(
+                        $"The installed content update {catalog.version} does not check out ({file.path}); the shipped content is used.");
                     return shipped;
                 }
             }
@@ -78,7 +78,8 @@ public static partial class InstalledContent
         }
     }
 
-    public static string VersionFolder(int version) => Path.Combine(Root, "v" + version.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    public static string VersionFolder(int version) =>
+        Path.Combine(Root, "v" + version.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     /// <summary>A relative path below the content folder, outside "settings/" (which holds the keys the update is checked with).</summary>
     public static bool IsSafePath(string path) =>

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Core;
 using Engine;
 using Engine.Content;
 
@@ -37,7 +36,8 @@ public sealed class RemoteContentUpdater(string catalogUrl) : IContentUpdater
             try
             {
                 var bytes = await Client.GetByteArrayAsync(catalogUrl).ConfigureAwait(false);
-                var catalog = JsonSerializer.Deserialize<RemoteCatalog>(bytes, InstalledContent.Json) ?? throw new JsonException("empty catalog");
+                var catalog = JsonSerializer.Deserialize<RemoteCatalog>(bytes, InstalledContent.Json)
+                    ?? throw new JsonException("empty catalog");
                 var bad = catalog.files.FirstOrDefault(f => !InstalledContent.IsSafePath(f.path) || f.sha256.Length != 64 || f.size < 0);
                 if (bad is not null)
                 {
@@ -47,7 +47,8 @@ public sealed class RemoteContentUpdater(string catalogUrl) : IContentUpdater
                 remote = catalog;
                 op.Succeed(catalog.version > InstalledContent.Current.version ? new List<string> { CatalogId } : new List<string>());
             }
-            catch (Exception e) when (e is HttpRequestException or TaskCanceledException or JsonException or InvalidDataException or IOException)
+            catch (Exception e) when (e is HttpRequestException or TaskCanceledException or JsonException
+                or InvalidDataException or IOException)
             {
                 op.Fail(e.Message);
             }
@@ -121,7 +122,8 @@ public sealed class RemoteContentUpdater(string catalogUrl) : IContentUpdater
 
                     Directory.CreateDirectory(Path.GetDirectoryName(target)!);
                     var part = target + ".part";
-                    using (var response = await Client.GetAsync(new Uri(baseUri, file.path), HttpCompletionOption.ResponseHeadersRead).ConfigureAwait(false))
+                    var address = new Uri(baseUri, file.path);
+                    using (var response = await Client.GetAsync(address, HttpCompletionOption.ResponseHeadersRead).ConfigureAwait(false))
                     {
                         response.EnsureSuccessStatusCode();
                         await using var input = await response.Content.ReadAsStreamAsync().ConfigureAwait(false);
@@ -147,7 +149,8 @@ public sealed class RemoteContentUpdater(string catalogUrl) : IContentUpdater
                 downloaded = true;
                 op.Succeed(true);
             }
-            catch (Exception e) when (e is HttpRequestException or TaskCanceledException or IOException or InvalidDataException or UnauthorizedAccessException)
+            catch (Exception e) when (e is HttpRequestException or TaskCanceledException or IOException
+                or InvalidDataException or UnauthorizedAccessException)
             {
                 op.Fail(e.Message);
             }
@@ -175,13 +178,16 @@ public sealed class RemoteContentUpdater(string catalogUrl) : IContentUpdater
             var unverified = remote.files.FirstOrDefault(f => !InstalledContent.HashMatches(Path.Combine(Staging, f.path), f.sha256));
             if (unverified is not null)
             {
-                LogUtil.LogError($"The content update {remote.version} is incomplete ({unverified.path}); the current content stays in use.");
+                LogUtil.LogError(
+                    $"The content update {remote.version} is incomplete ({unverified.path}); the current content stays in use.");
                 return false;
             }
 
             // Left-overs of an earlier staging that this catalog does not name would be laid over the content too.
             var named = remote.files.Select(f => Path.GetFullPath(Path.Combine(Staging, f.path))).ToHashSet(StringComparer.Ordinal);
-            foreach (var stray in Directory.EnumerateFiles(Staging, "*", SearchOption.AllDirectories).Where(f => !named.Contains(Path.GetFullPath(f))).ToList())
+            var strays = Directory.EnumerateFiles(Staging, "*", SearchOption.AllDirectories)
+                .Where(f => !named.Contains(Path.GetFullPath(f))).ToList();
+            foreach (var stray in strays)
             {
                 File.Delete(stray);
             }
