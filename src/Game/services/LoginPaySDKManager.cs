@@ -238,7 +238,15 @@ public sealed class LoginPaySDKManager : TovalineSDKListener
             return;
         }
 
-        Modules.Instance.UserModule?.OnBind(name, boundId);
+        if (Modules.Instance.UserModule is { } users)
+        {
+            users.OnBind(name, boundId);
+        }
+        else
+        {
+            LogUtil.LogWarning("[LoginPay] an account was bound before the player record module exists; the record is not told.");
+        }
+
         callBack?.Invoke(true, msg);
     }
 
