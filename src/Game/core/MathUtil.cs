@@ -1,5 +1,6 @@
 using System.Numerics;
 using Core;
+using Engine;
 
 /// <summary>
 /// Geometry and random choices for combat and rewards. The ground is the x-z plane and ranges are
@@ -151,6 +152,8 @@ public static class MathUtil
 
     /// <summary>The unit vector of <paramref name="v"/>, or zero for a zero vector (instead of NaN).</summary>
     public static Vector3 SafeNormalize(Vector3 v) => v.LengthSquared() < 1e-12f ? Vector3.Zero : Vector3.Normalize(v);
+
+    static MathUtil() => Runtime.Resetting += Reset;
 
     internal static void Reset() => Random = new SystemRandomSource();
 }

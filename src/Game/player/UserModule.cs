@@ -1,5 +1,6 @@
 using Core;
 using Core.NetWork;
+using Engine;
 
 /// <summary>
 /// Owns the one player record of the run: reads it from the local file, creates a new one, fetches the
@@ -127,6 +128,8 @@ public sealed partial class UserModule : IModule
         DownLoadUserData();
     }
 
+    static UserModule() => Runtime.Resetting += Reset;
+
     internal static void Reset()
     {
         user = null;
@@ -149,7 +152,7 @@ public sealed partial class UserModule : IModule
     /// <summary>The saved record, or null when there is none or it cannot be read (then it is kept aside).</summary>
     private static User? ReadLocalRecord()
     {
-        var record = LocalFiles.LoadObject<User>(Global.USER_SAVE_PATH, true);
+        var record = LocalFiles.LoadObject<User>(Global.USER_SAVE_PATH, true, UserJson.Deserialize);
         if (record is null)
         {
             return null;
@@ -255,7 +258,7 @@ public sealed partial class UserModule : IModule
         var data = reply.GetString("Data");
         if (data.Length > 0)
         {
-            copy = LocalFiles.DeserilizeDecrypt<User>(data);
+            copy = LocalFiles.DeserilizeDecrypt<User>(data, UserJson.Deserialize);
             if (copy is null)
             {
                 // Maybe another build's key: it is not "no copy", or a new record would replace it.

@@ -385,6 +385,8 @@ public sealed class LoginPaySDKManager : TovalineSDKListener
     {
     }
 
+    static LoginPaySDKManager() => Engine.Runtime.Resetting += Reset;
+
     internal static void Reset() => Instance = null;
 
     protected override void OnCreate()
