@@ -124,7 +124,8 @@ public sealed class DebugAlerts : Behaviour
             return;
         }
 
-        var open = ui.panelDict.Values.FirstOrDefault(p => p.IsOpen() && p is AlertPanel or AlertSurePanel or AlertTipsPanel or DesktopAdPanel);
+        var open = ui.panelDict.Values
+            .FirstOrDefault(p => p.IsOpen() && p is AlertPanel or AlertSurePanel or AlertTipsPanel or DesktopAdPanel);
         if (open is null)
         {
             return;
