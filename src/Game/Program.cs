@@ -72,6 +72,13 @@ public static class Program
         DataManager.RunTypeOverride = options.RunType;
         GameInit.LanguageOverride = options.Language;
         DebugAlerts.OpenOnStart = options.OpenAlert;
+        CardScreensShowcase.OpenOnStart = options.OpenScreen;
+        if (string.Equals(options.Scene, "battle", StringComparison.OrdinalIgnoreCase))
+        {
+            BattleScene.Build(new BattleSceneOptions(options.Level, options.Bounty, options.Seed, options.Headless));
+            return;
+        }
+
         if (options.Scene is not null)
         {
             if (Showcases.All.TryGetValue(options.Scene, out var build))
