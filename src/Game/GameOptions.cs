@@ -47,7 +47,7 @@ public sealed class GameOptions
           --screenshot PATH    write the last drawn frame to PATH as PNG
           --run-type TYPE      Develop, Debug or Release, in place of the settings asset's run type
           --language LANG      CN, EN or TW: the text language, over the settings' and the device's
-          --open-alert KIND    yesno, ok or toast: open that alert dialog once start-up is done
+          --open-alert KIND    yesno, ok, toast, video or bind: open that alert dialog (or the SDK's ad or bind) once start-up is done
           --open-screen KIND   chooser, draw, lucky, heroes, actortips, bigstartips or herotips: open that
                                screen once start-up is done (outside Release; it changes the record)
           --guide-shot KIND    quests, reddot, bubble, overlay or progress: show that guide or quest view once
@@ -105,8 +105,8 @@ public sealed class GameOptions
                         break;
                     case "--open-alert":
                         var kind = Value().ToLowerInvariant();
-                        options.OpenAlert = kind is "yesno" or "ok" or "toast" ? kind
-                            : throw new FormatException("--open-alert takes yesno, ok or toast");
+                        options.OpenAlert = kind is "yesno" or "ok" or "toast" or "video" or "bind" ? kind
+                            : throw new FormatException("--open-alert takes yesno, ok, toast, video or bind");
                         break;
                     case "--open-screen":
                         var screen = Value().ToLowerInvariant();

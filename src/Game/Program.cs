@@ -79,11 +79,6 @@ public static class Program
             BattleScene.Build(new BattleSceneOptions(options.Level, options.Bounty, options.Seed, options.Headless));
             return;
         }
-        if (string.Equals(options.Scene, "battle", StringComparison.OrdinalIgnoreCase))
-        {
-            BattleScene.Build(new BattleSceneOptions(options.Level, options.Bounty, options.Seed, options.Headless));
-            return;
-        }
 
         if (options.Scene is not null)
         {

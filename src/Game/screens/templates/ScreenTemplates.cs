@@ -15,6 +15,7 @@ public static class ScreenTemplates
         content.RegisterTemplate(nameof(AlertTipsPanel), AlertTemplates.BuildTips);
         QuestTemplates.RegisterAll(content);
         GuideTemplates.RegisterAll(content);
+        content.RegisterTemplate(nameof(DesktopAdPanel), DesktopAdTemplates.Build);
         CardTemplates.RegisterAll(content);
         HeroSelectTemplates.RegisterAll(content);
     }
