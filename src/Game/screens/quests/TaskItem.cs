@@ -21,9 +21,6 @@ public sealed class TaskItem : Behaviour
     /// <summary>Shown once the quest is collected.</summary>
     public GameObject? taskEnd;
 
-    /// <summary>Shown while the quest is unfinished.</summary>
-    public GameObject? inProgress;
-
     private Quest? quest;
     private CircleQuestBean? bean;
 
@@ -59,7 +56,6 @@ public sealed class TaskItem : Behaviour
         Set(GemsValueText, (reward?.value2 ?? 0).ToString(CultureInfo.InvariantCulture));
         complete?.SetActive(info.IsFinished() && !info.Receive);
         taskEnd?.SetActive(info.Receive);
-        inProgress?.SetActive(!info.IsFinished());
     }
 
     /// <summary>The collect button; the row is redrawn by the change the collection announces.</summary>

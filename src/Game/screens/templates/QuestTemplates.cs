@@ -55,7 +55,7 @@ public static class QuestTemplates
         var countdown = UIBuild.Node(box, "Countdown", UIBuild.Top, new Vector2(0, -410), new Vector2(600, 44));
         UIBuild.Label(countdown, "Label", UIBuild.Center, new Vector2(-90, 0), new Vector2(260, 40), 26, Soft, TextAnchor.MiddleRight,
             10000092);
-        var time = UIBuild.Label(countdown, "Time", UIBuild.Center, new Vector2(110, 0), new Vector2(160, 40), 28, Blue,
+        var time = UIBuild.Label(countdown, "Time", UIBuild.Center, new Vector2(132, 0), new Vector2(160, 40), 28, Blue,
             TextAnchor.MiddleLeft);
 
         var list = UIBuild.Node(box, "List", UIBuild.Top, new Vector2(0, -440 - (MaxRowsShown * (RowHeight + RowSpacing) / 2)),
@@ -88,7 +88,7 @@ public static class QuestTemplates
         var frame = UIBuild.Sprite(parent, "TaskItem", UIBuild.Top, Vector2.Zero, new Vector2(640, RowHeight), AtlasName.MainAtlas,
             "ui_frame", true);
         var rt = frame.RectTransform;
-        var desc = UIBuild.Label(rt, "TaskDesc", UIBuild.Center, new Vector2(-95, 24), new Vector2(420, 60), 26, UIBuild.Ink,
+        var desc = UIBuild.Label(rt, "TaskDesc", UIBuild.Center, new Vector2(-80, 20), new Vector2(400, 58), 24, UIBuild.Ink,
             TextAnchor.MiddleLeft);
         desc.SupportRichText = true;
         var active = Reward(rt, "Active", -250, "tb_active");
@@ -97,13 +97,9 @@ public static class QuestTemplates
         var claim = UIBuild.Button(rt, "ClaimButton", UIBuild.Center, new Vector2(225, 0), new Vector2(150, 72), "btn_green", out _,
             10000088);
         var claimed = UIBuild.Node(rt, "Claimed", UIBuild.Center, new Vector2(225, 0), new Vector2(150, 72));
-        UIBuild.Sprite(claimed, "Check", UIBuild.Center, new Vector2(-46, 0), new Vector2(44, 44), AtlasName.MainAtlas, "checkmark");
-        UIBuild.Label(claimed, "Label", UIBuild.Center, new Vector2(22, 0), new Vector2(100, 40), 26, Soft, TextAnchor.MiddleCenter,
+        UIBuild.Sprite(claimed, "Check", UIBuild.Center, new Vector2(-56, 0), new Vector2(40, 40), AtlasName.MainAtlas, "checkmark");
+        UIBuild.Label(claimed, "Label", UIBuild.Center, new Vector2(18, 0), new Vector2(120, 40), 24, Soft, TextAnchor.MiddleCenter,
             10000089);
-        var progress = UIBuild.Sprite(rt, "InProgress", UIBuild.Center, new Vector2(225, 0), new Vector2(150, 72), AtlasName.MainAtlas,
-            "btn_grey", true);
-        UIBuild.Label(progress.RectTransform, "Label", UIBuild.Center, new Vector2(0, 4), new Vector2(130, 50), 30, Color.White,
-            TextAnchor.MiddleCenter, 10000090);
         var item = frame.GameObject.AddComponent<TaskItem>(t =>
         {
             t.TaskDescText = desc;
@@ -112,7 +108,6 @@ public static class QuestTemplates
             t.GemsValueText = gems;
             t.complete = claim.GameObject;
             t.taskEnd = claimed.GameObject;
-            t.inProgress = progress.GameObject;
         });
         claim.OnClick.AddListener(item.OnOpenRewardPanel);
         return item;
@@ -204,7 +199,7 @@ public static class QuestTemplates
         var node = UIBuild.Node(parent, "TaskBox" + (gear + 1), UIBuild.Center, position, new Vector2(110, 110));
         var locked = UIBuild.Sprite(node, "NoOpenBox", UIBuild.Center, Vector2.Zero, new Vector2(92, 92), AtlasName.MainAtlas,
             "tb_armybox");
-        locked.Color = new Color(0.55f, 0.55f, 0.55f, 1f);
+        locked.Color = new Color(0.45f, 0.45f, 0.5f, 0.8f);
         var glow = UIBuild.Button(node, "BoxEff", UIBuild.Center, Vector2.Zero, new Vector2(110, 110), "ui_circle", out var glowLabel);
         glowLabel.GameObject.SetActive(false);
         glow.GameObject.GetComponent<Image>()!.Color = new Color(1f, 0.85f, 0.3f, 0.85f);
