@@ -61,6 +61,9 @@ public static class StartScene
         new GameObject("CardScreensShowcase").AddComponent<CardScreensShowcase>();
         new GameObject("GuideScreensShowcase").AddComponent<GuideScreensShowcase>();
 
+        // Before the guide object is made, so that a screen's controls are named before a guide looks for them.
+        new GameObject("GuideTargetBinder").AddComponent<GuideTargetBinder>();
+
         var start = new GameObject("GameInit");
         start.AddComponent<GameInit>(g =>
         {

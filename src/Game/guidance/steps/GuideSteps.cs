@@ -159,8 +159,11 @@ public sealed class AnimGuideTask : AbstractGuildTask
 /// </summary>
 public sealed class BoxFlyAnimGuideTask : AbstractGuildTask
 {
-    /// <summary>Starts the reward flight of a level's entry on the main screen; false when the entry does not exist.</summary>
-    public static Func<int, Action, bool> FlyLevelReward { get; set; } = (_, _) => false;
+    /// <summary>
+    /// Starts the reward flight of a level's entry on the main screen; false when the entry does not exist.
+    /// Until the main screen offers its flight, the flight ends at once, so the chain never waits on it.
+    /// </summary>
+    public static Func<int, Action, bool> FlyLevelReward { get; set; } = NoFlight;
 
     static BoxFlyAnimGuideTask() => Engine.Runtime.Resetting += Reset;
 
@@ -170,7 +173,13 @@ public sealed class BoxFlyAnimGuideTask : AbstractGuildTask
         Listen(EventType.BattleExit, OnBattleExit, add);
     }
 
-    internal static void Reset() => FlyLevelReward = (_, _) => false;
+    internal static void Reset() => FlyLevelReward = NoFlight;
+
+    private static bool NoFlight(int level, Action done)
+    {
+        done();
+        return true;
+    }
 
     protected override void OnActived()
     {
