@@ -29,6 +29,7 @@ internal static class GameStatics
         BoardSlots.Reset();
         PlayerSounds.Reset();
         PlayerScreens.Reset();
+        DebugHooks.Reset();
         BattleAttrs.Reset();
         GameInit.Reset();
         LanUtil.Reset();
