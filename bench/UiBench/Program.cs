@@ -21,7 +21,7 @@ public static class Program
         var renderer = new CopyingRenderer();
         if (fontPath is not null)
         {
-            FontMetrics.DefaultFont = new FontAsset("bench", File.ReadAllBytes(fontPath), fontPath);
+            Platform.Current.Fonts.DefaultFont = new FontAsset("bench", File.ReadAllBytes(fontPath), fontPath);
         }
 
         var (texts, elements) = BuildScreen();

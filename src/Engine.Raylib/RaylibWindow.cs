@@ -27,7 +27,6 @@ public sealed class RaylibWindow : IPlatformWindow
         FitToMonitor();
         Raylib.SetWindowMinSize((int)(canvasSize.X / 4), (int)(canvasSize.Y / 4));
         renderer = new RaylibRenderer(canvasSize);
-        Rendering.Textures.Factory = new RaylibTextureFactory();
         Application.HasWindow = true;
     }
 
@@ -112,7 +111,6 @@ public sealed class RaylibWindow : IPlatformWindow
     public void Dispose()
     {
         renderer.Dispose();
-        Rendering.Textures.Factory = new Rendering.HeadlessTextureFactory();
         Raylib.CloseWindow();
         Application.HasWindow = false;
     }

@@ -38,6 +38,8 @@ public static class Program
 
     private static int RunHeadless(GameOptions options, Stopwatch clock)
     {
+        using var platform = new HeadlessPlatform();
+        Platform.Install(platform);
         var host = new HeadlessHost();
         using var quitSignals = ListenForQuitSignals(host.Loop);
         BuildScene(options, clock);
@@ -62,11 +64,10 @@ public static class Program
     {
         var loop = Runtime.Reset(new StopwatchClock());
         using var quitSignals = ListenForQuitSignals(loop);
-        using var window = new RaylibWindow("Merge Battle", ReferenceLayout);
-        using var audio = new RaylibAudio();
-        Engine.Effects.ShapeDrawing.Backend = new RaylibShapes();
+        using var platform = new RaylibPlatform("Merge Battle", ReferenceLayout);
+        Platform.Install(platform);
         BuildScene(options, clock);
-        new WindowHost(window, loop).Run(options.Frames, options.ScreenshotPath);
+        new WindowHost(platform.Window, loop).Run(options.Frames, options.ScreenshotPath);
         return 0;
     }
 

@@ -50,8 +50,7 @@ public class GameVideoTests : GameFixture
     public void A_play_asked_for_while_a_clip_loads_is_ignored_and_a_replaced_load_is_unloaded()
     {
         var textures = new TrackingTextures();
-        var previous = Engine.Rendering.Textures.Factory;
-        Engine.Rendering.Textures.Factory = textures;
+        var previous = Engine.Hosting.Platform.Install(new Engine.Hosting.HeadlessPlatform { Textures = textures });
         try
         {
             var (video, _) = Make();
@@ -68,7 +67,7 @@ public class GameVideoTests : GameFixture
         }
         finally
         {
-            Engine.Rendering.Textures.Factory = previous;
+            Engine.Hosting.Platform.Install(previous);
         }
     }
 

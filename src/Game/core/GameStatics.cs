@@ -20,7 +20,7 @@ internal static class GameStatics
         ViewSize.Reset();
         Alert.Reset();
         DebugAlerts.Reset();
-        Engine.Typography.FontMetrics.DefaultFont = null;
+        Engine.Hosting.Platform.Current.Fonts.DefaultFont = null;
         LoginPaySDKManager.Reset();
         ResUpdateManager.Reset();
         NetWorks.Reset();

@@ -1,6 +1,7 @@
 using Core;
 using Core.Tween;
 using Engine;
+using Engine.Hosting;
 using Engine.Content;
 using Engine.Rendering;
 using Engine.Typography;
@@ -75,7 +76,7 @@ public static class StartScene
         ResManager.InitializeAsync();
         ResManager.Instance?.LoadPrefabAsync<FontAsset>("MainFont", font =>
         {
-            FontMetrics.DefaultFont = font;
+            Platform.Current.Fonts.DefaultFont = font;
             foreach (var text in Runtime.Current.World.FindAll<Text>(true))
             {
                 text.SetVerticesDirty();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Hosting;
 using Engine.Curves;
 using Engine.Rendering;
 using Engine.Tweening;
@@ -19,7 +20,7 @@ public static class GalleryScene
 
     public static void Build()
     {
-        FontMetrics.DefaultFont ??= GalleryFont.Find();
+        Platform.Current.Fonts.DefaultFont ??= GalleryFont.Find();
         var canvas = UIObjects.CreateCanvas("GalleryCanvas");
         var root = canvas.Transform;
         var background = UIObjects.CreateStretched("Background", root).GameObject.AddComponent<Image>();
