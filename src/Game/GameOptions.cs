@@ -20,6 +20,12 @@ public sealed class GameOptions
     /// <summary>An alert dialog to open once start-up is done ("yesno", "ok" or "toast"), for trying and screenshots.</summary>
     public string? OpenAlert { get; private set; }
 
+    /// <summary>A screen to open once start-up is done ("Name" or "Name:row id"), for trying and screenshots.</summary>
+    public string? OpenPanel { get; private set; }
+
+    /// <summary>Debug panel commands to run once start-up is done ("AddCurrencys 5;AddHero 10101;Army 10101 3").</summary>
+    public string? DebugCommands { get; private set; }
+
     /// <summary>A showcase scene instead of the game ("gallery", "effects").</summary>
     public string? Scene { get; private set; }
 
@@ -33,6 +39,8 @@ public sealed class GameOptions
           --run-type TYPE      Develop, Debug or Release, in place of the settings asset's run type
           --language LANG      CN, EN or TW: the text language, over the settings' and the device's
           --open-alert KIND    yesno, ok or toast: open that alert dialog once start-up is done
+          --open-panel NAME    open that screen once start-up is done (NAME or NAME:ROW-ID, outside Release)
+          --gm COMMANDS        run debug panel commands first ("AddCurrencys 5;AddHero 10101;Army 10101 3")
           --scene NAME         show a showcase scene (gallery, effects) instead of the game
         """;
 
@@ -82,6 +90,12 @@ public sealed class GameOptions
                     case "--open-alert":
                         var kind = Value().ToLowerInvariant();
                         options.OpenAlert = kind is "yesno" or "ok" or "toast" ? kind : throw new FormatException("--open-alert takes yesno, ok or toast");
+                        break;
+                    case "--open-panel":
+                        options.OpenPanel = Value();
+                        break;
+                    case "--gm":
+                        options.DebugCommands = Value();
                         break;
                     case "--scene":
                         options.Scene = Value();

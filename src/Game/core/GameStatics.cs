@@ -30,6 +30,9 @@ internal static class GameStatics
         PlayerSounds.Reset();
         PlayerScreens.Reset();
         DebugHooks.Reset();
+        OpenOnStart.Reset();
+        HeadhuntItem.ResetSeam();
+        MainChestsBtnCtl.IsGuideState = () => false;
         BattleAttrs.Reset();
         GameInit.Reset();
         LanUtil.Reset();

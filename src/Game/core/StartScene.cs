@@ -45,6 +45,7 @@ public static class StartScene
         BuildCanvas().GameObject.AddComponent<UIManager>();
         UserDataChoice.Current = new AlertDataChoice();
         new GameObject("DebugAlerts").AddComponent<DebugAlerts>();
+        new GameObject("OpenOnStart").AddComponent<OpenOnStart>();
 
         var start = new GameObject("GameInit");
         start.AddComponent<GameInit>(g => configure?.Invoke(g));

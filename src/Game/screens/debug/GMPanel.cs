@@ -32,6 +32,19 @@ public sealed class GMPanel : BasePanel
     /// <summary>Makes one more army button like <see cref="template"/> under the given parent (an object cannot copy itself).</summary>
     public Func<Transform, Button>? templateBuilder;
 
+    /// <summary>The panel's commands by name, in the order its buttons show them.</summary>
+    public static readonly (string Name, Action<GMPanel> Run)[] CommandList =
+    {
+        (nameof(AddCurrencys), p => p.AddCurrencys()),
+        (nameof(AddTimeOffset), p => p.AddTimeOffset()),
+        (nameof(AddLuckyValue), p => p.AddLuckyValue()),
+        (nameof(JumpLevel), p => p.JumpLevel()),
+        (nameof(FinishTask), p => p.FinishTask()),
+        (nameof(AddHero), p => p.AddHero()),
+        (nameof(OpenBox), p => p.OpenBox()),
+        (nameof(ChangeGrid), p => p.ChangeGrid()),
+    };
+
     private static UserModule Users => Modules.Instance.UserModule;
 
     public override void Init()

@@ -13,16 +13,14 @@ public static class GMTemplates
 {
     private static readonly Color Dim = new(0.75f, 0.8f, 0.9f);
 
-    private static readonly (string Name, string Sprite, Func<GMPanel, Action> Action)[] Commands =
+    private static readonly Dictionary<string, string> ButtonSprites = new()
     {
-        ("AddCurrencys", "btn_green", p => p.AddCurrencys),
-        ("AddTimeOffset", "btn_blue", p => p.AddTimeOffset),
-        ("AddLuckyValue", "btn_blue", p => p.AddLuckyValue),
-        ("JumpLevel", "btn_yellow", p => p.JumpLevel),
-        ("FinishTask", "btn_yellow", p => p.FinishTask),
-        ("AddHero", "btn_green", p => p.AddHero),
-        ("OpenBox", "btn_grey", p => p.OpenBox),
-        ("ChangeGrid", "btn_red", p => p.ChangeGrid),
+        [nameof(GMPanel.AddCurrencys)] = "btn_green",
+        [nameof(GMPanel.AddHero)] = "btn_green",
+        [nameof(GMPanel.JumpLevel)] = "btn_yellow",
+        [nameof(GMPanel.FinishTask)] = "btn_yellow",
+        [nameof(GMPanel.OpenBox)] = "btn_grey",
+        [nameof(GMPanel.ChangeGrid)] = "btn_red",
     };
 
     public static GameObject BuildGM()
@@ -42,14 +40,21 @@ public static class GMTemplates
         var guide = UIBuild.Label(back.Transform, "Guide", UIBuild.Center, new Vector2(0, 316), new Vector2(300, 30), 20, Dim);
         var field = NumberField(back.Transform);
 
-        for (var i = 0; i < Commands.Length; i++)
+        for (var i = 0; i < GMPanel.CommandList.Length; i++)
         {
-            var (name, sprite, action) = Commands[i];
+            var (name, run) = GMPanel.CommandList[i];
             var position = new Vector2(i % 2 == 0 ? -76 : 76, 190 - (70 * (i / 2)));
+            var sprite = ButtonSprites.GetValueOrDefault(name, "btn_blue");
             var button = UIBuild.Button(back.Transform, name, UIBuild.Center, position, new Vector2(146, 62), sprite, out var label);
             label.Content = name;
             label.FontSize = 19;
-            button.OnClick.AddListener(() => { if (panel is not null) { action(panel)(); } });
+            button.OnClick.AddListener(() =>
+            {
+                if (panel is not null)
+                {
+                    run(panel);
+                }
+            });
         }
 
         var speedLabel = UIBuild.Label(back.Transform, "SpeedLabel", UIBuild.Center, new Vector2(0, -100), new Vector2(300, 30), 20, UIBuild.Light);

@@ -42,7 +42,7 @@ public sealed class ArmysInfoPanel : BasePanel
     public Text? SkillDmgText;
     public Image? SkillIcon;
     public GameObject? ToggleGroup;
-    public Behaviour? PageView;
+    public PageView? PageView;
     public GameObject? lockPanel;
     public Text? lockText;
     public int OldId;
