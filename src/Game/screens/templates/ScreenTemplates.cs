@@ -22,5 +22,6 @@ public static class ScreenTemplates
         content.RegisterTemplate(nameof(ShopPanel), BountyTemplates.BuildShop);
         content.RegisterTemplate(nameof(HeroPanel), HeroTemplates.BuildHeroPanel);
         content.RegisterTemplate(nameof(ArmysInfoPanel), HeroTemplates.BuildArmysInfo);
+        content.RegisterTemplate(nameof(HeroInfoPanel), HeroInfoTemplates.BuildHeroInfo);
     }
 }
