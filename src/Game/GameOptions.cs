@@ -26,11 +26,11 @@ public sealed class GameOptions
     /// <summary>Debug panel commands to run once start-up is done ("AddCurrencys 5;AddHero 10101;Army 10101 3").</summary>
     public string? DebugCommands { get; private set; }
 
-    /// <summary>A showcase scene instead of the game ("gallery", "effects").</summary>
+    /// <summary>A showcase scene instead of the game (a name of <see cref="Showcases.All"/>).</summary>
     public string? Scene { get; private set; }
 
     public static string Usage =>
-        """
+        $"""
         Usage: Game [options]
           --headless           run without a window
           --frames N           quit after N frames, saving as on a window close
@@ -41,7 +41,7 @@ public sealed class GameOptions
           --open-alert KIND    yesno, ok or toast: open that alert dialog once start-up is done
           --open-panel NAME    open that screen once start-up is done (NAME or NAME:ROW-ID, outside Release)
           --gm COMMANDS        run debug panel commands first ("AddCurrencys 5;AddHero 10101;Army 10101 3")
-          --scene NAME         show a showcase scene (gallery, effects) instead of the game
+          --scene NAME         show a showcase scene ({Showcases.Names}) instead of the game
         """;
 
     /// <summary>Reads the arguments; null with <paramref name="error"/> when they cannot be understood.</summary>
@@ -69,7 +69,8 @@ public sealed class GameOptions
                         options.Headless = true;
                         break;
                     case "--frames":
-                        options.Frames = int.TryParse(Value(), out var n) && n >= 0 ? n : throw new FormatException("--frames needs a whole number");
+                        options.Frames = int.TryParse(Value(), out var n) && n >= 0 ? n
+                            : throw new FormatException("--frames needs a whole number");
                         break;
                     case "--data-dir":
                         options.DataDir = Value();
@@ -83,13 +84,15 @@ public sealed class GameOptions
                             : throw new FormatException("--run-type takes Release, Develop or Debug");
                         break;
                     case "--language":
-                        options.Language = Enum.TryParse<LanguageType>(Value(), true, out var lan) && Enum.IsDefined(lan) && lan != LanguageType.None
+                        options.Language = Enum.TryParse<LanguageType>(Value(), true, out var lan) && Enum.IsDefined(lan)
+                            && lan != LanguageType.None
                             ? lan
                             : throw new FormatException("--language takes CN, EN or TW");
                         break;
                     case "--open-alert":
                         var kind = Value().ToLowerInvariant();
-                        options.OpenAlert = kind is "yesno" or "ok" or "toast" ? kind : throw new FormatException("--open-alert takes yesno, ok or toast");
+                        options.OpenAlert = kind is "yesno" or "ok" or "toast" ? kind
+                            : throw new FormatException("--open-alert takes yesno, ok or toast");
                         break;
                     case "--open-panel":
                         options.OpenPanel = Value();

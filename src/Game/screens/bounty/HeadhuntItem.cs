@@ -101,6 +101,8 @@ public sealed class HeadhuntItem : Behaviour
         }
     }
 
+    static HeadhuntItem() => Runtime.Resetting += ResetSeam;
+
     internal static void ResetSeam() => ReadyBattle = DefaultReady;
 
     private static bool DefaultReady(bool hard)

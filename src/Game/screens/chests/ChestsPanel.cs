@@ -42,9 +42,13 @@ public sealed class ChestsPanel : BasePanel
 
     public void OnHeroOpenBox() => hero.OpenBox();
 
+#pragma warning disable IDE1006 // a name other code and files know letter for letter
     public void delArmyTime() => army.DelTime();
+#pragma warning restore IDE1006
 
+#pragma warning disable IDE1006 // a name other code and files know letter for letter
     public void delHeroTime() => hero.DelTime();
+#pragma warning restore IDE1006
 
     public void ShowArmyPreview() => army.ShowPreview();
 

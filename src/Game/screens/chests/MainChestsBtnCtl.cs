@@ -23,6 +23,8 @@ public sealed class MainChestsBtnCtl : Behaviour
     /// <summary>Whether the reward-flight tutorial step holds the button as it is (the tutorial sets it).</summary>
     public static Func<bool> IsGuideState { get; set; } = () => false;
 
+    static MainChestsBtnCtl() => Runtime.Resetting += () => IsGuideState = () => false;
+
     /// <summary>Chooses the chest kind to count down for and starts the tick.</summary>
     public void UpdateBoxPanel(object? arg)
     {

@@ -12,6 +12,8 @@ public static class DebugHooks
     /// <summary>The name of the current tutorial task, or null when none is running.</summary>
     public static Func<string?> CurrentGuideTask { get; set; } = () => null;
 
+    static DebugHooks() => Engine.Runtime.Resetting += Reset;
+
     internal static void Reset()
     {
         JumpGuide = Missing<int>("JumpGuide");

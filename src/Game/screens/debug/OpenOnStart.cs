@@ -23,6 +23,8 @@ public sealed class OpenOnStart : Behaviour
         _ => null,
     };
 
+    static OpenOnStart() => Engine.Runtime.Resetting += Reset;
+
     internal static void Reset() => Commands = Panel = null;
 
     protected override void OnCreate() => Events.Inst.AddListener(EventType.LoadingToMain, OnLoadingToMain);

@@ -171,7 +171,9 @@ public sealed class ArmysInfoPanel : BasePanel
     public void NextLevelInfo() => StepLevel(+1);
 
     /// <summary>The previous star level, round to the type's highest before star 1.</summary>
+#pragma warning disable IDE1006 // a name other code and files know letter for letter
     public void upLevelInfo() => StepLevel(-1);
+#pragma warning restore IDE1006
 
     /// <summary>To the paired enemy unit at the star shown, or back to the opened type at that star.</summary>
     public void ShowCoupleInfo()

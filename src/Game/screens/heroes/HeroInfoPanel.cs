@@ -13,7 +13,9 @@ using Engine.UI;
 /// </summary>
 public sealed class HeroInfoPanel : BasePanel
 {
+#pragma warning disable IDE1006 // a name other code and files know letter for letter
     public const string format = "<color=#006bd8>{0}</color>";
+#pragma warning restore IDE1006
 
     /// <summary>Rows of all-level stats listed at most.</summary>
     public const int MaxAllLevels = 20;
@@ -243,19 +245,19 @@ public sealed class HeroInfoPanel : BasePanel
 
     public void GetSkillBean3() => ShowSkill(10000068, AwakenSkill);
 
-    public void UpdateSkill(HeroSkillModelBean? SkillBean)
+    public void UpdateSkill(HeroSkillModelBean? skillBean)
     {
         SetAttpreview?.BackItemPool();
-        if (SkillBean is null)
+        if (skillBean is null)
         {
             return;
         }
 
-        Set(skillName, LanUtil.GetLanStr(SkillBean.SkillName2));
-        Set(SkillDesc, LanUtil.GetLanStr(SkillBean.Desc));
+        Set(skillName, LanUtil.GetLanStr(skillBean.SkillName2));
+        Set(SkillDesc, LanUtil.GetLanStr(skillBean.Desc));
         SkillContent?.SetActive(true);
         SkillContent?.Transform.Parent?.GameObject.SetActive(true);
-        SetAttpreview?.SetAttPreview(SkillBean, HeroBean);
+        SetAttpreview?.SetAttPreview(skillBean, HeroBean);
         if (SkillContent is not null)
         {
             foreach (var group in SkillContent.GetComponentsInChildren<VerticalLayoutGroup>())

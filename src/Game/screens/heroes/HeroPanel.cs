@@ -145,7 +145,9 @@ public sealed class HeroPanel : BasePanel
         armysContent.LocalPosition = (value ? CloseOffSet : offset).LocalPosition;
     }
 
+#pragma warning disable IDE1006 // a name other code and files know letter for letter
     public int armysSort(CardModelBean a, CardModelBean b) => a.Rarity.CompareTo(b.Rarity);
+#pragma warning restore IDE1006
 
     /// <summary>Entry <paramref name="index"/> of the list, made under <paramref name="parent"/> when it does not exist yet.</summary>
     private static T? Entry<T>(List<T> list, int index, Transform parent, Func<Transform, T>? builder)

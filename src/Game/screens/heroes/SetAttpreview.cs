@@ -11,7 +11,9 @@ using Engine.UI;
 /// </summary>
 public sealed class SetAttpreview : Behaviour
 {
+#pragma warning disable IDE1006 // a name other code and files know letter for letter
     public const string format = "<color=#006bd8>{0}</color>";
+#pragma warning restore IDE1006
 
     /// <summary>Skill levels a preview reads at most.</summary>
     public const int MaxLevels = 15;
@@ -88,11 +90,11 @@ public sealed class SetAttpreview : Behaviour
     public static string GetFormatStr(int level, string str, int? heroLevel) =>
         level == (heroLevel ?? 1) ? string.Format(CultureInfo.InvariantCulture, format, str) : str;
 
-    public void SetAttPreview(HeroSkillModelBean skillBean, HeroModelBean? Bean)
+    public void SetAttPreview(HeroSkillModelBean skillBean, HeroModelBean? bean)
     {
-        HeroBean = Bean;
+        HeroBean = bean;
         var skills = DataManager.Instance.GetContainer<HeroSkillModelContainer>();
-        foreach (var (label, values) in Preview(skillBean, id => skills.GetDataBean(id, false), Bean?.HeroLevel))
+        foreach (var (label, values) in Preview(skillBean, id => skills.GetDataBean(id, false), bean?.HeroLevel))
         {
             if (GetItem() is not { } item)
             {

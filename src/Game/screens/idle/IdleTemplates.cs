@@ -1,7 +1,6 @@
 using System.Numerics;
 using Core;
 using Engine;
-using Engine.Rendering;
 using Engine.UI;
 
 /// <summary>The template of the idle reward screen.</summary>

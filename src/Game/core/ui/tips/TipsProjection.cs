@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine;
 
 namespace Core;
 
@@ -10,6 +11,8 @@ namespace Core;
 public static class TipsProjection
 {
     public static Func<Vector3, Vector2?> WorldToUI { get; set; } = _ => null;
+
+    static TipsProjection() => Runtime.Resetting += Reset;
 
     internal static void Reset() => WorldToUI = _ => null;
 }

@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Core;
 
 /// <summary>
@@ -9,6 +11,8 @@ public static class ViewSize
     public const float ReferenceOrthographicSize = 5f;
 
     public static Func<float> OrthographicSize { get; set; } = () => ReferenceOrthographicSize;
+
+    static ViewSize() => Runtime.Resetting += Reset;
 
     internal static void Reset() => OrthographicSize = () => ReferenceOrthographicSize;
 }
