@@ -32,7 +32,17 @@ public sealed class HeroPanel : BasePanel
     public Func<Transform, HeroItem>? heroBuilder;
     public Func<Transform, TroopsItem>? troopsBuilder;
 
-    public override void Init() => heroToggle?.OnValueChanged.AddListener(ShowHeroContent);
+    // The areas of owned heroes and unlocked troops: the templates' parents when the screen was made
+    // (the templates are entries too, so they may move to the other area later).
+    private Transform? heroArea;
+    private Transform? troopsArea;
+
+    public override void Init()
+    {
+        heroArea = HeroItem?.Transform.Parent;
+        troopsArea = troopsItem?.Transform.Parent;
+        heroToggle?.OnValueChanged.AddListener(ShowHeroContent);
+    }
 
     public override void OnOpen(object? arg)
     {
@@ -72,7 +82,7 @@ public sealed class HeroPanel : BasePanel
         SetText(heroIndex, counter);
         SetText(heroIndex2, counter);
         var used = 0;
-        foreach (var (rows, parent) in new[] { (owned, HeroItem?.Transform.Parent), (locked, HeroLock) })
+        foreach (var (rows, parent) in new[] { (owned, heroArea), (locked, HeroLock) })
         {
             foreach (var row in rows)
             {
@@ -102,7 +112,7 @@ public sealed class HeroPanel : BasePanel
         var unlocked = 0;
         for (var i = 0; i < rows.Count; i++)
         {
-            var parent = troopsItem?.Transform.Parent;
+            var parent = troopsArea;
             if (parent is null || ArmyLock is null || Entry(armyItems, i, parent, troopsBuilder) is not { } entry)
             {
                 return;
