@@ -58,7 +58,9 @@ public sealed class InputField : Selectable, IPointerClickHandler
     /// <summary>Shown while the text is empty.</summary>
     public Graphic? Placeholder { get; set; }
 
-    /// <summary>The caret mark: a thin graphic, a child of <see cref="TextComponent"/>, moved beside the character the caret follows.</summary>
+    /// <summary>
+    /// The caret mark: a thin graphic, a child of <see cref="TextComponent"/>, moved beside the character the caret follows.
+    /// </summary>
     public Graphic? Caret { get; set; }
 
     public InputContentType ContentType { get; set; }
@@ -89,7 +91,8 @@ public sealed class InputField : Selectable, IPointerClickHandler
     }
 
     /// <summary>The text read as a whole decimal number, or null.</summary>
-    public int? IntValue => int.TryParse(text, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out var n) ? n : null;
+    public int? IntValue => int.TryParse(text, System.Globalization.NumberStyles.AllowLeadingSign,
+        System.Globalization.CultureInfo.InvariantCulture, out var n) ? n : null;
 
     /// <summary>Whether the caret mark is drawn now (focused, in the shown half of its blink).</summary>
     public bool CaretShown => IsFocused && ((Time.UnscaledTime - blinkStart) % (2 * CaretBlinkSeconds)) < CaretBlinkSeconds;
@@ -379,7 +382,8 @@ public sealed class InputField : Selectable, IPointerClickHandler
             return rect.XMin + (rect.Width * HorizontalShare(shown.Alignment));
         }
 
-        return glyphIndex == 0 ? glyphs[0].X : glyphs[Math.Min(glyphIndex, glyphs.Count) - 1].X + glyphs[Math.Min(glyphIndex, glyphs.Count) - 1].Advance;
+        return glyphIndex == 0 ? glyphs[0].X : glyphs[Math.Min(glyphIndex, glyphs.Count) - 1].X + glyphs[Math.Min(glyphIndex,
+            glyphs.Count) - 1].Advance;
     }
 
     private static float HorizontalShare(TextAnchor anchor) => anchor switch

@@ -7,7 +7,8 @@ namespace Engine.Tests.UI;
 public class InputFieldTests
 {
     /// <summary>A field of 300 × 60 at (200, 200) with its text, placeholder and caret, and a button-less image elsewhere.</summary>
-    private static (UITestScene Scene, InputField Field, List<string> Ends) Field(InputContentType type = InputContentType.Standard, int limit = 0)
+    private static (UITestScene Scene, InputField Field, List<string> Ends) Field(InputContentType type = InputContentType.Standard,
+        int limit = 0)
     {
         var s = new UITestScene();
         s.Image("Elsewhere", new(600, 600), new(100, 100));

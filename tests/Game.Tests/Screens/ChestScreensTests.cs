@@ -6,22 +6,27 @@ public sealed class ChestScreensTests : ProgressFixture
 {
     public ChestScreensTests()
     {
-        Levels(new { id = 1, armys_box = 3600, open_armys_box = 120, hero_box = 7200, open_hero_box = 60, idel_money = new[] { 1000, 36 } });
-        Texts((10000296, "Not enough gold", "金币不足"), (20300010, "Aldric", "阿尔德里克"), (20300020, "Morwen", "莫文"), (501, "Footman", "步兵"), (502, "Archer", "弓箭手"), (503, "Knight", "骑士"));
+        Levels(new { id = 1, armys_box = 3600, open_armys_box = 120, hero_box = 7200, open_hero_box = 60, idel_money = new[] { 1, 3 } });
+        Texts((10000296, "Not enough gold", "金币不足"), (20300010, "Aldric", "阿尔德里克"), (20300020, "Morwen", "莫文"), (501, "Footman", "步兵"),
+            (502, "Archer", "弓箭手"), (503, "Knight", "骑士"));
         EconomyFixture.Table<ArmysContainer>(
             new { id = 10101, ArmyType = 1, Quality = 1, Rarity = 1, NameId = 501 },
             new { id = 10201, ArmyType = 2, Quality = 1, Rarity = 1, NameId = 502 },
             new { id = 10301, ArmyType = 3, Quality = 1, Rarity = 3, NameId = 503 });
-        EconomyFixture.Table<CardModelContainer>(new { armyType = 1, unlockLevel = 0 }, new { armyType = 2, unlockLevel = 0 }, new { armyType = 3, unlockLevel = 5 });
+        EconomyFixture.Table<CardModelContainer>(new { armyType = 1, unlockLevel = 0 }, new { armyType = 2, unlockLevel = 0 },
+            new { armyType = 3, unlockLevel = 5 });
         EconomyFixture.Table<HeroModelContainer>(
-            new { id = 10101, HeroLevel = 1, Rarity = 2, SimpleName = 20300010, HeroUp = -1, UpItem = new[] { 1, 10101 }, UpItemNum = new[] { 1, 1 } },
-            new { id = 10201, HeroLevel = 1, Rarity = 4, SimpleName = 20300020, HeroUp = -1, UpItem = new[] { 1, 10201 }, UpItemNum = new[] { 1, 1 } });
+            new { id = 10101, HeroLevel = 1, Rarity = 2, SimpleName = 20300010, HeroUp = -1 },
+            new { id = 10201, HeroLevel = 1, Rarity = 4, SimpleName = 20300020, HeroUp = -1 });
         EconomyFixture.Table<RandContainer>(
-            new { id = UserModule.ArmyBoxPool, armys_id = new[] { 10101, 10201, 10301, 19901 }, armys_rand = new[] { 1, 1, 1, 1 }, rand_rewel = new[] { 70, 0, 30, -1 } },
-            new { id = UserModule.HeroBoxPool, armys_id = new[] { 10101, 10201 }, armys_rand = new[] { 1, 1 }, rand_rewel = new[] { 0, 60, 0, 40 } });
+            Pool(UserModule.ArmyBoxPool, new[] { 10101, 10201, 10301, 19901 }, new[] { 70, 0, 30, -1 }),
+            Pool(UserModule.HeroBoxPool, new[] { 10101, 10201 }, new[] { 0, 60, 0, 40 }));
         EconomyFixture.Table<ItemContainer>(new { id = 3, icon = "tb_armybox" }, new { id = 4, icon = "tb_herobox" });
         Users.InitUnLockArmys();
     }
+
+    private static object Pool(int id, int[] ids, int[] rarityChances) =>
+        new { id, armys_id = ids, armys_rand = ids.Select(_ => 1).ToArray(), rand_rewel = rarityChances };
 
     [Fact]
     public void The_preview_names_unlocked_armies_by_rarity_from_the_last_pool_id_and_hides_a_rarity_not_offered()
@@ -93,7 +98,8 @@ public sealed class ChestScreensTests : ProgressFixture
 
         Users.AddCurrency(CurrencyType.ArmyBoxKey, 1, Reason.None);
         panel.OnArmyOpenBox();
-        Assert.Equal((1, 0, Stamp + 3600), (Users.GetCurrency(CurrencyType.ArmyBox), Users.GetCurrency(CurrencyType.ArmyBoxKey), User.NextOpenArmyBoxTime));
+        Assert.Equal((1, 0, Stamp + 3600), (Users.GetCurrency(CurrencyType.ArmyBox), Users.GetCurrency(CurrencyType.ArmyBoxKey),
+            User.NextOpenArmyBoxTime));
         Assert.True(UI.IsLoading("ArmysRewardPanel") || UI.IsOpen<ChestsPanel>());
         Assert.Single(User.ArmyDict.Values.SelectMany(v => v));
     }
@@ -117,7 +123,8 @@ public sealed class ChestScreensTests : ProgressFixture
     [InlineData(1, 1, 7, 7, true)]
     [InlineData(0, 1, 5, 10, false)]
     [InlineData(1, 0, 10, 5, true)]
-    public void The_chest_button_counts_down_for_the_chest_that_opens_free_first_the_army_on_a_tie(int armies, int heroes, int armyIn, int heroIn, bool army)
+    public void The_chest_button_counts_down_for_the_chest_that_opens_free_first_the_army_on_a_tie(int armies, int heroes, int armyIn,
+        int heroIn, bool army)
     {
         User.Currency.curDict[CurrencyType.ArmyBox.TypeValue] = armies;
         User.Currency.curDict[CurrencyType.HeroBox.TypeValue] = heroes;

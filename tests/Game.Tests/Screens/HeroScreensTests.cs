@@ -27,8 +27,13 @@ public sealed class HeroScreensTests : ProgressFixture
             new { id = 1202, SkillLevel = 2, CoolDown = 30, HpUc = 1.5f });
         EconomyFixture.Table<ArmysContainer>(
             Enumerable.Range(1, 9).Select(q => (object)new { id = 10100 + q, ArmyType = 1, Quality = q, Rarity = 1 })
-                .Concat(new object[] { new { id = 10201, ArmyType = 2, Quality = 1, Rarity = 2 }, new { id = 10301, ArmyType = 3, Quality = 1, Rarity = 3 } }).ToArray());
-        EconomyFixture.Table<CardModelContainer>(new { armyType = 3, Rarity = 3 }, new { armyType = 1, Rarity = 1 }, new { armyType = 2, Rarity = 2 });
+                .Concat(new object[]
+                {
+                    new { id = 10201, ArmyType = 2, Quality = 1, Rarity = 2 },
+                    new { id = 10301, ArmyType = 3, Quality = 1, Rarity = 3 },
+                }).ToArray());
+        EconomyFixture.Table<CardModelContainer>(new { armyType = 3, Rarity = 3 }, new { armyType = 1, Rarity = 1 },
+            new { armyType = 2, Rarity = 2 });
     }
 
     private static object Hero(int id, int level, int rarity, int up, int gold, int fragments, int active, int passive) => new

@@ -43,7 +43,8 @@ public sealed class IdleAndBountyScreensTests : ProgressFixture
         User.LastIdleRewardTime = Stamp - 3600;
         var panel = Shown<IdleRewardPanel>();
         Assert.Equal(("100", "0"), (panel.currentCoinText!.Content, panel.currentGemsText!.Content));
-        Assert.Equal(("100/hour", "Levels 6-10", "150/H"), (panel.coinText!.Content, panel.nextLevelText!.Content, panel.nextCoinText!.Content));
+        Assert.Equal(("100/hour", "Levels 6-10", "150/H"), (panel.coinText!.Content, panel.nextLevelText!.Content,
+            panel.nextCoinText!.Content));
         Assert.False(panel.GemsText!.Transform.Parent!.GameObject.ActiveSelf);
     }
 
@@ -92,7 +93,8 @@ public sealed class IdleAndBountyScreensTests : ProgressFixture
         var panel = Shown<HeadhuntPanel>();
         Assert.Equal(2, panel.HeadhuntItems.Count);
         var (normal, hard) = (panel.HeadhuntItems[0], panel.HeadhuntItems[1]);
-        Assert.Equal(("Bandit Camp", "Runs left today: 4", "1/10", false), (normal.TitleText!.Content, normal.CtimeText!.Content, normal.LevelText!.Content, normal.scmeObj!.ActiveSelf));
+        Assert.Equal(("Bandit Camp", "Runs left today: 4", "1/10", false), (normal.TitleText!.Content, normal.CtimeText!.Content,
+            normal.LevelText!.Content, normal.scmeObj!.ActiveSelf));
         Assert.Equal(("Frozen Pass", "1/3", true), (hard.TitleText!.Content, hard.LevelText!.Content, hard.scmeObj!.ActiveSelf));
         Assert.Equal(4, normal.RewardItems.Count(r => r.GameObject.ActiveSelf));
         Assert.Equal(("X100", "Gold"), (normal.RewardItems[0].ValueText!.Content, normal.RewardItems[0].NameText!.Content));
@@ -101,7 +103,8 @@ public sealed class IdleAndBountyScreensTests : ProgressFixture
         // One normal stage won: the next stage, with one reward, hides three rows and destroys none.
         hunts.AddLevelOfType(HeadhuntModule.NormalType);
         panel.UpdateItem();
-        Assert.Equal(("2/10", 4, 1), (normal.LevelText.Content, normal.RewardItems.Count, normal.RewardItems.Count(r => r.GameObject.ActiveSelf)));
+        Assert.Equal(("2/10", 4, 1), (normal.LevelText.Content, normal.RewardItems.Count,
+            normal.RewardItems.Count(r => r.GameObject.ActiveSelf)));
         Assert.Equal("X300", normal.RewardItems[0].ValueText!.Content);
 
         // Won out (more wins than stages): the last stage shows instead of nothing.

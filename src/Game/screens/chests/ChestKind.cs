@@ -103,7 +103,8 @@ public sealed class ChestKind
     }
 
     private static (int, string)? ArmyPreviewName(int id) =>
-        Modules.Instance.UserModule.IsArmyUnlock(id) && DataManager.Instance.GetContainer<ArmysContainer>().GetDataBean(id, false) is { } row
+        Modules.Instance.UserModule.IsArmyUnlock(id) && DataManager.Instance.GetContainer<ArmysContainer>().GetDataBean(id,
+            false) is { } row
             ? (row.Rarity, LanUtil.GetLanStr(row.NameId))
             : null;
 

@@ -22,8 +22,10 @@ public static class ChestsTemplates
         ChestsPanel? panel = null;
         var (box, close) = ScreenParts.Popup(root, new Vector2(690, 1120), 10000004, -20);
         close.OnClick.AddListener(() => panel?.CloseSelf());
-        var army = Row(box, "ArmyRow", new Vector2(0, 215), 10000072, "tb_armybox", "tb_jb", 20500031, ChestKind.Army, () => panel?.OnArmyOpenBox(), () => panel?.delArmyTime());
-        var hero = Row(box, "HeroRow", new Vector2(0, -265), 10000071, "tb_herobox", "tb_zs", 20500041, ChestKind.Hero, () => panel?.OnHeroOpenBox(), () => panel?.delHeroTime());
+        var army = Row(box, "ArmyRow", new Vector2(0, 215), 10000072, "tb_armybox", "tb_jb", 20500031, ChestKind.Army,
+            () => panel?.OnArmyOpenBox(), () => panel?.delArmyTime());
+        var hero = Row(box, "HeroRow", new Vector2(0, -265), 10000071, "tb_herobox", "tb_zs", 20500041, ChestKind.Hero,
+            () => panel?.OnHeroOpenBox(), () => panel?.delHeroTime());
         panel = root.GameObject.AddComponent<ChestsPanel>(p =>
         {
             p.layer = UILayer.High;
@@ -47,14 +49,20 @@ public static class ChestsTemplates
         back.GameObject.AddComponent<Button>().OnClick.AddListener(onClick);
         var have = UIBuild.Fill(back.Transform, "Have").GameObject;
         var icon = ScreenParts.Icon(have.Transform, "BoxImg", UIBuild.Center, new Vector2(0, 18), new Vector2(110, 110), "tb_armybox");
-        var time = ScreenParts.Outlined(UIBuild.Label(have.Transform, "BoxTime", UIBuild.Center, new Vector2(0, -58), new Vector2(150, 34), 24, Color.White));
+        var time = ScreenParts.Outlined(UIBuild.Label(have.Transform, "BoxTime", UIBuild.Center, new Vector2(0, -58), new Vector2(150, 34),
+            24, Color.White));
         var ready = UIBuild.Fill(have.Transform, "NewOpenBox").GameObject;
-        ScreenParts.Outlined(UIBuild.Label(ready.Transform, "Ready", UIBuild.Center, new Vector2(0, -58), new Vector2(160, 34), 24, ScreenParts.Green, TextAnchor.MiddleCenter, 10000284));
-        var armyReady = ScreenParts.Icon(ready.Transform, "armyBox", UIBuild.Center, new Vector2(52, 58), new Vector2(44, 44), "tb_armykey").GameObject;
-        var heroReady = ScreenParts.Icon(ready.Transform, "heroBox", UIBuild.Center, new Vector2(52, 58), new Vector2(44, 44), "tb_herokey").GameObject;
+        ScreenParts.Outlined(UIBuild.Label(ready.Transform, "Ready", UIBuild.Center, new Vector2(0, -58), new Vector2(160, 34), 24,
+            ScreenParts.Green, TextAnchor.MiddleCenter, 10000284));
+        var armyReady = ScreenParts.Icon(ready.Transform, "armyBox", UIBuild.Center, new Vector2(52, 58), new Vector2(44, 44),
+            "tb_armykey").GameObject;
+        var heroReady = ScreenParts.Icon(ready.Transform, "heroBox", UIBuild.Center, new Vector2(52, 58), new Vector2(44, 44),
+            "tb_herokey").GameObject;
         var none = UIBuild.Fill(back.Transform, "NoHave").GameObject;
-        ScreenParts.Icon(none.Transform, "Box", UIBuild.Center, new Vector2(0, 18), new Vector2(110, 110), "tb_armybox").Color = new Color(0.6f, 0.6f, 0.65f);
-        ScreenParts.Outlined(UIBuild.Label(none.Transform, "Label", UIBuild.Center, new Vector2(0, -58), new Vector2(160, 34), 24, Color.White, TextAnchor.MiddleCenter, 10000004));
+        ScreenParts.Icon(none.Transform, "Box", UIBuild.Center, new Vector2(0, 18), new Vector2(110, 110),
+            "tb_armybox").Color = new Color(0.6f, 0.6f, 0.65f);
+        ScreenParts.Outlined(UIBuild.Label(none.Transform, "Label", UIBuild.Center, new Vector2(0, -58), new Vector2(160, 34), 24,
+            Color.White, TextAnchor.MiddleCenter, 10000004));
         return back.GameObject.AddComponent<MainChestsBtnCtl>(c =>
         {
             c.BoxImg = icon;
@@ -67,37 +75,47 @@ public static class ChestsTemplates
         });
     }
 
-    private static ChestRow Row(RectTransform box, string name, Vector2 position, int titleId, string chestSprite, string priceSprite, int emptyText, ChestKind kind, Action open, Action skip)
+    private static ChestRow Row(RectTransform box, string name, Vector2 position, int titleId, string chestSprite, string priceSprite,
+        int emptyText, ChestKind kind, Action open, Action skip)
     {
         var row = new ChestRow(kind);
         var frame = UIBuild.Sprite(box, name, UIBuild.Center, position, new Vector2(620, 450), AtlasName.MainAtlas, "ui_frame", true);
         var t = frame.Transform;
-        UIBuild.Label(t, "Title", UIBuild.Center, new Vector2(0, 190), new Vector2(560, 50), 34, UIBuild.Ink, TextAnchor.MiddleCenter, titleId);
+        UIBuild.Label(t, "Title", UIBuild.Center, new Vector2(0, 190), new Vector2(560, 50), 34, UIBuild.Ink, TextAnchor.MiddleCenter,
+            titleId);
         ScreenParts.Icon(t, "Chest", UIBuild.Center, new Vector2(-190, 75), new Vector2(170, 170), chestSprite);
         var countBack = ScreenParts.Icon(t, "CountBack", UIBuild.Center, new Vector2(-125, 20), new Vector2(64, 64), "dot_red");
-        row.BoxCountText = ScreenParts.Outlined(UIBuild.Label(countBack.Transform, "Count", UIBuild.Center, new Vector2(0, 2), new Vector2(60, 44), 28, Color.White));
+        row.BoxCountText = ScreenParts.Outlined(UIBuild.Label(countBack.Transform, "Count", UIBuild.Center, new Vector2(0, 2),
+            new Vector2(60, 44), 28, Color.White));
 
         var have = UIBuild.Node(t, "HaveBox", UIBuild.Center, new Vector2(110, 75), new Vector2(380, 190)).GameObject;
         row.HaveBox = have;
         var openNow = UIBuild.Fill(have.Transform, "OpenNewBtn").GameObject;
         row.OpenNewBtn = openNow;
-        UIBuild.Label(openNow.Transform, "OpensIn", UIBuild.Center, new Vector2(0, 70), new Vector2(360, 34), 24, ScreenParts.Muted, TextAnchor.MiddleCenter, 10000076);
-        row.BoxTimeText = UIBuild.Label(openNow.Transform, "Time", UIBuild.Center, new Vector2(0, 34), new Vector2(360, 44), 36, UIBuild.Ink);
-        var buy = UIBuild.Button(openNow.Transform, "OpenNow", UIBuild.Center, new Vector2(-70, -40), new Vector2(220, 90), "btn_yellow", out var buyLabel, 10000074);
+        UIBuild.Label(openNow.Transform, "OpensIn", UIBuild.Center, new Vector2(0, 70), new Vector2(360, 34), 24, ScreenParts.Muted,
+            TextAnchor.MiddleCenter, 10000076);
+        row.BoxTimeText = UIBuild.Label(openNow.Transform, "Time", UIBuild.Center, new Vector2(0, 34), new Vector2(360, 44), 36,
+            UIBuild.Ink);
+        var buy = UIBuild.Button(openNow.Transform, "OpenNow", UIBuild.Center, new Vector2(-70, -40), new Vector2(220, 90), "btn_yellow",
+            out var buyLabel, 10000074);
         buyLabel.FontSize = 24;
         buyLabel.RectTransform.AnchoredPosition = new Vector2(0, 16);
         ScreenParts.Icon(buy.Transform, "PriceIcon", UIBuild.Center, new Vector2(-40, -18), new Vector2(36, 36), priceSprite);
-        row.CoinValueText = ScreenParts.Outlined(UIBuild.Label(buy.Transform, "Price", UIBuild.Center, new Vector2(22, -17), new Vector2(100, 34), 26, Color.White, TextAnchor.MiddleLeft));
+        row.CoinValueText = ScreenParts.Outlined(UIBuild.Label(buy.Transform, "Price", UIBuild.Center, new Vector2(22, -17),
+            new Vector2(100, 34), 26, Color.White, TextAnchor.MiddleLeft));
         buy.OnClick.AddListener(open);
-        var video = UIBuild.Button(openNow.Transform, "Skip", UIBuild.Center, new Vector2(118, -40), new Vector2(130, 90), "btn_blue", out var videoLabel, 10000230);
+        var video = UIBuild.Button(openNow.Transform, "Skip", UIBuild.Center, new Vector2(118, -40), new Vector2(130, 90), "btn_blue",
+            out var videoLabel, 10000230);
         videoLabel.FontSize = 20;
         video.OnClick.AddListener(skip);
-        var free = UIBuild.Button(have.Transform, "OpenBtn", UIBuild.Center, new Vector2(0, -10), new Vector2(280, 100), "btn_green", out var freeLabel, 10000075);
+        var free = UIBuild.Button(have.Transform, "OpenBtn", UIBuild.Center, new Vector2(0, -10), new Vector2(280, 100), "btn_green",
+            out var freeLabel, 10000075);
         freeLabel.FontSize = 34;
         free.OnClick.AddListener(open);
         row.OpenBtn = free.GameObject;
 
-        var empty = UIBuild.Label(t, "NotHaveBox", UIBuild.Center, new Vector2(110, 75), new Vector2(380, 150), 26, ScreenParts.Muted, TextAnchor.MiddleCenter, emptyText);
+        var empty = UIBuild.Label(t, "NotHaveBox", UIBuild.Center, new Vector2(110, 75), new Vector2(380, 150), 26, ScreenParts.Muted,
+            TextAnchor.MiddleCenter, emptyText);
         row.NotHaveBox = empty.GameObject;
 
         var preview = UIBuild.Node(t, "Preview", UIBuild.Center, new Vector2(0, -110), new Vector2(580, 180));
@@ -111,9 +129,12 @@ public static class ChestsTemplates
         {
             var line = UIBuild.Node(preview, "Line" + (i + 1), UIBuild.Center, Vector2.Zero, new Vector2(580, 40));
             ScreenParts.Height(line.GameObject, 40);
-            UIBuild.Label(line, "Rarity", new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(120, 36), 22, RarityInk[i], TextAnchor.MiddleLeft, UIUtil.RarityNameId(i + 1));
-            row.RateTexts.Add(UIBuild.Label(line, "Rate", new Vector2(0, 0.5f), new Vector2(160, 0), new Vector2(90, 36), 22, UIBuild.Ink, TextAnchor.MiddleRight));
-            var names = UIBuild.Label(line, "Names", new Vector2(0, 0.5f), new Vector2(420, 0), new Vector2(310, 42), 16, ScreenParts.Muted, TextAnchor.MiddleLeft);
+            UIBuild.Label(line, "Rarity", new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(120, 36), 22, RarityInk[i],
+                TextAnchor.MiddleLeft, UIUtil.RarityNameId(i + 1));
+            row.RateTexts.Add(UIBuild.Label(line, "Rate", new Vector2(0, 0.5f), new Vector2(160, 0), new Vector2(90, 36), 22, UIBuild.Ink,
+                TextAnchor.MiddleRight));
+            var names = UIBuild.Label(line, "Names", new Vector2(0, 0.5f), new Vector2(420, 0), new Vector2(310, 42), 16,
+                ScreenParts.Muted, TextAnchor.MiddleLeft);
             names.LineSpacing = 0.95f;
             names.Truncate = true;
             row.ContentTexts.Add(names);

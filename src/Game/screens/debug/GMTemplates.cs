@@ -27,11 +27,13 @@ public static class GMTemplates
     {
         var root = UIBuild.Root(nameof(GMPanel));
         GMPanel? panel = null;
-        var back = UIBuild.Sprite(root, "Back", new Vector2(1, 0.5f), new Vector2(-170, 120), new Vector2(320, 780), AtlasName.MainAtlas, "ui_panel_dark", true);
+        var back = UIBuild.Sprite(root, "Back", new Vector2(1, 0.5f), new Vector2(-170, 120), new Vector2(320, 780), AtlasName.MainAtlas,
+            "ui_panel_dark", true);
         back.RaycastTarget = true;
         back.Color = back.Color with { A = 0.92f };
 
-        var tab = UIBuild.Button(back.Transform, "SlideBtn", UIBuild.Center, new Vector2(-188, 300), new Vector2(64, 120), "btn_blue", out var tabLabel);
+        var tab = UIBuild.Button(back.Transform, "SlideBtn", UIBuild.Center, new Vector2(-188, 300), new Vector2(64, 120), "btn_blue",
+            out var tabLabel);
         tabLabel.Content = "GM";
         tabLabel.FontSize = 24;
         tab.OnClick.AddListener(() => panel?.SlideClick());
@@ -57,7 +59,8 @@ public static class GMTemplates
             });
         }
 
-        var speedLabel = UIBuild.Label(back.Transform, "SpeedLabel", UIBuild.Center, new Vector2(0, -100), new Vector2(300, 30), 20, UIBuild.Light);
+        var speedLabel = UIBuild.Label(back.Transform, "SpeedLabel", UIBuild.Center, new Vector2(0, -100), new Vector2(300, 30), 20,
+            UIBuild.Light);
         var slider = SpeedSlider(back.Transform);
         slider.OnValueChanged.AddListener(v =>
         {
@@ -87,10 +90,13 @@ public static class GMTemplates
     /// <summary>The number field: a light box with its text, a "N" placeholder and the caret.</summary>
     private static InputField NumberField(Transform parent)
     {
-        var box = UIBuild.Sprite(parent, "InputField", UIBuild.Center, new Vector2(0, 262), new Vector2(290, 58), AtlasName.MainAtlas, "ui_white", true);
+        var box = UIBuild.Sprite(parent, "InputField", UIBuild.Center, new Vector2(0, 262), new Vector2(290, 58), AtlasName.MainAtlas,
+            "ui_white", true);
         box.RaycastTarget = true;
-        var text = UIBuild.Label(box.Transform, "Text", UIBuild.Center, Vector2.Zero, new Vector2(266, 50), 30, UIBuild.Ink, TextAnchor.MiddleLeft);
-        var placeholder = UIBuild.Label(box.Transform, "Placeholder", UIBuild.Center, Vector2.Zero, new Vector2(266, 50), 26, new Color(0.55f, 0.55f, 0.6f), TextAnchor.MiddleLeft);
+        var text = UIBuild.Label(box.Transform, "Text", UIBuild.Center, Vector2.Zero, new Vector2(266, 50), 30, UIBuild.Ink,
+            TextAnchor.MiddleLeft);
+        var placeholder = UIBuild.Label(box.Transform, "Placeholder", UIBuild.Center, Vector2.Zero, new Vector2(266, 50), 26,
+            new Color(0.55f, 0.55f, 0.6f), TextAnchor.MiddleLeft);
         placeholder.Content = "N";
         var caret = UIObjects.Create("Caret", text.Transform).Rect();
         caret.SizeDelta = new Vector2(3, 36);
@@ -109,15 +115,18 @@ public static class GMTemplates
 
     private static Slider SpeedSlider(Transform parent)
     {
-        var frame = UIBuild.Sprite(parent, "Slider", UIBuild.Center, new Vector2(0, -145), new Vector2(270, 30), AtlasName.MainAtlas, "bar_bg", true);
+        var frame = UIBuild.Sprite(parent, "Slider", UIBuild.Center, new Vector2(0, -145), new Vector2(270, 30), AtlasName.MainAtlas,
+            "bar_bg", true);
         frame.RaycastTarget = true;
         var area = UIBuild.Fill(frame.Transform, "FillArea");
         area.OffsetMin = new Vector2(5, 5);
         area.OffsetMax = new Vector2(-5, -5);
         var fill = UIBuild.Fill(area, "Fill");
-        UIBuild.Sprite(fill, "FillImage", UIBuild.Center, Vector2.Zero, Vector2.Zero, AtlasName.MainAtlas, "bar_fill", true).RectTransform.Stretch();
+        UIBuild.Sprite(fill, "FillImage", UIBuild.Center, Vector2.Zero, Vector2.Zero, AtlasName.MainAtlas, "bar_fill",
+            true).RectTransform.Stretch();
         var handleArea = UIBuild.Fill(frame.Transform, "HandleArea");
-        var handle = UIBuild.Sprite(handleArea, "Handle", UIBuild.Center, Vector2.Zero, new Vector2(44, 44), AtlasName.MainAtlas, "slider_knob");
+        var handle = UIBuild.Sprite(handleArea, "Handle", UIBuild.Center, Vector2.Zero, new Vector2(44, 44), AtlasName.MainAtlas,
+            "slider_knob");
         var slider = frame.GameObject.AddComponent<Slider>();
         slider.Tint = null;
         slider.FillRect = fill;
@@ -131,7 +140,8 @@ public static class GMTemplates
     /// <summary>The grid of army buttons to the left of the strip, hidden at start; the template button is its first child.</summary>
     private static (GameObject Grid, Button Template) ArmyGrid(Transform parent)
     {
-        var grid = UIBuild.Sprite(parent, "ArmysGrid", UIBuild.Center, new Vector2(-390, -40), new Vector2(440, 380), AtlasName.MainAtlas, "ui_panel_dark", true);
+        var grid = UIBuild.Sprite(parent, "ArmysGrid", UIBuild.Center, new Vector2(-390, -40), new Vector2(440, 380), AtlasName.MainAtlas,
+            "ui_panel_dark", true);
         grid.RaycastTarget = true;
         var layout = grid.GameObject.AddComponent<GridLayoutGroup>();
         layout.CellSize = new Vector2(100, 64);

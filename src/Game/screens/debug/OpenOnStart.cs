@@ -17,7 +17,8 @@ public sealed class OpenOnStart : Behaviour
     /// <summary>The row a screen is opened with, from the id written after its name.</summary>
     public static object? ArgumentOf(string panel, int id) => panel switch
     {
-        nameof(HeroInfoPanel) or "HeroRewardPanel" => Modules.Instance.UserModule.GetHaveHero(id) ?? DataManager.Instance.GetContainer<HeroModelContainer>().GetDataBean(id, false),
+        nameof(HeroInfoPanel) or "HeroRewardPanel" => Modules.Instance.UserModule.GetHaveHero(id)
+            ?? DataManager.Instance.GetContainer<HeroModelContainer>().GetDataBean(id, false),
         nameof(ArmysInfoPanel) => DataManager.Instance.GetContainer<CardModelContainer>().GetList().FirstOrDefault(r => r.armyType == id),
         "ArmysRewardPanel" => DataManager.Instance.GetContainer<ArmysContainer>().GetDataBean(id, false),
         _ => null,
@@ -60,7 +61,8 @@ public sealed class OpenOnStart : Behaviour
             }
 
             gm.inputFiled.Text = parts[^1];
-            if (parts[0] == "Army" && parts.Length == 3 && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var armyId))
+            if (parts[0] == "Army" && parts.Length == 3 && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture,
+                out var armyId))
             {
                 gm.AddArmyOfType(armyId);
             }
@@ -86,7 +88,8 @@ public sealed class OpenOnStart : Behaviour
         }
 
         var split = panel.Split(':', 2);
-        var arg = split.Length == 2 && int.TryParse(split[1], NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? ArgumentOf(split[0], id) : null;
+        var arg = split.Length == 2 && int.TryParse(split[1], NumberStyles.None, CultureInfo.InvariantCulture,
+            out var id) ? ArgumentOf(split[0], id) : null;
         UIManager.Instance?.OpenPanel(split[0], arg);
     }
 }

@@ -155,7 +155,8 @@ public sealed class ArmysInfoPanel : BasePanel
 
         var open = Modules.Instance.SystemOpenModule?.IsOpen(SystemType.HighGradeCompose) == true;
         lockPanel?.SetActive(!open);
-        var level = DataManager.Instance.GetContainer<SystemOpenContainer>().GetDataBean(SystemType.HighGradeCompose, false)?.openLevel ?? 0;
+        var level = DataManager.Instance.GetContainer<SystemOpenContainer>().GetDataBean(SystemType.HighGradeCompose,
+            false)?.openLevel ?? 0;
         Set(lockText, LanUtil.GetLanFormatStr(10000043, level));
     }
 

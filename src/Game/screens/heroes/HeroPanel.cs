@@ -78,7 +78,7 @@ public sealed class HeroPanel : BasePanel
         var users = Modules.Instance.UserModule;
         var owned = users.UnlockHeroList;
         var locked = users.LockHeroList;
-        var counter = $"{owned.Count.ToString(CultureInfo.InvariantCulture)}/{(owned.Count + locked.Count).ToString(CultureInfo.InvariantCulture)}";
+        var counter = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", owned.Count, owned.Count + locked.Count);
         SetText(heroIndex, counter);
         SetText(heroIndex2, counter);
         var used = 0;
@@ -125,7 +125,7 @@ public sealed class HeroPanel : BasePanel
             entry.UpdateItem(rows[i]);
         }
 
-        var counter = $"{unlocked.ToString(CultureInfo.InvariantCulture)}/{rows.Count.ToString(CultureInfo.InvariantCulture)}";
+        var counter = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", unlocked, rows.Count);
         SetText(armyIndex, counter);
         SetText(armyIndex1, counter);
         for (var i = rows.Count; i < armyItems.Count; i++)
@@ -134,7 +134,7 @@ public sealed class HeroPanel : BasePanel
         }
     }
 
-    /// <summary>Rebuilds every vertical layout of the screen now, so both areas of a list have their sizes in the frame of opening.</summary>
+    /// <summary>Rebuilds every vertical layout of the screen now: both areas of a list take their sizes in the frame of opening.</summary>
     public void UpdateLayout()
     {
         foreach (var group in GameObject.GetComponentsInChildren<VerticalLayoutGroup>())

@@ -4,7 +4,8 @@
 /// </summary>
 public static class HeroRing
 {
-    public static HeroModelBean Last(HeroModelBean shown, bool isHave, IReadOnlyList<HeroModelBean> owned, IReadOnlyList<HeroModelBean> locked)
+    public static HeroModelBean Last(HeroModelBean shown, bool isHave, IReadOnlyList<HeroModelBean> owned,
+        IReadOnlyList<HeroModelBean> locked)
     {
         var (same, other) = isHave ? (owned, locked) : (locked, owned);
         for (var i = same.Count - 1; i >= 0; i--)
@@ -18,7 +19,8 @@ public static class HeroRing
         return shown;
     }
 
-    public static HeroModelBean Next(HeroModelBean shown, bool isHave, IReadOnlyList<HeroModelBean> owned, IReadOnlyList<HeroModelBean> locked)
+    public static HeroModelBean Next(HeroModelBean shown, bool isHave, IReadOnlyList<HeroModelBean> owned,
+        IReadOnlyList<HeroModelBean> locked)
     {
         var (same, other) = isHave ? (owned, locked) : (locked, owned);
         for (var i = 0; i < same.Count; i++)

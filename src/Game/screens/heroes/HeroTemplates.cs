@@ -30,8 +30,10 @@ public static class HeroTemplates
         var (armyScroll, armyContent) = ScreenParts.ScrollList(root, "ArmysContent", HiddenAt, new Vector2(720, 900));
         var (_, troopsTemplate) = Area(armyContent, "Unlocked", 10000044, TroopsEntry);
         var (lockedArmies, _) = Area(armyContent, "ArmyLock", 10000042, null);
-        var heroIndex2 = ScreenParts.Outlined(UIBuild.Label(root, "HeroCount", UIBuild.Top, new Vector2(250, -318), new Vector2(200, 30), 20, ScreenParts.Gold, TextAnchor.MiddleRight));
-        var armyIndex1 = ScreenParts.Outlined(UIBuild.Label(root, "ArmyCount", UIBuild.Top, new Vector2(-250, -318), new Vector2(200, 30), 20, ScreenParts.Gold, TextAnchor.MiddleLeft));
+        var heroIndex2 = ScreenParts.Outlined(UIBuild.Label(root, "HeroCount", UIBuild.Top, new Vector2(250, -318), new Vector2(200, 30),
+            20, ScreenParts.Gold, TextAnchor.MiddleRight));
+        var armyIndex1 = ScreenParts.Outlined(UIBuild.Label(root, "ArmyCount", UIBuild.Top, new Vector2(-250, -318), new Vector2(200, 30),
+            20, ScreenParts.Gold, TextAnchor.MiddleLeft));
         armyIndex1.GameObject.SetActive(false);
         heroIndex2.GameObject.SetActive(false);
 
@@ -71,10 +73,12 @@ public static class HeroTemplates
         close.OnClick.AddListener(() => panel?.CloseSelf());
         var rarity = ScreenParts.Icon(box, "Rarity", UIBuild.Center, new Vector2(-190, 320), new Vector2(200, 250), "kp_bs2");
         var icon = ScreenParts.Icon(rarity.Transform, "Icon", UIBuild.Center, new Vector2(0, 10), new Vector2(170, 170), "army_1");
-        var name = UIBuild.Label(box, "Name", UIBuild.Center, new Vector2(90, 410), new Vector2(340, 56), 38, UIBuild.Ink, TextAnchor.MiddleLeft);
+        var name = UIBuild.Label(box, "Name", UIBuild.Center, new Vector2(90, 410), new Vector2(340, 56), 38, UIBuild.Ink,
+            TextAnchor.MiddleLeft);
         var race = ScreenParts.Icon(box, "Race", UIBuild.Center, new Vector2(285, 410), new Vector2(56, 56), "zr_huangguan");
         race.RaycastTarget = true;
-        var raceText = UIBuild.Label(box, "RaceText", UIBuild.Center, new Vector2(110, 366), new Vector2(380, 36), 22, ScreenParts.Muted, TextAnchor.MiddleLeft);
+        var raceText = UIBuild.Label(box, "RaceText", UIBuild.Center, new Vector2(110, 366), new Vector2(380, 36), 22, ScreenParts.Muted,
+            TextAnchor.MiddleLeft);
         race.GameObject.AddComponent<Button>().OnClick.AddListener(() => panel?.SeeRace());
 
         // Star level: the marks, or the number when there are more levels than marks, between the two steps.
@@ -82,17 +86,21 @@ public static class HeroTemplates
         var stars = new List<GameObject>();
         for (var i = 0; i < 9; i++)
         {
-            stars.Add(ScreenParts.Icon(starsRow, "Star" + (i + 1), UIBuild.Center, new Vector2(-160 + (40 * i), 0), new Vector2(38, 38), "icon_star").GameObject);
+            stars.Add(ScreenParts.Icon(starsRow, "Star" + (i + 1), UIBuild.Center, new Vector2(-160 + (40 * i), 0), new Vector2(38, 38),
+                "icon_star").GameObject);
         }
 
         var qualityBack = UIBuild.Node(box, "Quality", UIBuild.Center, new Vector2(110, 316), new Vector2(200, 40));
         ScreenParts.Icon(qualityBack, "Star", UIBuild.Center, new Vector2(-30, 0), new Vector2(38, 38), "icon_star");
-        var quality = UIBuild.Label(qualityBack, "Value", UIBuild.Center, new Vector2(30, 0), new Vector2(80, 40), 30, UIBuild.Ink, TextAnchor.MiddleLeft);
+        var quality = UIBuild.Label(qualityBack, "Value", UIBuild.Center, new Vector2(30, 0), new Vector2(80, 40), 30, UIBuild.Ink,
+            TextAnchor.MiddleLeft);
         ArrowButton(box, "Previous", new Vector2(-90, 255), true, () => panel?.upLevelInfo());
-        UIBuild.Label(box, "StarLabel", UIBuild.Center, new Vector2(110, 255), new Vector2(260, 40), 24, ScreenParts.Muted, TextAnchor.MiddleCenter, 10000038);
+        UIBuild.Label(box, "StarLabel", UIBuild.Center, new Vector2(110, 255), new Vector2(260, 40), 24, ScreenParts.Muted,
+            TextAnchor.MiddleCenter, 10000038);
         ArrowButton(box, "Next", new Vector2(310, 255), false, () => panel?.NextLevelInfo());
 
-        var stats = UIBuild.Sprite(box, "Stats", UIBuild.Center, new Vector2(0, 110), new Vector2(620, 170), AtlasName.MainAtlas, "ui_frame", true);
+        var stats = UIBuild.Sprite(box, "Stats", UIBuild.Center, new Vector2(0, 110), new Vector2(620, 170), AtlasName.MainAtlas,
+            "ui_frame", true);
         var hp = Stat(stats.Transform, new Vector2(-135, 45), 10000033);
         var atk = Stat(stats.Transform, new Vector2(165, 45), 10000034);
         var def = Stat(stats.Transform, new Vector2(-135, -5), 10000035);
@@ -100,27 +108,40 @@ public static class HeroTemplates
         var countLine = UIBuild.Node(stats.Transform, "CountLine", UIBuild.Center, new Vector2(-135, -55), new Vector2(300, 40));
         var count = Stat(countLine, Vector2.Zero, 10000037);
 
-        var desc = UIBuild.Label(box, "Desc", UIBuild.Center, new Vector2(0, -20), new Vector2(600, 80), 22, UIBuild.Ink, TextAnchor.MiddleCenter);
-        UIBuild.Label(box, "ObtainLabel", UIBuild.Center, new Vector2(-220, -88), new Vector2(160, 36), 22, ScreenParts.Muted, TextAnchor.MiddleLeft, 10000041);
-        var obtain = UIBuild.Label(box, "Obtain", UIBuild.Center, new Vector2(70, -88), new Vector2(420, 56), 20, UIBuild.Ink, TextAnchor.MiddleLeft);
+        var desc = UIBuild.Label(box, "Desc", UIBuild.Center, new Vector2(0, -20), new Vector2(600, 80), 22, UIBuild.Ink,
+            TextAnchor.MiddleCenter);
+        UIBuild.Label(box, "ObtainLabel", UIBuild.Center, new Vector2(-220, -88), new Vector2(160, 36), 22, ScreenParts.Muted,
+            TextAnchor.MiddleLeft, 10000041);
+        var obtain = UIBuild.Label(box, "Obtain", UIBuild.Center, new Vector2(70, -88), new Vector2(420, 56), 20, UIBuild.Ink,
+            TextAnchor.MiddleLeft);
 
-        var skill = UIBuild.Sprite(box, "Skill", UIBuild.Center, new Vector2(0, -245), new Vector2(620, 230), AtlasName.MainAtlas, "ui_frame", true);
+        var skill = UIBuild.Sprite(box, "Skill", UIBuild.Center, new Vector2(0, -245), new Vector2(620, 230), AtlasName.MainAtlas,
+            "ui_frame", true);
         var pageView = skill.GameObject.AddComponent<PageView>();
         var skillIcon = ScreenParts.Icon(skill.Transform, "Icon", UIBuild.Center, new Vector2(-240, 40), new Vector2(100, 100), "askill_1");
-        var skillName = UIBuild.Label(skill.Transform, "Name", UIBuild.Center, new Vector2(60, 80), new Vector2(460, 40), 28, UIBuild.Ink, TextAnchor.MiddleLeft);
-        var skillDesc = UIBuild.Label(skill.Transform, "Desc", UIBuild.Center, new Vector2(60, 10), new Vector2(460, 90), 20, UIBuild.Ink, TextAnchor.UpperLeft);
+        var skillName = UIBuild.Label(skill.Transform, "Name", UIBuild.Center, new Vector2(60, 80), new Vector2(460, 40), 28, UIBuild.Ink,
+            TextAnchor.MiddleLeft);
+        var skillDesc = UIBuild.Label(skill.Transform, "Desc", UIBuild.Center, new Vector2(60, 10), new Vector2(460, 90), 20, UIBuild.Ink,
+            TextAnchor.UpperLeft);
         var skillContent = UIBuild.Node(skill.Transform, "Numbers", UIBuild.Center, new Vector2(0, -75), new Vector2(580, 40)).GameObject;
-        var perAtkBack = ScreenParts.Icon(skillIcon.Transform, "PerAtkBack", UIBuild.Center, new Vector2(38, -38), new Vector2(44, 44), "ui_circle");
+        var perAtkBack = ScreenParts.Icon(skillIcon.Transform, "PerAtkBack", UIBuild.Center, new Vector2(38, -38), new Vector2(44, 44),
+            "ui_circle");
         perAtkBack.Color = new Color(0.1f, 0.12f, 0.25f, 0.85f);
-        var perAtk = ScreenParts.Outlined(UIBuild.Label(perAtkBack.Transform, "PerAtk", UIBuild.Center, new Vector2(0, 1), new Vector2(44, 36), 22, Color.White));
-        UIBuild.Label(skillContent.Transform, "DmgLabel", UIBuild.Center, new Vector2(0, 0), new Vector2(160, 36), 22, ScreenParts.Muted, TextAnchor.MiddleRight, 10000051);
-        var dmg = UIBuild.Label(skillContent.Transform, "Dmg", UIBuild.Center, new Vector2(150, 0), new Vector2(140, 36), 24, UIBuild.Ink, TextAnchor.MiddleLeft);
+        var perAtk = ScreenParts.Outlined(UIBuild.Label(perAtkBack.Transform, "PerAtk", UIBuild.Center, new Vector2(0, 1), new Vector2(44,
+            36), 22, Color.White));
+        UIBuild.Label(skillContent.Transform, "DmgLabel", UIBuild.Center, new Vector2(0, 0), new Vector2(160, 36), 22, ScreenParts.Muted,
+            TextAnchor.MiddleRight, 10000051);
+        var dmg = UIBuild.Label(skillContent.Transform, "Dmg", UIBuild.Center, new Vector2(150, 0), new Vector2(140, 36), 24, UIBuild.Ink,
+            TextAnchor.MiddleLeft);
         var toggles = UIBuild.Node(skill.Transform, "ToggleGroup", UIBuild.Center, new Vector2(240, -75), new Vector2(100, 30)).GameObject;
 
-        var couple = ScreenParts.TextButton(box, "CoupleBtn", new Vector2(-150, -440), new Vector2(260, 86), "btn_blue", 10000040, () => panel?.ShowCoupleInfo(), 28);
-        var lockPanel = UIBuild.Sprite(box, "LockPanel", UIBuild.Center, new Vector2(0, -380), new Vector2(620, 60), AtlasName.MainAtlas, "tips_bg", true).GameObject;
+        var couple = ScreenParts.TextButton(box, "CoupleBtn", new Vector2(-150, -440), new Vector2(260, 86), "btn_blue", 10000040,
+            () => panel?.ShowCoupleInfo(), 28);
+        var lockPanel = UIBuild.Sprite(box, "LockPanel", UIBuild.Center, new Vector2(0, -380), new Vector2(620, 60), AtlasName.MainAtlas,
+            "tips_bg", true).GameObject;
         var lockText = UIBuild.Label(lockPanel.Transform, "Text", UIBuild.Center, Vector2.Zero, new Vector2(590, 50), 20, UIBuild.Ink);
-        ScreenParts.TextButton(box, "OkBtn", new Vector2(150, -440), new Vector2(260, 86), "btn_green", 10000204, () => panel?.CloseSelf(), 30);
+        ScreenParts.TextButton(box, "OkBtn", new Vector2(150, -440), new Vector2(260, 86), "btn_green", 10000204, () => panel?.CloseSelf(),
+            30);
 
         panel = root.GameObject.AddComponent<ArmysInfoPanel>(p =>
         {
@@ -154,7 +175,10 @@ public static class HeroTemplates
         return root.GameObject;
     }
 
-    /// <summary>One hero of the list: frame and icon, level and fragment bar when owned, the lock when not, the equipped badge and the promotion arrow.</summary>
+    /// <summary>
+    /// One hero of the list: frame and icon, level and fragment bar when owned, the lock when not, the equipped badge and the
+    /// promotion arrow.
+    /// </summary>
     public static Behaviour HeroEntry(Transform parent)
     {
         var frame = UIBuild.Sprite(parent, "HeroItem", UIBuild.Center, Vector2.Zero, new Vector2(160, 214), AtlasName.MainAtlas, "kp_bs2");
@@ -163,12 +187,15 @@ public static class HeroTemplates
         frame.GameObject.AddComponent<PlayButtonAudio>(a => a.audioName = "click");
         var icon = ScreenParts.Icon(frame.Transform, "Icon", UIBuild.Center, new Vector2(0, 22), new Vector2(132, 132), "hero_1");
         var unlock = UIBuild.Fill(frame.Transform, "Unlock").GameObject;
-        var levelBack = ScreenParts.Icon(unlock.Transform, "LevelBack", UIBuild.Center, new Vector2(-54, 78), new Vector2(50, 50), "ui_circle");
+        var levelBack = ScreenParts.Icon(unlock.Transform, "LevelBack", UIBuild.Center, new Vector2(-54, 78), new Vector2(50, 50),
+            "ui_circle");
         levelBack.Color = new Color(0.1f, 0.12f, 0.25f, 0.85f);
-        var level = ScreenParts.Outlined(UIBuild.Label(levelBack.Transform, "Level", UIBuild.Center, new Vector2(0, 2), new Vector2(48, 40), 26, Color.White));
+        var level = ScreenParts.Outlined(UIBuild.Label(levelBack.Transform, "Level", UIBuild.Center, new Vector2(0, 2), new Vector2(48,
+            40), 26, Color.White));
         var bar = UIBuild.Bar(unlock.Transform, "Bar", UIBuild.Center, new Vector2(0, -72), new Vector2(140, 30), "bar_bg", "jidu_tiao");
         var fill = bar.FillRect!.Find("FillImage")!.GameObject.GetComponent<Image>()!;
-        var count = ScreenParts.Outlined(UIBuild.Label(bar.Transform, "Count", UIBuild.Center, new Vector2(0, 1), new Vector2(140, 28), 20, Color.White));
+        var count = ScreenParts.Outlined(UIBuild.Label(bar.Transform, "Count", UIBuild.Center, new Vector2(0, 1), new Vector2(140, 28), 20,
+            Color.White));
         var arrow = ScreenParts.Icon(unlock.Transform, "Arrow", UIBuild.Center, new Vector2(58, -5), new Vector2(40, 40), "icon_arrow");
         arrow.RectTransform.LocalRotation = System.Numerics.Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
         var lockObj = UIBuild.Fill(frame.Transform, "Lock").GameObject;
@@ -176,8 +203,10 @@ public static class HeroTemplates
         shade.RectTransform.OffsetMin = new Vector2(8, 8);
         shade.RectTransform.OffsetMax = new Vector2(-8, -8);
         ScreenParts.Icon(lockObj.Transform, "LockIcon", UIBuild.Center, new Vector2(0, -60), new Vector2(50, 50), "icon_lock");
-        var current = UIBuild.Sprite(frame.Transform, "Equipped", UIBuild.Center, new Vector2(0, 100), new Vector2(130, 40), AtlasName.MainAtlas, "btn_green", true).GameObject;
-        ScreenParts.Outlined(UIBuild.Label(current.Transform, "Label", UIBuild.Center, new Vector2(0, 2), new Vector2(124, 34), 20, Color.White, TextAnchor.MiddleCenter, 10000070));
+        var current = UIBuild.Sprite(frame.Transform, "Equipped", UIBuild.Center, new Vector2(0, 100), new Vector2(130, 40),
+            AtlasName.MainAtlas, "btn_green", true).GameObject;
+        ScreenParts.Outlined(UIBuild.Label(current.Transform, "Label", UIBuild.Center, new Vector2(0, 2), new Vector2(124, 34), 20,
+            Color.White, TextAnchor.MiddleCenter, 10000070));
         HeroItem? item = null;
         frame.GameObject.AddComponent<Button>().OnClick.AddListener(() => item?.ShowInfo());
         item = frame.GameObject.AddComponent<HeroItem>(h =>
@@ -199,12 +228,14 @@ public static class HeroTemplates
     /// <summary>One army type of the list: frame, icon and name; greyed with a lock while locked.</summary>
     public static Behaviour TroopsEntry(Transform parent)
     {
-        var frame = UIBuild.Sprite(parent, "TroopsItem", UIBuild.Center, Vector2.Zero, new Vector2(160, 214), AtlasName.MainAtlas, "kp_bs2");
+        var frame = UIBuild.Sprite(parent, "TroopsItem", UIBuild.Center, Vector2.Zero, new Vector2(160, 214), AtlasName.MainAtlas,
+            "kp_bs2");
         frame.RaycastTarget = true;
         frame.GameObject.AddComponent<ButtonScale>();
         frame.GameObject.AddComponent<PlayButtonAudio>(a => a.audioName = "click");
         var icon = ScreenParts.Icon(frame.Transform, "Icon", UIBuild.Center, new Vector2(0, 20), new Vector2(132, 132), "army_1");
-        var name = ScreenParts.Outlined(UIBuild.Label(frame.Transform, "Name", UIBuild.Center, new Vector2(0, -72), new Vector2(150, 36), 22, Color.White));
+        var name = ScreenParts.Outlined(UIBuild.Label(frame.Transform, "Name", UIBuild.Center, new Vector2(0, -72), new Vector2(150, 36),
+            22, Color.White));
         var unlock = UIBuild.Fill(frame.Transform, "Unlock").GameObject;
         var lockObj = UIBuild.Fill(frame.Transform, "Lock").GameObject;
         var shade = UIBuild.Backdrop(lockObj.Transform, "Shade", new Color(0.05f, 0.05f, 0.1f, 0.5f), false);
@@ -225,9 +256,11 @@ public static class HeroTemplates
     }
 
     /// <summary>A titled area of a list with a grid of entries; with a builder, its first entry is made as the template.</summary>
-    private static (RectTransform Grid, Behaviour? Template) Area(RectTransform content, string name, int titleId, Func<Transform, Behaviour>? builder)
+    private static (RectTransform Grid, Behaviour? Template) Area(RectTransform content, string name, int titleId, Func<Transform,
+        Behaviour>? builder)
     {
-        var title = UIBuild.Label(content, name + "Title", UIBuild.Center, Vector2.Zero, new Vector2(700, 44), 28, ScreenParts.Gold, TextAnchor.MiddleCenter, titleId);
+        var title = UIBuild.Label(content, name + "Title", UIBuild.Center, Vector2.Zero, new Vector2(700, 44), 28, ScreenParts.Gold,
+            TextAnchor.MiddleCenter, titleId);
         ScreenParts.Outlined(title);
         ScreenParts.Height(title.GameObject, 44);
         var grid = UIBuild.Node(content, name, UIBuild.Center, Vector2.Zero, new Vector2(700, 10));
@@ -245,9 +278,12 @@ public static class HeroTemplates
     {
         var back = UIBuild.Sprite(parent, name, UIBuild.Center, position, new Vector2(270, 76), AtlasName.MainAtlas, "btn_grey", true);
         back.RaycastTarget = true;
-        var on = UIBuild.Sprite(back.Transform, "On", UIBuild.Center, Vector2.Zero, new Vector2(270, 76), AtlasName.MainAtlas, "btn_yellow", true);
-        ScreenParts.Outlined(UIBuild.Label(back.Transform, "Label", UIBuild.Center, new Vector2(-30, 2), new Vector2(170, 56), 30, Color.White, TextAnchor.MiddleCenter, labelId));
-        counter = ScreenParts.Outlined(UIBuild.Label(back.Transform, "Count", UIBuild.Center, new Vector2(85, 2), new Vector2(90, 40), 22, Color.White));
+        var on = UIBuild.Sprite(back.Transform, "On", UIBuild.Center, Vector2.Zero, new Vector2(270, 76), AtlasName.MainAtlas,
+            "btn_yellow", true);
+        ScreenParts.Outlined(UIBuild.Label(back.Transform, "Label", UIBuild.Center, new Vector2(-30, 2), new Vector2(170, 56), 30,
+            Color.White, TextAnchor.MiddleCenter, labelId));
+        counter = ScreenParts.Outlined(UIBuild.Label(back.Transform, "Count", UIBuild.Center, new Vector2(85, 2), new Vector2(90, 40), 22,
+            Color.White));
         back.GameObject.AddComponent<PlayButtonAudio>(a => a.audioName = "click");
         var toggle = back.GameObject.AddComponent<Toggle>();
         toggle.Graphic = on;
@@ -271,7 +307,9 @@ public static class HeroTemplates
 
     private static Text Stat(Transform parent, Vector2 position, int labelId)
     {
-        UIBuild.Label(parent, "Label" + labelId, UIBuild.Center, position + new Vector2(-60, 0), new Vector2(160, 36), 22, ScreenParts.Muted, TextAnchor.MiddleLeft, labelId);
-        return UIBuild.Label(parent, "Value" + labelId, UIBuild.Center, position + new Vector2(85, 0), new Vector2(110, 36), 26, UIBuild.Ink, TextAnchor.MiddleLeft);
+        UIBuild.Label(parent, "Label" + labelId, UIBuild.Center, position + new Vector2(-60, 0), new Vector2(160, 36), 22,
+            ScreenParts.Muted, TextAnchor.MiddleLeft, labelId);
+        return UIBuild.Label(parent, "Value" + labelId, UIBuild.Center, position + new Vector2(85, 0), new Vector2(110, 36), 26,
+            UIBuild.Ink, TextAnchor.MiddleLeft);
     }
 }

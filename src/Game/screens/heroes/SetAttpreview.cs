@@ -58,7 +58,8 @@ public sealed class SetAttpreview : Behaviour
     /// level highlighted (null: level 1). The cooldown shows one highlighted number when level 1 and the
     /// last level read agree (the spec'd level 5 when the skill has it), else a list like the others.
     /// </summary>
-    public static List<(string Label, string Values)> Preview(HeroSkillModelBean levelOne, Func<int, HeroSkillModelBean?> rowOf, int? heroLevel)
+    public static List<(string Label, string Values)> Preview(HeroSkillModelBean levelOne, Func<int, HeroSkillModelBean?> rowOf,
+        int? heroLevel)
     {
         var levels = new List<HeroSkillModelBean>();
         for (var id = levelOne.id; id < levelOne.id + MaxLevels && rowOf(id) is { } row; id++)

@@ -4,7 +4,7 @@ using Engine;
 using Engine.Tweening;
 using Engine.UI;
 
-/// <summary>The button of one hero skill: its level (or its lock at this hero level), its icon and the marker of a possible promotion.</summary>
+/// <summary>The button of one hero skill: its level (or its lock at this hero level), its icon and the promotion marker.</summary>
 public sealed class SkillBtn : Behaviour
 {
     public Text? LevelText;
@@ -13,7 +13,7 @@ public sealed class SkillBtn : Behaviour
     public GameObject? lockImg;
     public HeroSkillModelBean? SkillBean;
 
-    /// <summary>Shows <paramref name="info"/> (the skill at the hero's level) with the icon of <paramref name="info2"/> (its level 1).</summary>
+    /// <summary>Shows <paramref name="info"/> (the skill at the hero's level) with <paramref name="info2"/>'s icon (level 1).</summary>
     public void UpdateSKill(HeroSkillModelBean? info, HeroSkillModelBean? info2)
     {
         if (info is not null && SkillBean is not null && info.id == SkillBean.id + 1 && lockImg is not null)
@@ -24,7 +24,9 @@ public sealed class SkillBtn : Behaviour
         SkillBean = info;
         if (LevelText is not null)
         {
-            LevelText.Content = info is null ? string.Empty : "Lv." + info.SkillLevel.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            LevelText.Content = info is null
+                ? string.Empty
+                : "Lv." + info.SkillLevel.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
 
         lockImg?.SetActive(info is null);

@@ -15,16 +15,20 @@ public static class ScreenParts
     public static readonly Color Muted = new(0.5f, 0.42f, 0.34f);
     public static readonly Color NightSky = new(0.08f, 0.1f, 0.2f);
 
-    /// <summary>A screen over the whole canvas: a backdrop picture under a dark wash, a title bar and a back button at its top left.</summary>
+    /// <summary>A screen over the whole canvas: a backdrop under a dark wash, a title bar and a back button at its top left.</summary>
     public static Button FullScreen(RectTransform root, string backdrop, int titleId, out Text title)
     {
         UIBuild.Backdrop(root, "Sky", NightSky);
-        var picture = UIBuild.Sprite(root, "Backdrop", UIBuild.Center, Vector2.Zero, new Vector2(1334 * 2f, 1334), AtlasName.MainAtlas, backdrop);
+        var picture = UIBuild.Sprite(root, "Backdrop", UIBuild.Center, Vector2.Zero, new Vector2(1334 * 2f, 1334), AtlasName.MainAtlas,
+            backdrop);
         picture.Color = new Color(0.55f, 0.55f, 0.65f);
         UIBuild.Backdrop(root, "Wash", new Color(0.03f, 0.04f, 0.1f, 0.35f), false);
-        var bar = UIBuild.Sprite(root, "TitleBar", UIBuild.Top, new Vector2(0, -170), new Vector2(760, 96), AtlasName.MainAtlas, "ui_panel_dark", true);
-        title = Outlined(UIBuild.Label(bar.Transform, "Title", UIBuild.Center, new Vector2(0, 2), new Vector2(520, 70), 42, Gold, TextAnchor.MiddleCenter, titleId));
-        var back = UIBuild.Sprite(root, "BackBtn", new Vector2(0, 1), new Vector2(62, -170), new Vector2(84, 84), AtlasName.MainAtlas, "icon_back");
+        var bar = UIBuild.Sprite(root, "TitleBar", UIBuild.Top, new Vector2(0, -170), new Vector2(760, 96), AtlasName.MainAtlas,
+            "ui_panel_dark", true);
+        title = Outlined(UIBuild.Label(bar.Transform, "Title", UIBuild.Center, new Vector2(0, 2), new Vector2(520, 70), 42, Gold,
+            TextAnchor.MiddleCenter, titleId));
+        var back = UIBuild.Sprite(root, "BackBtn", new Vector2(0, 1), new Vector2(62, -170), new Vector2(84, 84), AtlasName.MainAtlas,
+            "icon_back");
         back.RaycastTarget = true;
         back.GameObject.AddComponent<ButtonScale>();
         back.GameObject.AddComponent<PlayButtonAudio>(a => a.audioName = "click");
@@ -39,7 +43,8 @@ public static class ScreenParts
         box.AnchoredPosition = new Vector2(0, y);
         var title = DialogParts.Title(box);
         title.GameObject.AddComponent<LanguageText>(t => t.lanId = titleId);
-        var close = Icon(box, "CloseBtn", UIBuild.Center, new Vector2((size.X / 2f) - 44, (size.Y / 2f) - 44), new Vector2(64, 64), "icon_close");
+        var close = Icon(box, "CloseBtn", UIBuild.Center, new Vector2((size.X / 2f) - 44, (size.Y / 2f) - 44), new Vector2(64, 64),
+            "icon_close");
         close.RaycastTarget = true;
         close.GameObject.AddComponent<ButtonScale>();
         close.GameObject.AddComponent<PlayButtonAudio>(a => a.audioName = "click");
@@ -59,7 +64,8 @@ public static class ScreenParts
     }
 
     /// <summary>A button of <paramref name="sprite"/> with a language label that runs <paramref name="action"/>.</summary>
-    public static Button TextButton(Transform parent, string name, Vector2 position, Vector2 size, string sprite, int lanId, Action action, int fontSize = 30)
+    public static Button TextButton(Transform parent, string name, Vector2 position, Vector2 size, string sprite, int lanId, Action action,
+        int fontSize = 30)
     {
         var button = UIBuild.Button(parent, name, UIBuild.Center, position, size, sprite, out var label, lanId);
         label.FontSize = fontSize;
