@@ -114,6 +114,7 @@ public class UserModuleTests
         Assert.Null(UserModule.GetUser());
         Assert.False(f.Module.IsUserReady());
         Assert.Equal(1, f.Module.FetchFailures);
+        Assert.InRange(f.Module.SecondsToNextFetch!.Value, 0.1f, UserModule.FetchRetryDelays[0]);
         f.Module.Save();
         Assert.False(File.Exists(f.DataFile));
         Assert.Equal(0, f.Server.CountOf("savedata"));
@@ -125,6 +126,7 @@ public class UserModuleTests
         Assert.Equal("from-server", UserModule.GetUser()!.Uid);
         Assert.Single(f.Ready);
         Assert.Equal(0, f.Module.FetchFailures);
+        Assert.Null(f.Module.SecondsToNextFetch);
     }
 
     public static TheoryData<string, LoopbackGameServer.Mode> ExchangeFaults()
