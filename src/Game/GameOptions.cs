@@ -25,9 +25,20 @@ public sealed class GameOptions
 
     /// <summary>Debug panel commands to run once start-up is done ("AddCurrencys 5;AddHero 10101;Army 10101 3").</summary>
     public string? DebugCommands { get; private set; }
+    /// <summary>A card, hero-selection or tips screen to open after start-up (see <see cref="CardScreensShowcase.Kinds"/>).</summary>
+    public string? OpenScreen { get; private set; }
 
     /// <summary>A showcase scene instead of the game (a name of <see cref="Showcases.All"/>).</summary>
     public string? Scene { get; private set; }
+
+    /// <summary>The level the battle scene plays.</summary>
+    public int Level { get; private set; } = 1;
+
+    /// <summary>The battle scene plays a bounty stage: 1 normal, 2 hard; 0 the level itself.</summary>
+    public int Bounty { get; private set; }
+
+    /// <summary>The seed of the battle scene's random choices.</summary>
+    public int Seed { get; private set; } = 1;
 
     public static string Usage =>
         $"""
@@ -41,7 +52,12 @@ public sealed class GameOptions
           --open-alert KIND    yesno, ok or toast: open that alert dialog once start-up is done
           --open-panel NAME    open that screen once start-up is done (NAME or NAME:ROW-ID, outside Release)
           --gm COMMANDS        run debug panel commands first ("AddCurrencys 5;AddHero 10101;Army 10101 3")
-          --scene NAME         show a showcase scene ({Showcases.Names}) instead of the game
+          --open-screen KIND   chooser, draw, lucky, heroes, actortips, bigstartips or herotips: open that
+                               screen once start-up is done (outside Release; it changes the record)
+          --scene NAME         show a showcase scene ({Showcases.Names}, battle) instead of the game
+          --level N            the battle scene plays level N (default 1)
+          --bounty 1|2         the battle scene plays the normal (1) or hard (2) bounty stage instead
+          --seed N             the seed of the battle scene (default 1): the same seed, the same battle
         """;
 
     /// <summary>Reads the arguments; null with <paramref name="error"/> when they cannot be understood.</summary>
@@ -100,8 +116,30 @@ public sealed class GameOptions
                     case "--gm":
                         options.DebugCommands = Value();
                         break;
+                    case "--open-screen":
+                        var screen = Value().ToLowerInvariant();
+                        options.OpenScreen = CardScreensShowcase.Kinds.Contains(screen)
+                            ? screen
+                            : throw new FormatException("--open-screen takes " + string.Join(", ", CardScreensShowcase.Kinds));
+                        break;
                     case "--scene":
                         options.Scene = Value();
+                        break;
+                    case "--level":
+                        options.Level = int.TryParse(Value(),
+                            out var level) && level >= 1 ? level : throw new FormatException("--level needs a whole number from 1");
+                        break;
+                    case "--bounty":
+                        options.Bounty = Value() switch
+                        {
+                            "1" => 1,
+                            "2" => 2,
+                            _ => throw new FormatException("--bounty takes 1 or 2"),
+                        };
+                        break;
+                    case "--seed":
+                        options.Seed = int.TryParse(Value(),
+                            out var seed) ? seed : throw new FormatException("--seed needs a whole number");
                         break;
                     default:
                         throw new FormatException($"unknown option {args[i]}");

@@ -66,7 +66,8 @@ public static class Program
         return 0;
     }
 
-    /// <summary>Runs on the fresh engine: the game's statics were reset with it, so the options are set only now.</summary>
+    /// <summary>Builds the first scene. The options go in here, after the host started its fresh runtime (which resets every
+    /// static).</summary>
     private static void BuildScene(GameOptions options, Stopwatch clock)
     {
         DataManager.RunTypeOverride = options.RunType;
@@ -74,6 +75,13 @@ public static class Program
         DebugAlerts.OpenOnStart = options.OpenAlert;
         OpenOnStart.Panel = options.OpenPanel;
         OpenOnStart.Commands = options.DebugCommands;
+        CardScreensShowcase.OpenOnStart = options.OpenScreen;
+        if (string.Equals(options.Scene, "battle", StringComparison.OrdinalIgnoreCase))
+        {
+            BattleScene.Build(new BattleSceneOptions(options.Level, options.Bounty, options.Seed, options.Headless));
+            return;
+        }
+
         if (options.Scene is not null)
         {
             if (Showcases.All.TryGetValue(options.Scene, out var build))

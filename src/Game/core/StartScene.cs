@@ -21,6 +21,7 @@ public static class StartScene
 
     public static GameObject Build(Action<GameInit>? configure = null)
     {
+        GameLayers.Define();
         ScreenTemplates.RegisterAll(ContentSystem.Instance);
 
         var services = new GameObject("GameServices");
@@ -35,6 +36,10 @@ public static class StartScene
             e.preloadEffects.AddRange(PreloadEffects.Select(p => new PreloadEntry { effectName = p.Name, count = p.Count })));
         services.AddComponent<GameSceneManager>();
         EffectTemplates.RegisterAll(Engine.Content.ContentSystem.Instance);
+        GroundTemplates.RegisterAll(Engine.Content.ContentSystem.Instance);
+
+        // The fighter templates follow the army and hero tables, so they are made once those are read.
+        Events.Inst.AddListener(EventType.ConfigLoaded, _ => FighterTemplates.RegisterAll(Engine.Content.ContentSystem.Instance));
         GameScenes.RegisterAll();
         PlayerSounds.PlayAudio = name => AudioManager.Instance?.PlayAudio(name, 0, null);
         PlayerSounds.PlayeMusic = (name, volume) => AudioManager.Instance?.PlayeMusic(name, volume);
@@ -42,10 +47,12 @@ public static class StartScene
         // On its own object: a second messaging component destroys the object it is on.
         new GameObject("NetWorks").AddComponent<NetWorks>();
 
-        BuildCanvas().GameObject.AddComponent<UIManager>();
+        // The reveal screen learns its card from the draw's event, so it must be there before the first draw.
+        BuildCanvas().GameObject.AddComponent<UIManager>(u => u.PreloadTypes.Add(nameof(BattleRewardCardPanel)));
         UserDataChoice.Current = new AlertDataChoice();
         new GameObject("DebugAlerts").AddComponent<DebugAlerts>();
         new GameObject("OpenOnStart").AddComponent<OpenOnStart>();
+        new GameObject("CardScreensShowcase").AddComponent<CardScreensShowcase>();
 
         var start = new GameObject("GameInit");
         start.AddComponent<GameInit>(g => configure?.Invoke(g));

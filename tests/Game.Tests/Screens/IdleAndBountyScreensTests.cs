@@ -101,14 +101,14 @@ public sealed class IdleAndBountyScreensTests : ProgressFixture
         Assert.False(UI.PanelBtn.ActiveSelf);
 
         // One normal stage won: the next stage, with one reward, hides three rows and destroys none.
-        hunts.AddLevelOfType(HeadhuntModule.NormalType);
+        hunts.AddLevel(BattleType.ShangJinNormal);
         panel.UpdateItem();
         Assert.Equal(("2/10", 4, 1), (normal.LevelText.Content, normal.RewardItems.Count,
             normal.RewardItems.Count(r => r.GameObject.ActiveSelf)));
         Assert.Equal("X300", normal.RewardItems[0].ValueText!.Content);
 
         // Won out (more wins than stages): the last stage shows instead of nothing.
-        hunts.AddLevelOfType(HeadhuntModule.NormalType);
+        hunts.AddLevel(BattleType.ShangJinNormal);
         panel.UpdateItem();
         Assert.Equal("3/10", normal.LevelText.Content);
         Assert.Empty(Log.Errors);

@@ -28,10 +28,7 @@ public sealed class HeadhuntItem : Behaviour
     /// <summary>Makes one more reward row like <see cref="RewardItem"/> under the given parent.</summary>
     public Func<Transform, RewardItemFormat>? rewardBuilder;
 
-    /// <summary>
-    /// Readies a bounty battle (hard or normal) and answers whether it was readied; the battle module
-    /// sets it. Until then no bounty battle can start.
-    /// </summary>
+    /// <summary>Readies a bounty battle (hard or normal) through the battle module and answers whether it was readied.</summary>
     public static Func<bool, bool> ReadyBattle { get; set; } = DefaultReady;
 
     public void UpdateItem(MerryLevelBean bean)
@@ -105,11 +102,8 @@ public sealed class HeadhuntItem : Behaviour
 
     internal static void ResetSeam() => ReadyBattle = DefaultReady;
 
-    private static bool DefaultReady(bool hard)
-    {
-        LogUtil.LogWarning($"No {(hard ? "hard" : "normal")} bounty battle can start: the battles are not built yet.");
-        return false;
-    }
+    private static bool DefaultReady(bool hard) =>
+        Modules.Instance.BattleModule?.BattleReady(hard ? BattleType.ShangJinHard : BattleType.ShangJinNormal) == true;
 
     private RewardItemFormat? MakeReward()
     {

@@ -23,5 +23,7 @@ public static class ScreenTemplates
         content.RegisterTemplate(nameof(HeroPanel), HeroTemplates.BuildHeroPanel);
         content.RegisterTemplate(nameof(ArmysInfoPanel), HeroTemplates.BuildArmysInfo);
         content.RegisterTemplate(nameof(HeroInfoPanel), HeroInfoTemplates.BuildHeroInfo);
+        CardTemplates.RegisterAll(content);
+        HeroSelectTemplates.RegisterAll(content);
     }
 }
