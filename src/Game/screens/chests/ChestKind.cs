@@ -14,7 +14,7 @@ public sealed class ChestKind
         (u, t) => u.NextOpenArmyBoxTime = t,
         m => m.OpenArmyBox(out var row) ? row : null,
         10000296,
-        "ArmysRewardPanel",
+        nameof(ArmysRewardPanel),
         UserModule.ArmyBoxPool,
         ArmyPreviewName);
 
@@ -25,7 +25,7 @@ public sealed class ChestKind
         (u, t) => u.NextOpenHeroBoxTime = t,
         m => m.OpenHeroBox(out var row) ? row : null,
         10000297,
-        "HeroRewardPanel",
+        nameof(HeroRewardPanel),
         UserModule.HeroBoxPool,
         HeroPreviewName);
 

@@ -15,6 +15,8 @@ public static class ScreenTemplates
         content.RegisterTemplate(nameof(AlertTipsPanel), AlertTemplates.BuildTips);
         content.RegisterTemplate(nameof(GMPanel), GMTemplates.BuildGM);
         content.RegisterTemplate(nameof(ChestsPanel), ChestsTemplates.BuildChests);
+        content.RegisterTemplate(nameof(ArmysRewardPanel), ChestsTemplates.BuildArmysReward);
+        content.RegisterTemplate(nameof(HeroRewardPanel), ChestsTemplates.BuildHeroReward);
         content.RegisterTemplate(nameof(IdleRewardPanel), IdleTemplates.BuildIdleReward);
         content.RegisterTemplate(nameof(HeadhuntPanel), BountyTemplates.BuildHeadhunt);
         content.RegisterTemplate(nameof(TerritoryPanel), BountyTemplates.BuildTerritory);
