@@ -9,8 +9,8 @@ public sealed class ChestRevealTests : ProgressFixture
         PlayerSounds.PlayAudio = sounds.Add;
         EconomyFixture.Table<ArmysContainer>(new { id = 10301, ArmyType = 3, Quality = 1, Rarity = 3, Icon = "army_3" });
         EconomyFixture.Table<HeroModelContainer>(
-            new { id = 10101, HeroLevel = 1, Rarity = 4, Icon = "hero_1", HeroUp = 10102, UpItem = new[] { 1, 90101 }, UpItemNum = new[] { 500, 2 } },
-            new { id = 10102, HeroLevel = 2, Rarity = 4, Icon = "hero_1", HeroUp = -1, UpItem = new[] { 1, 90101 }, UpItemNum = new[] { 0, 0 } });
+            new { id = 10101, HeroLevel = 1, Rarity = 4, HeroUp = 10102, UpItem = new[] { 1, 90101 }, UpItemNum = new[] { 500, 2 } },
+            new { id = 10102, HeroLevel = 2, Rarity = 4, HeroUp = -1, UpItem = new[] { 1, 90101 }, UpItemNum = new[] { 0, 0 } });
     }
 
     private HeroModelBean Hero(int id) => DataManager.Instance.GetContainer<HeroModelContainer>().GetDataBean(id)!;

@@ -75,7 +75,7 @@ public static class ChestsTemplates
         });
     }
 
-    /// <summary>The army reveal: the chest, the card that turns over above it with its rarity frame, the name and the receive button.</summary>
+    /// <summary>The army reveal: the chest, the card turning over above it on its rarity frame, the name, the receive button.</summary>
     public static GameObject BuildArmysReward()
     {
         var root = UIBuild.Root(nameof(ArmysRewardPanel));
@@ -102,7 +102,8 @@ public static class ChestsTemplates
         var (chest, card, frame, name, receive) = Reveal(root, "tb_herobox", () => panel?.CloseSelf());
         var picture = ScreenParts.Icon(root, "ModelImg", UIBuild.Center, new Vector2(0, 120), new Vector2(360, 360), "hero_1");
         var info = UIBuild.Node(root, "HeroInfo", UIBuild.Center, new Vector2(0, -150), new Vector2(600, 60));
-        var level = ScreenParts.Outlined(UIBuild.Label(info, "Level", UIBuild.Center, new Vector2(-230, 0), new Vector2(120, 50), 32, Color.White));
+        var level = ScreenParts.Outlined(UIBuild.Label(info, "Level", UIBuild.Center, new Vector2(-230, 0), new Vector2(120, 50), 32,
+            Color.White));
         var bar = UIBuild.Bar(info, "Fragments", UIBuild.Center, new Vector2(40, 0), new Vector2(360, 36), "bar_bg", "jidu_tiao");
         var have = ScreenParts.Outlined(UIBuild.Label(bar.Transform, "Count", UIBuild.Center, new Vector2(0, 1), new Vector2(360, 32), 22,
             Color.White));
@@ -126,7 +127,7 @@ public static class ChestsTemplates
         return root.GameObject;
     }
 
-    /// <summary>What both reveals share: the dim, the chest with its light, the turning card over its rarity frame, the name, the receive button.</summary>
+    /// <summary>What both reveals share: the dim, the chest and its light, the card on its rarity frame, the name, the button.</summary>
     private static (ChestOpenAnim Chest, ChestsRewardCard Card, Image Frame, Text Name, GameObject Receive) Reveal(RectTransform root,
         string chestSprite, Action receive)
     {
@@ -135,15 +136,18 @@ public static class ChestsTemplates
         glow.Color = new Color(1f, 0.85f, 0.4f, 0);
         var chestImage = ScreenParts.Icon(root, "Chest", UIBuild.Center, new Vector2(0, -330), new Vector2(240, 240), chestSprite);
         var chest = chestImage.GameObject.AddComponent<ChestOpenAnim>(c => c.glow = glow);
-        var name = ScreenParts.Outlined(UIBuild.Label(root, "Name", UIBuild.Center, new Vector2(0, 440), new Vector2(680, 70), 48, ScreenParts.Gold));
+        var name = ScreenParts.Outlined(UIBuild.Label(root, "Name", UIBuild.Center, new Vector2(0, 440), new Vector2(680, 70), 48,
+            ScreenParts.Gold));
         var group = UIBuild.Node(root, "CardGroup", UIBuild.Center, new Vector2(0, 120), new Vector2(CardParts.Width, CardParts.Height));
         group.GameObject.AddComponent<CanvasGroup>();
         var animRoot = UIBuild.Node(group, "CardAnim", UIBuild.Center, Vector2.Zero, new Vector2(CardParts.Width, CardParts.Height));
         animRoot.GameObject.AddComponent<CardFlipAnim>();
-        var frame = ScreenParts.Icon(animRoot, "RarityFrame", UIBuild.Center, Vector2.Zero, new Vector2(CardParts.Width, CardParts.Height) * 1.62f,
+        var frame = ScreenParts.Icon(animRoot, "RarityFrame", UIBuild.Center, Vector2.Zero, new Vector2(CardParts.Width,
+            CardParts.Height) * 1.62f,
             "kp_bm1");
         var card = CardParts.ChestsRewardCard(animRoot, "Card", UIBuild.Center, Vector2.Zero, 1.45f);
-        var button = ScreenParts.TextButton(root, "ReceiveBtn", new Vector2(0, -560), new Vector2(320, 110), "btn_green", 10000082, receive, 38);
+        var button = ScreenParts.TextButton(root, "ReceiveBtn", new Vector2(0, -560), new Vector2(320, 110), "btn_green", 10000082,
+            receive, 38);
         return (chest, card, frame, name, button.GameObject);
     }
 
