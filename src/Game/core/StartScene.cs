@@ -48,7 +48,12 @@ public static class StartScene
         new GameObject("NetWorks").AddComponent<NetWorks>();
 
         // The reveal screen learns its card from the draw's event, so it must be there before the first draw.
-        BuildCanvas().GameObject.AddComponent<UIManager>(u => u.PreloadTypes.Add(nameof(BattleRewardCardPanel)));
+        var canvas = BuildCanvas();
+        canvas.GameObject.AddComponent<UIManager>(u =>
+        {
+            u.PreloadTypes.Add(nameof(BattleRewardCardPanel));
+            u.PanelBtn = TabBarTemplates.Build(canvas.Transform);
+        });
         UserDataChoice.Current = new AlertDataChoice();
         new GameObject("DebugAlerts").AddComponent<DebugAlerts>();
         new GameObject("OpenOnStart").AddComponent<OpenOnStart>();
