@@ -72,6 +72,8 @@ public static class Program
         DataManager.RunTypeOverride = options.RunType;
         GameInit.LanguageOverride = options.Language;
         DebugAlerts.OpenOnStart = options.OpenAlert;
+        OpenOnStart.Panel = options.OpenPanel;
+        OpenOnStart.Commands = options.DebugCommands;
         CardScreensShowcase.OpenOnStart = options.OpenScreen;
         GuideScreensShowcase.OpenOnStart = options.GuideShot;
         if (string.Equals(options.Scene, "battle", StringComparison.OrdinalIgnoreCase))

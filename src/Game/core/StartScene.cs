@@ -54,10 +54,15 @@ public static class StartScene
         new GameObject("NetWorks").AddComponent<NetWorks>();
 
         // The reveal screen learns its card from the draw's event, so it must be there before the first draw.
-        BuildCanvas().GameObject.AddComponent<UIManager>(u =>
-            u.PreloadTypes.AddRange([nameof(BattleRewardCardPanel), .. Tutorial.PreloadScreens]));
+        var canvas = BuildCanvas();
+        canvas.GameObject.AddComponent<UIManager>(u =>
+        {
+            u.PreloadTypes.AddRange([nameof(BattleRewardCardPanel), .. Tutorial.PreloadScreens]);
+            u.PanelBtn = TabBarTemplates.Build(canvas.Transform);
+        });
         UserDataChoice.Current = new AlertDataChoice();
         new GameObject("DebugAlerts").AddComponent<DebugAlerts>();
+        new GameObject("OpenOnStart").AddComponent<OpenOnStart>();
         new GameObject("CardScreensShowcase").AddComponent<CardScreensShowcase>();
         new GameObject("GuideScreensShowcase").AddComponent<GuideScreensShowcase>();
 

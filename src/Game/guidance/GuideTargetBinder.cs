@@ -16,7 +16,6 @@ public sealed class GuideTargetBinder : Behaviour
     [
         ("MainPanel", "FightButton", GuideTargets.FightBtn),
         ("MainPanel", "TaskButton", GuideTargets.TaskBtn),
-        ("MainPanel", "TerritoryTab", GuideTargets.TerritoryTab),
         ("BattlePanel", "FightButton", GuideTargets.BattleFightBtn),
         ("BattlePanel", "CardButton", GuideTargets.ExtractCardBtn),
         ("BattlePanel", "SupportButton", GuideTargets.SupportBtn),
@@ -27,10 +26,19 @@ public sealed class GuideTargetBinder : Behaviour
         ("HeadhuntPanel", "StartBtn", GuideTargets.HuntStartBtn),
     ];
 
+    /// <summary>The territory tab of the bottom tab bar, bound when the main screen opens.</summary>
+    public const string TerritoryTab = "TerritoryPanel";
+
     /// <summary>Where the quest badge sits: the main screen's quest button.</summary>
     public const string QuestButton = "TaskButton";
 
-    protected override void OnCreate() => Events.Inst.AddListener(EventType.OpenPanel, OnPanelOpen);
+    protected override void OnCreate()
+    {
+        Events.Inst.AddListener(EventType.OpenPanel, OnPanelOpen);
+
+        // The chest button holds its refresh while the reward flight of the tutorial runs.
+        MainChestsBtnCtl.IsGuideState = () => Battle.GuideContext.IsGuideState;
+    }
 
     protected override void OnDestroy() => Events.Inst.RemoveListener(EventType.OpenPanel, OnPanelOpen);
 
@@ -46,9 +54,20 @@ public sealed class GuideTargetBinder : Behaviour
             }
         }
 
-        if (key == "MainPanel" && FindShown(panel.Transform, QuestButton) is { } button && button.GetComponent<RedPointTips>() is null)
+        if (key != "MainPanel")
+        {
+            return;
+        }
+
+        if (FindShown(panel.Transform, QuestButton) is { } button && button.GetComponent<RedPointTips>() is null)
         {
             AddQuestBadge(button);
+        }
+
+        if (UIManager.Instance?.PanelBtn is { } bar && FindShown(bar.Transform, TerritoryTab) is { } tab
+            && !HasTarget(tab, GuideTargets.TerritoryTab))
+        {
+            tab.AddComponent<WorldObject>(w => w.findName = GuideTargets.TerritoryTab);
         }
     }
 
