@@ -55,8 +55,9 @@ public sealed class GuideScreensShowcase : Behaviour
                 });
                 break;
             case "progress" when first is not null:
+                // The pop-up closes itself after 1.5 s: shown again and again, so a screenshot finds it up.
                 first.CurValue = first.TarValue;
-                quests.OpenQuestRewardPanel(first);
+                Schedules.AddTimer(0, () => quests.OpenQuestRewardPanel(first), true).SetLoop(0, 1.4f);
                 break;
             default:
                 LogUtil.LogError($"There is no view \"{kind}\" to show; try {string.Join(", ", Kinds)}.");

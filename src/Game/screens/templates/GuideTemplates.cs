@@ -62,7 +62,7 @@ public static class GuideTemplates
         var up = UIBuild.Node(root, "UpPos", UIBuild.Center, new Vector2(0, 430), Vector2.Zero);
         var middle = UIBuild.Node(root, "MiddlePos", UIBuild.Center, new Vector2(0, 0), Vector2.Zero);
         var down = UIBuild.Node(root, "DownPos", UIBuild.Center, new Vector2(0, -430), Vector2.Zero);
-        var content = UIBuild.Sprite(root, "Content", UIBuild.Center, Vector2.Zero, new Vector2(660, 150), AtlasName.MainAtlas, "tips_bg",
+        var content = UIBuild.Sprite(root, "Content", UIBuild.Center, Vector2.Zero, new Vector2(660, 150), AtlasName.MainAtlas, "ui_panel_dark",
             true);
         var line = UIBuild.Label(content.RectTransform, "Text", UIBuild.Center, new Vector2(0, 4), new Vector2(600, 120), 32, Color.White);
         line.LineSpacing = 1.15f;
@@ -99,7 +99,7 @@ public static class GuideTemplates
         root.SizeDelta = Vector2.Zero;
         var bubble = UIBuild.Sprite(root, "Bubble", UIBuild.Center, new Vector2(0, 110), new Vector2(420, 110), AtlasName.MainAtlas,
             "tips_bg", true);
-        var text = UIBuild.Label(bubble.RectTransform, "Text", UIBuild.Center, new Vector2(0, 4), new Vector2(380, 90), 26, Color.White);
+        var text = UIBuild.Label(bubble.RectTransform, "Text", UIBuild.Center, new Vector2(0, 4), new Vector2(380, 90), 26, UIBuild.Ink);
         UIBuild.Sprite(root, "Pointer", UIBuild.Center, new Vector2(0, 44), new Vector2(40, 40), AtlasName.MainAtlas,
             "icon_arrow").RectTransform.LocalRotation =
             Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2);

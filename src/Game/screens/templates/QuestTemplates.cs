@@ -116,7 +116,7 @@ public static class QuestTemplates
     public static GameObject BuildChangePanel()
     {
         var root = UIBuild.Root(nameof(CircleQuestChangePanel));
-        var box = UIBuild.Sprite(root, "Box", UIBuild.Top, new Vector2(0, -230), new Vector2(620, 170), AtlasName.MainAtlas, "tips_bg",
+        var box = UIBuild.Sprite(root, "Box", UIBuild.Top, new Vector2(0, -230), new Vector2(620, 170), AtlasName.MainAtlas, "ui_panel_dark",
             true);
         box.GameObject.AddComponent<AlphaUITween>(t => t.duration = DialogParts.FadeSeconds);
         var rt = box.RectTransform;
@@ -125,8 +125,9 @@ public static class QuestTemplates
         var name = UIBuild.Label(rt, "Name", UIBuild.Center, new Vector2(0, 12), new Vector2(560, 40), 28, Color.White);
         var slider = UIBuild.Bar(rt, "Progress", UIBuild.Center, new Vector2(-40, -40), new Vector2(420, 30), "bar_bg", "bar_fill");
         var value = UIBuild.Label(rt, "Value", UIBuild.Center, new Vector2(230, -40), new Vector2(110, 34), 26, Color.White);
-        var done = UIBuild.Label(rt, "Completed", UIBuild.Center, new Vector2(0, -40), new Vector2(300, 44), 34, new Color(1f, 0.84f,
-            0.2f), TextAnchor.MiddleCenter, 10000093);
+        var gold = new Color(1f, 0.84f, 0.2f);
+        var done = UIBuild.Label(rt, "Completed", UIBuild.Center, new Vector2(200, 52), new Vector2(180, 36), 26, gold,
+            TextAnchor.MiddleRight, 10000093);
         done.GameObject.AddComponent<Outline>(o => o.EffectColor = new Color(0.3f, 0.12f, 0, 0.9f));
         done.GameObject.SetActive(false);
         root.GameObject.AddComponent<CircleQuestChangePanel>(p =>
