@@ -4,13 +4,12 @@ using Raylib_cs;
 namespace Engine.RaylibBackend;
 
 /// <summary>
-/// Opens the machine's audio device for a window run and installs its backend. Without a device (a
-/// server, CI under Xvfb) it says so once and leaves the silent backend in place, so the game runs
-/// the same, only unheard.
+/// Opens the machine's audio device for a window run. Without a device (a server, CI under Xvfb) it says
+/// so once and hands out the silent backend, so the game runs the same, only unheard.
 /// </summary>
 public sealed class RaylibAudio : IDisposable
 {
-    private readonly RaylibAudioBackend? backend;
+    private readonly RaylibAudioBackend? device;
 
     public RaylibAudio()
     {
@@ -18,26 +17,28 @@ public sealed class RaylibAudio : IDisposable
         if (!Raylib.IsAudioDeviceReady())
         {
             EngineLog.Warning("No audio device could be opened: sounds and music are silent in this run.");
-            AudioDevice.Backend = new SilentAudioBackend();
+            Backend = new SilentAudioBackend();
             return;
         }
 
-        backend = new RaylibAudioBackend();
-        AudioDevice.Backend = backend;
+        device = new RaylibAudioBackend();
+        Backend = device;
         EngineLog.Info("Audio device ready.");
     }
 
-    public bool HasDevice => backend is not null;
+    public bool HasDevice => device is not null;
+
+    /// <summary>The device's backend, or the silent one when there is no device.</summary>
+    public IAudioBackend Backend { get; }
 
     public void Dispose()
     {
-        if (backend is null)
+        if (device is null)
         {
             return;
         }
 
-        AudioDevice.Backend = new SilentAudioBackend();
-        backend.Dispose();
+        device.Dispose();
         Raylib.CloseAudioDevice();
     }
 }

@@ -27,7 +27,6 @@ public sealed class RaylibWindow : IPlatformWindow
         FitToMonitor();
         Raylib.SetWindowMinSize((int)(canvasSize.X / 4), (int)(canvasSize.Y / 4));
         renderer = new RaylibRenderer(canvasSize);
-        Rendering.Textures.Factory = new RaylibTextureFactory();
         Application.HasWindow = true;
     }
 
@@ -84,7 +83,8 @@ public sealed class RaylibWindow : IPlatformWindow
         var (offset, scale) = CanvasPlacement;
         Raylib.BeginDrawing();
         Raylib.ClearBackground(RlColor.Black);
-        Raylib.BeginScissorMode((int)offset.X, (int)offset.Y, (int)MathF.Ceiling(CanvasSize.X * scale), (int)MathF.Ceiling(CanvasSize.Y * scale));
+        Raylib.BeginScissorMode((int)offset.X, (int)offset.Y, (int)MathF.Ceiling(CanvasSize.X * scale),
+            (int)MathF.Ceiling(CanvasSize.Y * scale));
         var camera = new Camera2D(offset, Vector2.Zero, 0f, scale);
         Raylib.BeginMode2D(camera);
         renderer.Scale = scale;
@@ -112,7 +112,6 @@ public sealed class RaylibWindow : IPlatformWindow
     public void Dispose()
     {
         renderer.Dispose();
-        Rendering.Textures.Factory = new Rendering.HeadlessTextureFactory();
         Raylib.CloseWindow();
         Application.HasWindow = false;
     }

@@ -20,7 +20,7 @@ public sealed class GameOptions
     /// <summary>An alert dialog to open once start-up is done ("yesno", "ok" or "toast"), for trying and screenshots.</summary>
     public string? OpenAlert { get; private set; }
 
-    /// <summary>A showcase scene instead of the game ("gallery", "effects", "battle").</summary>
+    /// <summary>A showcase scene instead of the game (a name of <see cref="Showcases.All"/>).</summary>
     public string? Scene { get; private set; }
 
     /// <summary>The level the battle scene plays.</summary>
@@ -33,7 +33,7 @@ public sealed class GameOptions
     public int Seed { get; private set; } = 1;
 
     public static string Usage =>
-        """
+        $"""
         Usage: Game [options]
           --headless           run without a window
           --frames N           quit after N frames, saving as on a window close
@@ -42,7 +42,7 @@ public sealed class GameOptions
           --run-type TYPE      Develop, Debug or Release, in place of the settings asset's run type
           --language LANG      CN, EN or TW: the text language, over the settings' and the device's
           --open-alert KIND    yesno, ok or toast: open that alert dialog once start-up is done
-          --scene NAME         show a showcase scene (gallery, effects, battle) instead of the game
+          --scene NAME         show a showcase scene ({Showcases.Names}) instead of the game
           --level N            the battle scene plays level N (default 1)
           --bounty 1|2         the battle scene plays the normal (1) or hard (2) bounty stage instead
           --seed N             the seed of the battle scene (default 1): the same seed, the same battle
@@ -73,7 +73,8 @@ public sealed class GameOptions
                         options.Headless = true;
                         break;
                     case "--frames":
-                        options.Frames = int.TryParse(Value(), out var n) && n >= 0 ? n : throw new FormatException("--frames needs a whole number");
+                        options.Frames = int.TryParse(Value(), out var n) && n >= 0 ? n
+                            : throw new FormatException("--frames needs a whole number");
                         break;
                     case "--data-dir":
                         options.DataDir = Value();
@@ -87,13 +88,15 @@ public sealed class GameOptions
                             : throw new FormatException("--run-type takes Release, Develop or Debug");
                         break;
                     case "--language":
-                        options.Language = Enum.TryParse<LanguageType>(Value(), true, out var lan) && Enum.IsDefined(lan) && lan != LanguageType.None
+                        options.Language = Enum.TryParse<LanguageType>(Value(), true, out var lan) && Enum.IsDefined(lan)
+                            && lan != LanguageType.None
                             ? lan
                             : throw new FormatException("--language takes CN, EN or TW");
                         break;
                     case "--open-alert":
                         var kind = Value().ToLowerInvariant();
-                        options.OpenAlert = kind is "yesno" or "ok" or "toast" ? kind : throw new FormatException("--open-alert takes yesno, ok or toast");
+                        options.OpenAlert = kind is "yesno" or "ok" or "toast" ? kind
+                            : throw new FormatException("--open-alert takes yesno, ok or toast");
                         break;
                     case "--scene":
                         options.Scene = Value();

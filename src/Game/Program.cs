@@ -23,12 +23,12 @@ public static class Program
 
         var clock = Stopwatch.StartNew();
         Application.ContentPath = Path.Combine(AppContext.BaseDirectory, "content");
-        if (options.DataDir is not null)
+        if (DataFolder.Prepare(options.DataDir) is { } dataError)
         {
-            Application.PersistentDataPath = Path.GetFullPath(options.DataDir);
+            Console.Error.WriteLine(dataError);
+            return 2;
         }
 
-        Directory.CreateDirectory(Application.PersistentDataPath);
         DataManager.RunTypeOverride = options.RunType;
         GameInit.LanguageOverride = options.Language;
         DebugAlerts.OpenOnStart = options.OpenAlert;
@@ -38,6 +38,8 @@ public static class Program
 
     private static int RunHeadless(GameOptions options, Stopwatch clock)
     {
+        using var platform = new HeadlessPlatform();
+        Platform.Install(platform);
         var host = new HeadlessHost();
         using var quitSignals = ListenForQuitSignals(host.Loop);
         BuildScene(options, clock);
@@ -62,32 +64,24 @@ public static class Program
     {
         var loop = Runtime.Reset(new StopwatchClock());
         using var quitSignals = ListenForQuitSignals(loop);
-        using var window = new RaylibWindow("Merge Battle", ReferenceLayout);
-        using var audio = new RaylibAudio();
-        Engine.Effects.ShapeDrawing.Backend = new RaylibShapes();
+        using var platform = new RaylibPlatform("Merge Battle", ReferenceLayout);
+        Platform.Install(platform);
         BuildScene(options, clock);
-        new WindowHost(window, loop).Run(options.Frames, options.ScreenshotPath);
+        new WindowHost(platform.Window, loop).Run(options.Frames, options.ScreenshotPath);
         return 0;
     }
 
     private static void BuildScene(GameOptions options, Stopwatch clock)
     {
-        switch (options.Scene?.ToLowerInvariant())
+        if (options.Scene is not null)
         {
-            case null:
-                break;
-            case "gallery":
-                GalleryScene.Build();
+            if (Showcases.All.TryGetValue(options.Scene, out var build))
+            {
+                build(options);
                 return;
-            case "effects":
-                EffectGalleryScene.Build();
-                return;
-            case "battle":
-                BattleScene.Build(new BattleSceneOptions(options.Level, options.Bounty, options.Seed, options.Headless));
-                return;
-            default:
-                LogUtil.LogError($"There is no showcase scene \"{options.Scene}\"; starting the game.");
-                break;
+            }
+
+            LogUtil.LogError($"There is no showcase scene \"{options.Scene}\" (there are {Showcases.Names}); starting the game.");
         }
 
         var startFrame = Time.FrameCount;
@@ -96,7 +90,7 @@ public static class Program
         StartScene.Build();
     }
 
-    /// <summary>SIGTERM and Ctrl+C end the run like a window close, so every module still saves.</summary>
+    /// <summary>SIGTERM, SIGHUP (the terminal closed) and Ctrl+C end the run like a window close, so every module still saves.</summary>
     private static IDisposable ListenForQuitSignals(EngineLoop loop)
     {
         void Quit(PosixSignalContext context)
@@ -107,15 +101,18 @@ public static class Program
 
         var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
         var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
-        return new Both(term, interrupt);
+        var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Quit);
+        return new All(term, interrupt, hangUp);
     }
 
-    private sealed class Both(IDisposable a, IDisposable b) : IDisposable
+    private sealed class All(params IDisposable[] registrations) : IDisposable
     {
         public void Dispose()
         {
-            a.Dispose();
-            b.Dispose();
+            foreach (var registration in registrations)
+            {
+                registration.Dispose();
+            }
         }
     }
 }

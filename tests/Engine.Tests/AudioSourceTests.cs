@@ -29,7 +29,7 @@ public class AudioSourceTests
     [Fact]
     public void The_silent_backend_plays_a_clip_for_its_length_in_real_time_and_loops_for_ever()
     {
-        AudioDevice.Backend = new SilentAudioBackend();
+        Platform.Install(new HeadlessPlatform());
         var host = new HeadlessHost();
         var source = new GameObject("Speaker").AddComponent<AudioSource>();
         source.Clip = new AudioClip("beep", Wav(8000, 2), null, false);
@@ -55,7 +55,7 @@ public class AudioSourceTests
     [Fact]
     public void Stop_disable_and_a_missing_clip_leave_the_source_silent()
     {
-        AudioDevice.Backend = new SilentAudioBackend();
+        Platform.Install(new HeadlessPlatform());
         _ = new HeadlessHost();
         var source = new GameObject("Speaker").AddComponent<AudioSource>();
         source.Play();
@@ -77,7 +77,7 @@ public class AudioSourceTests
     public void Mute_keeps_the_volume_and_the_heard_volume_is_zero_while_muted()
     {
         var backend = new RecordingBackend();
-        AudioDevice.Backend = backend;
+        var previous = Platform.Install(new HeadlessPlatform { Audio = backend });
         _ = new HeadlessHost();
         var source = new GameObject("Speaker").AddComponent<AudioSource>();
         source.Clip = new AudioClip("beep", Array.Empty<byte>(), null, false);
@@ -90,7 +90,7 @@ public class AudioSourceTests
         Assert.Equal(0.6f, backend.Heard);
         source.Volume = 7f;
         Assert.Equal(1f, backend.Heard);
-        AudioDevice.Backend = new SilentAudioBackend();
+        Platform.Install(previous);
     }
 
     [Fact]

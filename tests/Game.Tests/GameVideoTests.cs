@@ -1,5 +1,4 @@
 using Core;
-using Engine;
 using Engine.UI;
 using Engine.Video;
 
@@ -50,8 +49,7 @@ public class GameVideoTests : GameFixture
     public void A_play_asked_for_while_a_clip_loads_is_ignored_and_a_replaced_load_is_unloaded()
     {
         var textures = new TrackingTextures();
-        var previous = Engine.Rendering.Textures.Factory;
-        Engine.Rendering.Textures.Factory = textures;
+        var previous = Engine.Hosting.Platform.Install(new Engine.Hosting.HeadlessPlatform { Textures = textures });
         try
         {
             var (video, _) = Make();
@@ -68,7 +66,7 @@ public class GameVideoTests : GameFixture
         }
         finally
         {
-            Engine.Rendering.Textures.Factory = previous;
+            Engine.Hosting.Platform.Install(previous);
         }
     }
 
@@ -111,9 +109,11 @@ public class GameVideoTests : GameFixture
             return texture;
         }
 
-        public Engine.Rendering.Texture CreateRenderTarget(string name, int width, int height) => inner.CreateRenderTarget(name, width, height);
+        public Engine.Rendering.Texture CreateRenderTarget(string name, int width, int height) =>
+            inner.CreateRenderTarget(name, width, height);
 
-        public Engine.Rendering.Texture CreateFromPixels(string name, int width, int height, byte[] rgba) => inner.CreateFromPixels(name, width, height, rgba);
+        public Engine.Rendering.Texture CreateFromPixels(string name, int width, int height, byte[] rgba) =>
+            inner.CreateFromPixels(name, width, height, rgba);
     }
 
     private (GameVideo Video, RawImage Image) Make()
@@ -136,7 +136,8 @@ public class GameVideoTests : GameFixture
         {
             // Enough of a PNG for its size to be read: the signature and the header chunk.
             var png = new byte[33];
-            new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 13, 10, 26, 10, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R', 0, 0, 0, 64, 0, 0, 0, 32 }.CopyTo(png, 0);
+            new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 13, 10, 26, 10, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R', 0,
+                0, 0, 64, 0, 0, 0, 32 }.CopyTo(png, 0);
             File.WriteAllBytes(Path.Combine(folder, $"{i:D4}.png"), png);
         }
     }

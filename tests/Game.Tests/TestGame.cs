@@ -14,7 +14,7 @@ internal sealed class TestGame : IDisposable
 
     public TestGame(float frameSeconds = 1f / 60f)
     {
-        GameStatics.Reset();
+        // The host starts a fresh engine, and with it every game static is reset (Runtime.Resetting).
         Host = new HeadlessHost(frameSeconds);
         Log = new CapturingLogSink();
         previousDataPath = Application.PersistentDataPath;
@@ -40,7 +40,7 @@ internal sealed class TestGame : IDisposable
     public void Dispose()
     {
         Log.Dispose();
-        GameStatics.Reset();
+        Runtime.Reset();
         Application.PersistentDataPath = previousDataPath;
         Application.ContentPath = previousContentPath;
         try

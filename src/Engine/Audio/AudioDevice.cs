@@ -1,20 +1,16 @@
+using Engine.Hosting;
+
 namespace Engine.Audio;
 
 /// <summary>
-/// The audio backend in use: silent until a window run installs the device's, and silent again
-/// when the device could not be opened. Ticked once per frame by the audio sources' frame system.
+/// The installed platform's audio backend: silent headless and when the device could not be opened.
+/// Ticked once per frame by the audio sources' frame system.
 /// </summary>
 public static class AudioDevice
 {
-    private static IAudioBackend backend = new SilentAudioBackend();
+    public static IAudioBackend Backend => Platform.Current.Audio;
 
-    public static IAudioBackend Backend
-    {
-        get => backend;
-        set => backend = value ?? new SilentAudioBackend();
-    }
-
-    public static bool IsSilent => backend.IsSilent;
+    public static bool IsSilent => Backend.IsSilent;
 
     /// <summary>Makes sure the frame system that feeds the device runs in the current engine loop.</summary>
     internal static void EnsureTicking() => Runtime.Current.AddSystem(FramePhase.Late, Ticker.Instance);
@@ -23,6 +19,6 @@ public static class AudioDevice
     {
         public static readonly Ticker Instance = new();
 
-        public void Tick() => backend.Update();
+        public void Tick() => Backend.Update();
     }
 }

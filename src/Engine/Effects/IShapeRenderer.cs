@@ -4,8 +4,8 @@ using Engine.Rendering;
 namespace Engine.Effects;
 
 /// <summary>
-/// Filled shapes in canvas units, for effects drawn over the world. The window backend installs its
-/// own in <see cref="ShapeDrawing.Backend"/>; without one, shapes fall back to the 2D renderer's
+/// Filled shapes in canvas units, for effects drawn over the world. The window platform hands out
+/// its own (<see cref="Hosting.IPlatform.Shapes"/>); without one, shapes fall back to the 2D renderer's
 /// rectangles (or to nothing, headless).
 /// </summary>
 public interface IShapeRenderer
@@ -23,12 +23,10 @@ public interface IShapeRenderer
     void SetAdditive(bool additive);
 }
 
-/// <summary>The shape backend in use, and a fallback over any 2D renderer.</summary>
+/// <summary>The platform's shapes, or a fallback over any 2D renderer.</summary>
 public static class ShapeDrawing
 {
-    public static IShapeRenderer? Backend { get; set; }
-
-    public static IShapeRenderer For(IRenderer2D renderer) => Backend ?? new RectShapes(renderer);
+    public static IShapeRenderer For(IRenderer2D renderer) => Hosting.Platform.Current.Shapes ?? new RectShapes(renderer);
 
     private sealed class RectShapes(IRenderer2D renderer) : IShapeRenderer
     {
@@ -36,7 +34,8 @@ public static class ShapeDrawing
             renderer.FillRect(new RectF(center.X - radius, center.Y - radius, radius * 2, radius * 2), color);
 
         public void Ring(Vector2 center, float innerRadius, float outerRadius, Color color) =>
-            renderer.DrawRectLines(new RectF(center.X - outerRadius, center.Y - outerRadius, outerRadius * 2, outerRadius * 2), Math.Max(1, outerRadius - innerRadius), color);
+            renderer.DrawRectLines(new RectF(center.X - outerRadius, center.Y - outerRadius, outerRadius * 2, outerRadius * 2),
+                Math.Max(1, outerRadius - innerRadius), color);
 
         public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color)
         {

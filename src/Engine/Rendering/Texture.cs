@@ -35,7 +35,7 @@ public class Texture
     }
 }
 
-/// <summary>Makes textures from image files; the backend installs its own, headless keeps the default.</summary>
+/// <summary>Makes textures from image files; handed out by the platform.</summary>
 public interface ITextureFactory
 {
     /// <summary>Loads an image file (PNG); null when it cannot be read.</summary>
@@ -69,8 +69,8 @@ public sealed class HeadlessTextureFactory : ITextureFactory
     public Texture CreateFromPixels(string name, int width, int height, byte[] rgba) => new(name, width, height);
 }
 
-/// <summary>The texture factory in use.</summary>
+/// <summary>The installed platform's texture factory.</summary>
 public static class Textures
 {
-    public static ITextureFactory Factory { get; set; } = new HeadlessTextureFactory();
+    public static ITextureFactory Factory => Hosting.Platform.Current.Textures;
 }

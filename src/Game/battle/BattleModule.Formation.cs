@@ -61,7 +61,7 @@ public sealed partial class BattleModule
     {
         var column = slotIndex % LineCount;
         var row = slotIndex / LineCount;
-        return unlockWidth.x <= column && column <= unlockWidth.y && unlockHeight.x <= row && row <= unlockHeight.y;
+        return unlockWidth.X <= column && column <= unlockWidth.Y && unlockHeight.X <= row && row <= unlockHeight.Y;
     }
 
     public bool HasFormationArmy(int slotIndex) => Cells() is { } cells && IsCell(slotIndex) && cells[slotIndex] > 0;

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Core;
+using Engine;
 
 /// <summary>
-/// What the battle asks of the boards and the battle camera. Until the boards set <see cref="Current"/>,
+/// What the battle asks of the boards and the battle camera. Until the boards set <see cref="BattleBoards.Current"/>,
 /// there are no support soldiers, no landing points and no board middle (the zero vector, which callers
 /// treat as "none").
 /// </summary>
@@ -30,6 +31,8 @@ public interface IBattleBoards
 /// <summary>The boards' seam: set by the boards when they are created.</summary>
 public static class BattleBoards
 {
+    static BattleBoards() => Runtime.Resetting += Reset;
+
     public static IBattleBoards? Current { get; set; }
 
     internal static void Reset() => Current = null;
@@ -44,6 +47,8 @@ public static class BattleReports
     public const int EnterLevel = 128;
     public const int GoldRewardNormal = 116;
     public const int GoldRewardHard = 117;
+
+    static BattleReports() => Runtime.Resetting += Reset;
 
     public static Action RefeshUUID { get; set; } = () => { };
 

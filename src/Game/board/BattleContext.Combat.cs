@@ -46,7 +46,7 @@ public static partial class BattleContext
         EnemyExtendAttr.Clear();
     }
 
-    internal static void ResetCombat()
+    static partial void ResetCombat()
     {
         Success = false;
         AutoFight = false;

@@ -2,8 +2,8 @@ using Core;
 using Core.Tween;
 using Engine;
 using Engine.Content;
+using Engine.Hosting;
 using Engine.Rendering;
-using Engine.Typography;
 using Engine.UI;
 
 /// <summary>
@@ -32,7 +32,8 @@ public static class StartScene
         services.AddComponent<LoginPaySDKManager>();
         services.AddComponent<ResUpdateManager>();
         services.AddComponent<AudioManager>(a => a.preloadList.AddRange(PreloadAudio));
-        services.AddComponent<EffectManager>(e => e.preloadEffects.AddRange(PreloadEffects.Select(p => new PreloadEntry { effectName = p.Name, count = p.Count })));
+        services.AddComponent<EffectManager>(e =>
+            e.preloadEffects.AddRange(PreloadEffects.Select(p => new PreloadEntry { effectName = p.Name, count = p.Count })));
         services.AddComponent<GameSceneManager>();
         EffectTemplates.RegisterAll(Engine.Content.ContentSystem.Instance);
         GroundTemplates.RegisterAll(Engine.Content.ContentSystem.Instance);
@@ -80,7 +81,7 @@ public static class StartScene
         ResManager.InitializeAsync();
         ResManager.Instance?.LoadPrefabAsync<FontAsset>("MainFont", font =>
         {
-            FontMetrics.DefaultFont = font;
+            Platform.Current.Fonts.DefaultFont = font;
             foreach (var text in Runtime.Current.World.FindAll<Text>(true))
             {
                 text.SetVerticesDirty();

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Core;
-using Engine;
+using Engine.Hosting;
 using Engine.Rendering;
-using Engine.Typography;
 using Engine.UI;
 
 /// <summary>
@@ -13,7 +12,7 @@ public static class EffectGalleryButton
 {
     public static Button Build()
     {
-        FontMetrics.DefaultFont ??= GalleryFont.Find();
+        Platform.Current.Fonts.DefaultFont ??= GalleryFont.Find();
         var canvas = UIObjects.CreateCanvas("EffectGalleryCanvas");
         var rect = UIObjects.Create("SoundButton", canvas.Transform).Rect();
         rect.AnchorMin = rect.AnchorMax = new Vector2(1, 1);

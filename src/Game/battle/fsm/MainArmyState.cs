@@ -16,13 +16,11 @@ public interface IBackdropBattle
 /// <summary>The backdrop battle's seam: set by the backdrop when it is created.</summary>
 public static class BackdropBattle
 {
+    static BackdropBattle() => Runtime.Resetting += Reset;
+
     public static IBackdropBattle? Current { get; set; }
 
-    internal static void Reset()
-    {
-        Current = null;
-        MainArmyState.enemyCount = 0;
-    }
+    internal static void Reset() => Current = null;
 }
 
 /// <summary>
@@ -33,6 +31,8 @@ public sealed class MainArmyState : FSMState
 {
     /// <summary>Backdrop enemies that entered with a reset period so far in the run.</summary>
     public static int enemyCount;
+
+    static MainArmyState() => Runtime.Resetting += () => enemyCount = 0;
 
     public bool isCloseCombat = true;
 
