@@ -102,7 +102,9 @@ public sealed class GameOptions
                         options.Scene = Value();
                         break;
                     case "--level":
-                        options.Level = int.TryParse(Value(), out var level) && level >= 1 ? level : throw new FormatException("--level needs a whole number from 1");
+                        options.Level = int.TryParse(Value(), out var level) && level >= 1
+                            ? level
+                            : throw new FormatException("--level needs a whole number from 1");
                         break;
                     case "--bounty":
                         options.Bounty = Value() switch
@@ -113,7 +115,9 @@ public sealed class GameOptions
                         };
                         break;
                     case "--seed":
-                        options.Seed = int.TryParse(Value(), out var seed) ? seed : throw new FormatException("--seed needs a whole number");
+                        options.Seed = int.TryParse(Value(), out var seed)
+                            ? seed
+                            : throw new FormatException("--seed needs a whole number");
                         break;
                     default:
                         throw new FormatException($"unknown option {args[i]}");

@@ -4,7 +4,8 @@
 /// </summary>
 public static class Showcases
 {
-    public static IReadOnlyDictionary<string, Action<GameOptions>> All { get; } = new Dictionary<string, Action<GameOptions>>(StringComparer.OrdinalIgnoreCase)
+    public static IReadOnlyDictionary<string, Action<GameOptions>> All { get; } = new Dictionary<string,
+        Action<GameOptions>>(StringComparer.OrdinalIgnoreCase)
     {
         ["gallery"] = _ => GalleryScene.Build(),
         ["effects"] = _ => EffectGalleryScene.Build(),

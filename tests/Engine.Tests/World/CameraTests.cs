@@ -95,7 +95,8 @@ public class CameraTests
         uiCamera.Orthographic = true;
         uiCamera.OrthographicSize = Screen.Height / 2;
         uiCamera.Transform.Position = new Vector3(Screen.Width / 2, Screen.Height / 2, -100);
-        Assert.True(RectTransformUtility.ScreenPointToLocalPointInRectangle(rect, center + new Vector2(-30, 20), uiCamera, out var viaCamera));
+        Assert.True(RectTransformUtility.ScreenPointToLocalPointInRectangle(rect, center + new Vector2(-30, 20), uiCamera,
+            out var viaCamera));
         Assert.True(Vector2.Distance(new Vector2(-30, 20), viaCamera) < 1e-2f);
     }
 
