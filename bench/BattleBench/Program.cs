@@ -39,7 +39,8 @@ public static class Program
             wall += r.Wall;
             bytes += r.SteadyBytes;
             ticks += r.SteadyTicks;
-            Console.WriteLine($"  seed {seed}: {r.Fighters} fighters, winner {r.Winner}, {r.Simulated:F1} s simulated in {r.Wall * 1000:F0} ms");
+            Console.WriteLine(
+                $"  seed {seed}: {r.Fighters} fighters, winner {r.Winner}, {r.Simulated:F1} s simulated in {r.Wall * 1000:F0} ms");
         }
 
         Console.WriteLine($"simulated seconds per real second: {simulated / wall:F0}");
@@ -91,7 +92,8 @@ public static class Program
         var wall = watch.Elapsed.TotalSeconds;
         var end = Time.GameTime;
         var steadyBytes = steadyFrom == 0 ? 0 : GC.GetAllocatedBytesForCurrentThread() - steadyFrom;
-        return new Result(fighters, BattleContext.Success ? "Player" : "Enemy", end - start, wall, steadyBytes, steadyFrom == 0 ? 0 : (end - steadyStart) * 10);
+        return new Result(fighters, BattleContext.Success ? "Player" : "Enemy", end - start, wall, steadyBytes,
+            steadyFrom == 0 ? 0 : (end - steadyStart) * 10);
     }
 
     /// <summary>The cost of one tick of every state machine, in the middle of the fight.</summary>

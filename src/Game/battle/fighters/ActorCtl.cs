@@ -134,6 +134,7 @@ public partial class ActorCtl : Behaviour, IRecycleable
             }
         }
 
+        playerSearched = player is not null;
         GetGPUPlayer();
         BeginIdle(true);
         if (isBattleArmy)
