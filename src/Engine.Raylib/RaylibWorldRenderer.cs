@@ -327,8 +327,11 @@ public sealed unsafe class RaylibWorldRenderer : IWorldRenderer, IDisposable
         material.Shader = shader;
         whiteTexture = new Texture2D
         {
-            Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1,
-            Format = PixelFormat.UncompressedR8G8B8A8
+            Id = Rlgl.GetTextureIdDefault(),
+            Width = 1,
+            Height = 1,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
         };
         batchTexture = whiteTexture.Id;
 

@@ -20,6 +20,9 @@ public sealed class GameOptions
     /// <summary>An alert dialog to open once start-up is done ("yesno", "ok" or "toast"), for trying and screenshots.</summary>
     public string? OpenAlert { get; private set; }
 
+    /// <summary>A card, hero-selection or tips screen to open after start-up (see <see cref="CardScreensShowcase.Kinds"/>).</summary>
+    public string? OpenScreen { get; private set; }
+
     /// <summary>A showcase scene instead of the game (a name of <see cref="Showcases.All"/>).</summary>
     public string? Scene { get; private set; }
 
@@ -41,8 +44,10 @@ public sealed class GameOptions
           --screenshot PATH    write the last drawn frame to PATH as PNG
           --run-type TYPE      Develop, Debug or Release, in place of the settings asset's run type
           --language LANG      CN, EN or TW: the text language, over the settings' and the device's
-          --open-alert KIND    yesno, ok or toast: open that alert dialog once start-up is done
-          --scene NAME         show a showcase scene ({Showcases.Names}) instead of the game
+          --open-alert KIND    yesno, ok, toast, video or bind: open that alert dialog (or the SDK's ad or bind) once start-up is done
+          --open-screen KIND   chooser, draw, lucky, heroes, actortips, bigstartips or herotips: open that
+                               screen once start-up is done (outside Release; it changes the record)
+          --scene NAME         show a showcase scene ({Showcases.Names}, battle) instead of the game
           --level N            the battle scene plays level N (default 1)
           --bounty 1|2         the battle scene plays the normal (1) or hard (2) bounty stage instead
           --seed N             the seed of the battle scene (default 1): the same seed, the same battle
@@ -95,8 +100,14 @@ public sealed class GameOptions
                         break;
                     case "--open-alert":
                         var kind = Value().ToLowerInvariant();
-                        options.OpenAlert = kind is "yesno" or "ok" or "toast" ? kind
-                            : throw new FormatException("--open-alert takes yesno, ok or toast");
+                        options.OpenAlert = kind is "yesno" or "ok" or "toast" or "video" or "bind" ? kind
+                            : throw new FormatException("--open-alert takes yesno, ok, toast, video or bind");
+                        break;
+                    case "--open-screen":
+                        var screen = Value().ToLowerInvariant();
+                        options.OpenScreen = CardScreensShowcase.Kinds.Contains(screen)
+                            ? screen
+                            : throw new FormatException("--open-screen takes " + string.Join(", ", CardScreensShowcase.Kinds));
                         break;
                     case "--scene":
                         options.Scene = Value();

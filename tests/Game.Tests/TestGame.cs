@@ -16,6 +16,7 @@ internal sealed class TestGame : IDisposable
     {
         // The host starts a fresh engine, and with it every game static is reset (Runtime.Resetting).
         Host = new HeadlessHost(frameSeconds);
+        Engine.UI.Canvas.ReferenceSize = GameInfo.ReferenceLayout;
         Log = new CapturingLogSink();
         previousDataPath = Application.PersistentDataPath;
         previousContentPath = Application.ContentPath;

@@ -34,7 +34,7 @@ public sealed partial class BattleModule
 
         SetFormation(dragSlotIndex, 0);
         SetFormation(dropSlotIndex, army + 1);
-        PlayerReports.Sink.SendActionLog(PlayerReports.Actions.ComposeArmy, Reason.None);
+        Reporter.SendActionLog(ActionId.ComposeArmy, Reason.None);
         return army + 1;
     }
 
@@ -61,7 +61,7 @@ public sealed partial class BattleModule
     {
         var column = slotIndex % LineCount;
         var row = slotIndex / LineCount;
-        return unlockWidth.X <= column && column <= unlockWidth.Y && unlockHeight.X <= row && row <= unlockHeight.Y;
+        return unlockWidth.x <= column && column <= unlockWidth.y && unlockHeight.x <= row && row <= unlockHeight.y;
     }
 
     public bool HasFormationArmy(int slotIndex) => Cells() is { } cells && IsCell(slotIndex) && cells[slotIndex] > 0;

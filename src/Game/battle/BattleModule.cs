@@ -47,7 +47,9 @@ public sealed partial class BattleModule : IModule
     private Timer? fsmTimer;
     private Timer? supportTimer;
     private Timer? autoTimer;
-    private Timer? audioTimer;
+#pragma warning disable IDE1006 // a name other code and files know letter for letter
+    private Timer? AudioTimer;
+#pragma warning restore IDE1006
 
     public BattleModule()
     {
@@ -154,8 +156,8 @@ public sealed partial class BattleModule : IModule
         Events.Inst.Dispatch(EventType.BattleStart, null);
         UIManager.Instance?.SetBarsVisible(false, true);
         AudioManager.Instance?.PlayAudio("fight", 0, null);
-        Schedules.CancelTimer(ref audioTimer);
-        audioTimer = Schedules.AddTimer(2, static () => AudioManager.Instance?.PlayAudio("fighting", int.MaxValue, null));
+        Schedules.CancelTimer(ref AudioTimer);
+        AudioTimer = Schedules.AddTimer(2, static () => AudioManager.Instance?.PlayAudio("fighting", int.MaxValue, null));
         AudioManager.Instance?.PlayeMusic("jvnei_bgm", 1);
     }
 
@@ -264,7 +266,7 @@ public sealed partial class BattleModule : IModule
 
         Events.Inst.Dispatch(EventType.BattleEnd, success);
         UIManager.Instance?.SetBarsVisible(true, false);
-        Schedules.CancelTimer(ref audioTimer);
+        Schedules.CancelTimer(ref AudioTimer);
         AudioManager.Instance?.StopLoopAudio("fighting");
         AudioManager.Instance?.PlayAudio(success ? "Victorrry" : "Faikkky", 0, null);
     }
@@ -307,7 +309,7 @@ public sealed partial class BattleModule : IModule
 
         exitBuffer.Clear();
         AudioManager.Instance?.StopLoopAudio("fighting");
-        Schedules.CancelTimer(ref audioTimer);
+        Schedules.CancelTimer(ref AudioTimer);
         Events.Inst.Dispatch(EventType.BattleExit, null);
         UIManager.Instance?.SetBarsVisible(true, true);
         AudioManager.Instance?.PlayeMusic(Global.MainMusics[MathUtil.Random.Range(0, 1)], 1);
@@ -350,7 +352,7 @@ public sealed partial class BattleModule : IModule
         var w = maxAttackPos[0];
         var h = maxAttackPos[1];
         unlockWidth = new Vector2Int((7 - w) / 2, ((7 - w) / 2) + w - 1);
-        unlockHeight = new Vector2Int(unlockHeight.X, h - 1);
+        unlockHeight = new Vector2Int(unlockHeight.x, h - 1);
     }
 
     private static void ReturnToPool(ActorCtl actor)
@@ -363,7 +365,9 @@ public sealed partial class BattleModule : IModule
 }
 
 /// <summary>A 2-D vector of whole numbers (columns or rows from x to y).</summary>
-public record struct Vector2Int(int X, int Y);
+#pragma warning disable IDE1006 // a name other code and files know letter for letter
+public record struct Vector2Int(int x, int y);
+#pragma warning restore IDE1006
 
 /// <summary>Boxes of small whole numbers made once, so events that carry an int allocate nothing.</summary>
 internal static class BoxedInts

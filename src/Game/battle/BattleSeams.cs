@@ -1,9 +1,8 @@
 using System.Numerics;
 using Core;
-using Engine;
 
 /// <summary>
-/// What the battle asks of the boards and the battle camera. Until the boards set <see cref="BattleBoards.Current"/>,
+/// What the battle asks of the boards and the battle camera. Until the boards set <c>BattleBoards.Current</c>,
 /// there are no support soldiers, no landing points and no board middle (the zero vector, which callers
 /// treat as "none").
 /// </summary>
@@ -31,9 +30,9 @@ public interface IBattleBoards
 /// <summary>The boards' seam: set by the boards when they are created.</summary>
 public static class BattleBoards
 {
-    static BattleBoards() => Runtime.Resetting += Reset;
-
     public static IBattleBoards? Current { get; set; }
+
+    static BattleBoards() => Engine.Runtime.Resetting += Reset;
 
     internal static void Reset() => Current = null;
 }
@@ -48,8 +47,6 @@ public static class BattleReports
     public const int GoldRewardNormal = 116;
     public const int GoldRewardHard = 117;
 
-    static BattleReports() => Runtime.Resetting += Reset;
-
     public static Action RefeshUUID { get; set; } = () => { };
 
     public static Action ResetUUID { get; set; } = () => { };
@@ -57,6 +54,8 @@ public static class BattleReports
     public static Action<int, string> SendActionLog { get; set; } = (_, _) => { };
 
     public static Action<int> SendFunnelLog { get; set; } = _ => { };
+
+    static BattleReports() => Engine.Runtime.Resetting += Reset;
 
     internal static void Reset()
     {

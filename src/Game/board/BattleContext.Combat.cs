@@ -46,7 +46,9 @@ public static partial class BattleContext
         EnemyExtendAttr.Clear();
     }
 
-    static partial void ResetCombat()
+    static BattleContext() => Engine.Runtime.Resetting += ResetCombat;
+
+    internal static void ResetCombat()
     {
         Success = false;
         AutoFight = false;

@@ -24,12 +24,17 @@ public static class StartScene
         GameLayers.Define();
         ScreenTemplates.RegisterAll(ContentSystem.Instance);
 
+        // The desktop has no Android activity: its own SDK takes the bridge's calls and answers like the real one.
+        AndroidPlayer.CurrentActivity ??= new DesktopTovalineSdk();
+
         var services = new GameObject("GameServices");
         services.AddComponent<ResManager>();
         services.AddComponent<Schedules>();
         services.AddComponent<AtlasManager>();
         services.AddComponent<Tweens>();
         services.AddComponent<LoginPaySDKManager>();
+        services.AddComponent<AdsSDKManager>();
+        services.AddComponent<Reporter>();
         services.AddComponent<ResUpdateManager>();
         services.AddComponent<AudioManager>(a => a.preloadList.AddRange(PreloadAudio));
         services.AddComponent<EffectManager>(e =>
@@ -47,9 +52,11 @@ public static class StartScene
         // On its own object: a second messaging component destroys the object it is on.
         new GameObject("NetWorks").AddComponent<NetWorks>();
 
-        BuildCanvas().GameObject.AddComponent<UIManager>();
+        // The reveal screen learns its card from the draw's event, so it must be there before the first draw.
+        BuildCanvas().GameObject.AddComponent<UIManager>(u => u.PreloadTypes.Add(nameof(BattleRewardCardPanel)));
         UserDataChoice.Current = new AlertDataChoice();
         new GameObject("DebugAlerts").AddComponent<DebugAlerts>();
+        new GameObject("CardScreensShowcase").AddComponent<CardScreensShowcase>();
 
         var start = new GameObject("GameInit");
         start.AddComponent<GameInit>(g => configure?.Invoke(g));

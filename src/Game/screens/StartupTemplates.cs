@@ -95,7 +95,7 @@ public static class StartupTemplates
         var root = UIBuild.Root(nameof(StartupFailPanel));
         UIBuild.Backdrop(root, "Sky", Night);
         Outlined(UIBuild.Label(root, "Title", UIBuild.Center, new Vector2(0, 300), new Vector2(640, 90), 56, Color.White));
-        root.Find("Title")!.GameObject.GetComponent<Text>()!.Content = "Merge Battle";
+        root.Find("Title")!.GameObject.GetComponent<Text>()!.Content = GameInfo.Title;
         var message =
             UIBuild.Label(root, "Message", UIBuild.Center, new Vector2(0, 60), new Vector2(640, 300), 28, new Color(1f, 0.62f, 0.56f));
         message.LineSpacing = 1.3f;

@@ -7,9 +7,8 @@ namespace Game.Tests.Battle;
 public class SkillTests
 {
     private static object SkillRow(int id, int type, int coolDown = 0, int perAtk = 0, float[]? width = null, int[]? dmg = null,
-        int[]? buffs = null,
-        float lastTime = 0, int lastDmgCount = 0, float lastDmgInterval = 0, int lastDmg = 0, float length = 0, int affected = 0,
-            int beatBack = 0) =>
+        int[]? buffs = null, float lastTime = 0, int lastDmgCount = 0, float lastDmgInterval = 0, int lastDmg = 0, float length = 0,
+        int affected = 0, int beatBack = 0) =>
         new
         {
             id,

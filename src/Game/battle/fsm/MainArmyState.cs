@@ -16,11 +16,15 @@ public interface IBackdropBattle
 /// <summary>The backdrop battle's seam: set by the backdrop when it is created.</summary>
 public static class BackdropBattle
 {
-    static BackdropBattle() => Runtime.Resetting += Reset;
-
     public static IBackdropBattle? Current { get; set; }
 
-    internal static void Reset() => Current = null;
+    static BackdropBattle() => Engine.Runtime.Resetting += Reset;
+
+    internal static void Reset()
+    {
+        Current = null;
+        MainArmyState.enemyCount = 0;
+    }
 }
 
 /// <summary>
@@ -31,8 +35,6 @@ public sealed class MainArmyState : FSMState
 {
     /// <summary>Backdrop enemies that entered with a reset period so far in the run.</summary>
     public static int enemyCount;
-
-    static MainArmyState() => Runtime.Resetting += () => enemyCount = 0;
 
     public bool isCloseCombat = true;
 

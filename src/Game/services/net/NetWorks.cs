@@ -76,6 +76,35 @@ public sealed class NetWorks : Behaviour
         });
     }
 
+    /// <summary>
+    /// Posts a JSON text without reading the reply beyond its status: <paramref name="done"/> gets true and
+    /// the reply text, or false and the failure, on the main thread in a later frame (at once with false
+    /// for an empty address).
+    /// </summary>
+    public static void PostText(string? address, string body, Action<bool, string> done)
+    {
+        ArgumentNullException.ThrowIfNull(done);
+        var gen = generation;
+        if (string.IsNullOrEmpty(address))
+        {
+            MainThread.Post(() => done(false, "no server address"));
+            return;
+        }
+
+        var limit = Timeout;
+        _ = Task.Run(async () =>
+        {
+            var (text, failure) = await PostAsync(address, body, limit).ConfigureAwait(false);
+            MainThread.Post(() =>
+            {
+                if (gen == generation)
+                {
+                    done(text is not null, text ?? failure);
+                }
+            });
+        });
+    }
+
     /// <summary>The game-server address for a request name, or null when the settings hold none.</summary>
     public static string? GameServerAddress(string requestName)
     {
