@@ -18,6 +18,7 @@ internal static class GameStatics
         Core.Tween.Tweens.Reset();
         TipsProjection.Reset();
         ViewSize.Reset();
+        GameLayers.Define();
         Alert.Reset();
         DebugAlerts.Reset();
         Engine.Hosting.Platform.Current.Fonts.DefaultFont = null;

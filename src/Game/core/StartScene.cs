@@ -22,6 +22,7 @@ public static class StartScene
 
     public static GameObject Build(Action<GameInit>? configure = null)
     {
+        GameLayers.Define();
         ScreenTemplates.RegisterAll(ContentSystem.Instance);
 
         var services = new GameObject("GameServices");
