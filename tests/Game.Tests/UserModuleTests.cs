@@ -22,13 +22,13 @@ public class UserModuleTests
         Assert.Equal(new DateTime(2027, 3, 1, 12, 0, 0) - TimeUtil.BaseTime, TimeSpan.FromMilliseconds(user.CreateTime));
         Assert.Single(f.Ready);
         Assert.True(f.Module.IsUserReady());
-        Assert.Equal(new[] { PlayerReports.Actions.Login }, f.Reports.Actions);
+        Assert.Equal(new[] { ActionId.Login }, f.Reports.Actions);
 
         f.Settle();
         Assert.Equal(ABType.PassLevelPopAds, user.ABType);
         Assert.True(user.IsA);
         Assert.True(user.Reported);
-        Assert.Same(user, Assert.Single(f.Reports.Creations));
+        Assert.Equal(user.Uid, Assert.Single(f.Reports.Creations));
         Assert.Equal(42, f.LastBody("ab")["gameid"]!.GetValue<int>());
         Assert.Equal(0, f.Server.CountOf("getsavedata"));
         Assert.Single(f.Ready);
@@ -202,7 +202,7 @@ public class UserModuleTests
         f.Settle();
         Assert.True(f.Module.IsUserReady());
 
-        f.Sdk.testBind = true;
+        f.Sdk.IsTestBind = true;
         f.Module.OnBind("Player One", "ignored");
         f.Module.Save();
         f.Settle();
@@ -232,7 +232,7 @@ public class UserModuleTests
         Assert.Equal(UserJson.Serialize(UserModule.GetUser()!), UserJson.Serialize(saved));
 
         UserModule.GetUser()!.DownLoadedUser = true;
-        f.Sdk.testBind = true;
+        f.Sdk.IsTestBind = true;
         f.Module.Save();
         f.Settle();
         Assert.Equal(File.ReadAllText(f.DataFile), f.LastBody("savedata")["user"]!.GetValue<string>());

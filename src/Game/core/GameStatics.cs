@@ -23,10 +23,15 @@ internal static class GameStatics
         DebugAlerts.Reset();
         Engine.Hosting.Platform.Current.Fonts.DefaultFont = null;
         LoginPaySDKManager.Reset();
+        tovalinesdk.TovalineSDK.ResetLayers();
+        Engine.AndroidPlayer.Reset();
+        AdsSDKManager.Reset();
+        Reporter.Reset();
+        ReportDevice.Reset();
+        PlatformUtil.Reset();
         ResUpdateManager.Reset();
         NetWorks.Reset();
         UserDataChoice.Reset();
-        PlayerReports.Reset();
         BoardSlots.Reset();
         PlayerSounds.Reset();
         PlayerScreens.Reset();

@@ -25,12 +25,17 @@ public static class StartScene
         GameLayers.Define();
         ScreenTemplates.RegisterAll(ContentSystem.Instance);
 
+        // The desktop has no Android activity: its own SDK takes the bridge's calls and answers like the real one.
+        AndroidPlayer.currentActivity ??= new DesktopTovalineSdk();
+
         var services = new GameObject("GameServices");
         services.AddComponent<ResManager>();
         services.AddComponent<Schedules>();
         services.AddComponent<AtlasManager>();
         services.AddComponent<Tweens>();
         services.AddComponent<LoginPaySDKManager>();
+        services.AddComponent<AdsSDKManager>();
+        services.AddComponent<Reporter>();
         services.AddComponent<ResUpdateManager>();
         services.AddComponent<AudioManager>(a => a.preloadList.AddRange(PreloadAudio));
         services.AddComponent<EffectManager>(e => e.preloadEffects.AddRange(PreloadEffects.Select(p => new PreloadEntry { effectName = p.Name, count = p.Count })));

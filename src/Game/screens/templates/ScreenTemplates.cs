@@ -13,5 +13,6 @@ public static class ScreenTemplates
         content.RegisterTemplate(nameof(AlertPanel), AlertTemplates.BuildYesNo);
         content.RegisterTemplate(nameof(AlertSurePanel), AlertTemplates.BuildSure);
         content.RegisterTemplate(nameof(AlertTipsPanel), AlertTemplates.BuildTips);
+        content.RegisterTemplate(nameof(DesktopAdPanel), DesktopAdTemplates.Build);
     }
 }

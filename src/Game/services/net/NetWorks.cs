@@ -66,13 +66,42 @@ public sealed class NetWorks : Behaviour
         }
 
         var body = msg.ToString();
-        var shownBody = DataManager.Setting?.RunType == RunType.Release ? $"({Encoding.UTF8.GetByteCount(body)} bytes)" : body;
+        var shownBody = LogPrivacy.Shown(body);
         LogUtil.Log("url:" + address + ",msg:" + shownBody);
         var limit = Timeout;
         _ = Task.Run(async () =>
         {
             var (text, failure) = await PostAsync(address, body, limit).ConfigureAwait(false);
             MainThread.Post(() => Deliver(gen, text, failure, shownBody, callBack));
+        });
+    }
+
+    /// <summary>
+    /// Posts a JSON text without reading the reply beyond its status: <paramref name="done"/> gets true and
+    /// the reply text, or false and the failure, on the main thread in a later frame (at once with false
+    /// for an empty address).
+    /// </summary>
+    public static void PostText(string? address, string body, Action<bool, string> done)
+    {
+        ArgumentNullException.ThrowIfNull(done);
+        var gen = generation;
+        if (string.IsNullOrEmpty(address))
+        {
+            MainThread.Post(() => done(false, "no server address"));
+            return;
+        }
+
+        var limit = Timeout;
+        _ = Task.Run(async () =>
+        {
+            var (text, failure) = await PostAsync(address, body, limit).ConfigureAwait(false);
+            MainThread.Post(() =>
+            {
+                if (gen == generation)
+                {
+                    done(text is not null, text ?? failure);
+                }
+            });
         });
     }
 
@@ -125,7 +154,7 @@ public sealed class NetWorks : Behaviour
             var text = await response.Content.ReadAsStringAsync(cancel.Token).ConfigureAwait(false);
             return response.IsSuccessStatusCode
                 ? (text, string.Empty)
-                : (null, $"HTTP {(int)response.StatusCode} {text}");
+                : (null, $"HTTP {(int)response.StatusCode}" + (LogPrivacy.HidesSecrets ? string.Empty : " " + text));
         }
         catch (OperationCanceledException) when (cancel.IsCancellationRequested)
         {
@@ -181,7 +210,7 @@ public sealed class NetWorks : Behaviour
         // A request that was never sent has no result to show; its missing address was logged already.
         if (body is not null)
         {
-            LogUtil.LogFormat("result={0}", reply is not null ? text : failure);
+            LogUtil.LogFormat("result={0}", reply is not null ? LogPrivacy.Shown(text!) : failure);
         }
     }
 }
