@@ -30,9 +30,6 @@ public sealed class WorldRendering : IDrawPass
     {
     }
 
-    /// <summary>The backend's 3D drawing; null draws no meshes (headless).</summary>
-    public static IWorldRenderer? Backend { get; set; }
-
     /// <summary>Under the world effects (50) and the UI.</summary>
     public static int DrawOrder { get; set; }
 
@@ -45,7 +42,7 @@ public sealed class WorldRendering : IDrawPass
     public void Draw(Rendering.IRenderer2D renderer)
     {
         FollowMainCamera();
-        var backend = Backend;
+        var backend = Hosting.Platform.Current.World;
         if (backend is null)
         {
             return;
