@@ -1,10 +1,8 @@
 using System.Diagnostics;
 using System.Numerics;
-using Engine;
 using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Tweening;
-using Engine.Typography;
 using Engine.UI;
 
 /// <summary>
@@ -41,7 +39,8 @@ public static class Program
             }
         });
 
-        Console.WriteLine($"elements: {elements}, graphics drawn: {UISystem.Current.DrawPass.GraphicsDrawn}, glyphs per frame: {glyphs}, quads per frame: {quads}");
+        Console.WriteLine($"elements: {elements}, graphics drawn: {UISystem.Current.DrawPass.GraphicsDrawn}, glyphs per frame: {glyphs}, " +
+            $"quads per frame: {quads}");
         Console.WriteLine($"steady frame (tweens, layout check, draw): {steady:F3} ms");
         Console.WriteLine($"every text changed (text layout, layout rebuild, draw): {relayout:F3} ms");
         var worst = Math.Max(steady, relayout);
@@ -149,7 +148,8 @@ public static class Program
         {
             if (Directory.Exists(c))
             {
-                var f = Directory.EnumerateFiles(c).FirstOrDefault(p => p.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || p.EndsWith(".otf", StringComparison.OrdinalIgnoreCase));
+                var f = Directory.EnumerateFiles(c).FirstOrDefault(p => p.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase)
+                    || p.EndsWith(".otf", StringComparison.OrdinalIgnoreCase));
                 if (f is not null)
                 {
                     return f;

@@ -61,7 +61,8 @@ public sealed class GameOptions
                         options.Headless = true;
                         break;
                     case "--frames":
-                        options.Frames = int.TryParse(Value(), out var n) && n >= 0 ? n : throw new FormatException("--frames needs a whole number");
+                        options.Frames = int.TryParse(Value(), out var n) && n >= 0 ? n
+                            : throw new FormatException("--frames needs a whole number");
                         break;
                     case "--data-dir":
                         options.DataDir = Value();
@@ -75,13 +76,15 @@ public sealed class GameOptions
                             : throw new FormatException("--run-type takes Release, Develop or Debug");
                         break;
                     case "--language":
-                        options.Language = Enum.TryParse<LanguageType>(Value(), true, out var lan) && Enum.IsDefined(lan) && lan != LanguageType.None
+                        options.Language = Enum.TryParse<LanguageType>(Value(), true, out var lan) && Enum.IsDefined(lan)
+                            && lan != LanguageType.None
                             ? lan
                             : throw new FormatException("--language takes CN, EN or TW");
                         break;
                     case "--open-alert":
                         var kind = Value().ToLowerInvariant();
-                        options.OpenAlert = kind is "yesno" or "ok" or "toast" ? kind : throw new FormatException("--open-alert takes yesno, ok or toast");
+                        options.OpenAlert = kind is "yesno" or "ok" or "toast" ? kind
+                            : throw new FormatException("--open-alert takes yesno, ok or toast");
                         break;
                     case "--scene":
                         options.Scene = Value();

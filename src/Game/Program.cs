@@ -23,12 +23,12 @@ public static class Program
 
         var clock = Stopwatch.StartNew();
         Application.ContentPath = Path.Combine(AppContext.BaseDirectory, "content");
-        if (options.DataDir is not null)
+        if (DataFolder.Prepare(options.DataDir) is { } dataError)
         {
-            Application.PersistentDataPath = Path.GetFullPath(options.DataDir);
+            Console.Error.WriteLine(dataError);
+            return 2;
         }
 
-        Directory.CreateDirectory(Application.PersistentDataPath);
         DataManager.RunTypeOverride = options.RunType;
         GameInit.LanguageOverride = options.Language;
         DebugAlerts.OpenOnStart = options.OpenAlert;
@@ -94,7 +94,7 @@ public static class Program
         StartScene.Build();
     }
 
-    /// <summary>SIGTERM and Ctrl+C end the run like a window close, so every module still saves.</summary>
+    /// <summary>SIGTERM, SIGHUP (the terminal closed) and Ctrl+C end the run like a window close, so every module still saves.</summary>
     private static IDisposable ListenForQuitSignals(EngineLoop loop)
     {
         void Quit(PosixSignalContext context)
@@ -105,15 +105,18 @@ public static class Program
 
         var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
         var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
-        return new Both(term, interrupt);
+        var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Quit);
+        return new All(term, interrupt, hangUp);
     }
 
-    private sealed class Both(IDisposable a, IDisposable b) : IDisposable
+    private sealed class All(params IDisposable[] registrations) : IDisposable
     {
         public void Dispose()
         {
-            a.Dispose();
-            b.Dispose();
+            foreach (var registration in registrations)
+            {
+                registration.Dispose();
+            }
         }
     }
 }

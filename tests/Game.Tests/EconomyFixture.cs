@@ -18,7 +18,7 @@ internal sealed class RecordingReports : IReportTransport
     public List<int> Actions => Bodies("behavior").Select(b => b["action_id"]!.GetValue<int>()).ToList();
 
     public List<(int Currency, int Change, int Balance, Reason Reason)> CurrencyLogs => Bodies("resource")
-        .Select(b => (b["id"]!.GetValue<int>(), b["change_amount"]!.GetValue<int>(), b["new_amount"]!.GetValue<int>(), (Reason)b["reason"]!.GetValue<int>()))
+        .Select(b => (Int(b, "id"), Int(b, "change_amount"), Int(b, "new_amount"), (Reason)Int(b, "reason")))
         .ToList();
 
     public int Logins => Bodies("logins").Count();
@@ -41,6 +41,8 @@ internal sealed class RecordingReports : IReportTransport
         Posts.Add((address, (JsonObject)JsonNode.Parse(body)!));
         done(true, "{}");
     }
+
+    private static int Int(JsonObject body, string member) => body[member]!.GetValue<int>();
 
     public IEnumerable<JsonObject> Bodies(string record) =>
         Posts.Where(p => p.Address.EndsWith("api/s02/" + record, StringComparison.Ordinal)).Select(p => p.Body);

@@ -16,7 +16,11 @@ public class NetWorksTests
             Server = new LoopbackGameServer();
             Server.Tokens["acc-1"] = "tok-1";
             LogUtil.Init(LogEnableType.Debug);
-            DataManager.SetSetting(new GameSetting { GameServerUrl = Server.GameServerUrl, ABServerUrl = Server.ABServerUrl, RunType = RunType.Develop });
+            DataManager.SetSetting(new GameSetting
+            {
+                GameServerUrl = Server.GameServerUrl, ABServerUrl = Server.ABServerUrl,
+                RunType = RunType.Develop
+            });
         }
 
         public TestGame Host { get; }
@@ -81,7 +85,8 @@ public class NetWorksTests
     [InlineData(LoopbackGameServer.Mode.Fail, true)]
     [InlineData(LoopbackGameServer.Mode.NotJson, true)]
     [InlineData(LoopbackGameServer.Mode.Error, false)]
-    public void A_failed_or_unreadable_reply_gives_null_with_one_error_line_and_an_error_message_is_still_delivered(LoopbackGameServer.Mode mode, bool fails)
+    public void A_failed_or_unreadable_reply_gives_null_with_one_error_line_and_an_error_message_is_still_delivered(
+        LoopbackGameServer.Mode mode, bool fails)
     {
         using var f = new Fixture();
         f.Server.SetMode("getsavedata", mode);

@@ -54,7 +54,7 @@ internal sealed class UserLifeFixture : IDisposable
         UserDataChoice.Current = Choice;
         NetWorks.Timeout = TimeSpan.FromMilliseconds(400);
 
-        AndroidPlayer.currentActivity = new DesktopTovalineSdk();
+        AndroidPlayer.CurrentActivity = new DesktopTovalineSdk();
         Sdk = new GameObject("Sdk").AddComponent<LoginPaySDKManager>();
         Sdk.IsTestBind = bound;
         if (loggedIn)

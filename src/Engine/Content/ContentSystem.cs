@@ -137,18 +137,21 @@ public sealed class ContentSystem
     /// Builds an instance of the template <paramref name="key"/> on a later frame, at the world
     /// <paramref name="position"/> and <paramref name="rotation"/> under <paramref name="parent"/>.
     /// </summary>
-    public ContentRequest<GameObject> InstantiateAsync(string key, Vector3 position, Quaternion rotation, Transform? parent, Action<GameObject>? onMade, Action<string>? onFailed = null, string? label = null) =>
+    public ContentRequest<GameObject> InstantiateAsync(string key, Vector3 position, Quaternion rotation, Transform? parent,
+        Action<GameObject>? onMade, Action<string>? onFailed = null, string? label = null) =>
         Instantiate(key, new Placement(position, rotation), parent, onMade, onFailed, label);
 
     /// <summary>Builds an instance under <paramref name="parent"/> on a later frame, keeping the template's own local placement.</summary>
-    public ContentRequest<GameObject> InstantiateAsync(string key, Transform? parent, Action<GameObject>? onMade, Action<string>? onFailed = null, string? label = null) =>
+    public ContentRequest<GameObject> InstantiateAsync(string key, Transform? parent, Action<GameObject>? onMade,
+        Action<string>? onFailed = null, string? label = null) =>
         Instantiate(key, null, parent, onMade, onFailed, label);
 
     /// <summary>
     /// Builds an instance at once (for builders that nest templates, and callers that already waited);
     /// null with <paramref name="error"/> when there is no such template or its builder failed.
     /// </summary>
-    public GameObject? InstantiateNow(string key, Vector3 position, Quaternion rotation, Transform? parent, out string? error, string? label = null) =>
+    public GameObject? InstantiateNow(string key, Vector3 position, Quaternion rotation, Transform? parent, out string? error,
+        string? label = null) =>
         Build(key, NoEmpty(label), new Placement(position, rotation), parent, out error);
 
     /// <summary>
@@ -345,7 +348,8 @@ public sealed class ContentSystem
         MainThread.Post(Step);
     }
 
-    private ContentRequest<GameObject> Instantiate(string key, Placement? placement, Transform? parent, Action<GameObject>? onMade, Action<string>? onFailed, string? label)
+    private ContentRequest<GameObject> Instantiate(string key, Placement? placement, Transform? parent, Action<GameObject>? onMade,
+        Action<string>? onFailed, string? label)
     {
         var request = new ContentRequest<GameObject>(key, NoEmpty(label));
         Run(request, onMade, onFailed, (out string? error) =>
@@ -539,7 +543,8 @@ public sealed class ContentSystem
     private static Material ReadMaterial(string name, byte[] bytes)
     {
         using var doc = JsonDocument.Parse(bytes);
-        var kind = doc.RootElement.ValueKind == JsonValueKind.Object && doc.RootElement.TryGetProperty("Kind", out var k) && k.ValueKind == JsonValueKind.String
+        var kind = doc.RootElement.ValueKind == JsonValueKind.Object && doc.RootElement.TryGetProperty("Kind", out var k)
+            && k.ValueKind == JsonValueKind.String
             ? k.GetString()
             : null;
         return new Material(name, string.IsNullOrEmpty(kind) ? name : kind);

@@ -23,14 +23,14 @@ public interface IJavaClass : IDisposable
 public static class AndroidPlayer
 {
     /// <summary>The activity every SDK call is made on.</summary>
-    public static IJavaObject? currentActivity { get; set; }
+    public static IJavaObject? CurrentActivity { get; set; }
 
     /// <summary>Opens a Java class by its full name; null off Android or when the class is missing.</summary>
     public static Func<string, IJavaClass?>? FindClass { get; set; }
 
     public static void Reset()
     {
-        currentActivity = null;
+        CurrentActivity = null;
         FindClass = null;
     }
 }

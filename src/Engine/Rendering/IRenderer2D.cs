@@ -36,7 +36,9 @@ public interface IRenderer2D
 
     void PopClip();
 
-    /// <summary>Draws what follows into <paramref name="target"/> (a texture made by <see cref="ITextureFactory.CreateRenderTarget"/>).</summary>
+    /// <summary>
+    /// Draws what follows into <paramref name="target"/> (a texture made by <see cref="ITextureFactory.CreateRenderTarget"/>).
+    /// </summary>
     void BeginRenderTarget(Texture target, Color? clear);
 
     void EndRenderTarget();

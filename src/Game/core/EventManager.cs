@@ -11,7 +11,9 @@ public sealed class EventManager
 
     public static EventManager Instance => instance ??= new EventManager();
 
+#pragma warning disable IDE1006 // a name other code and files know letter for letter
     public EventBus eventbus { get; } = new();
+#pragma warning restore IDE1006
 
     public void AddListener(EventType eventType, Action<object?> callback) => eventbus.AddListener(eventType, callback);
 

@@ -29,6 +29,8 @@ internal static class GameStatics
         Reporter.Reset();
         ReportDevice.Reset();
         PlatformUtil.Reset();
+        PatchPoints.RestoreAll();
+        InstalledContent.Reset();
         ResUpdateManager.Reset();
         NetWorks.Reset();
         UserDataChoice.Reset();

@@ -41,7 +41,12 @@ public static class LocalFiles
 
     private static readonly UTF8Encoding Utf8NoBom = new(false);
     private static readonly HashSet<string> ReadWithoutKey = new(StringComparer.Ordinal);
+
+    // Files that exist but could not be read nor moved aside: writing over them would lose them.
+    private static readonly HashSet<string> Unreplaceable = new(StringComparer.Ordinal);
+#pragma warning disable IDE1006 // a name other code and files know letter for letter
     private static string? m_localDataPath;
+#pragma warning restore IDE1006
     private static bool badKeyReported;
 
     public static SaveCipher Cipher { get; private set; } = new();
@@ -67,6 +72,13 @@ public static class LocalFiles
         }
 
         var path = PathOf(name);
+        if (Unreplaceable.Contains(path))
+        {
+            EngineLog.Error($"Could not save {path}: the file there could not be read nor moved aside, " +
+                "so it is not replaced in this session.");
+            return false;
+        }
+
         if (encrypt)
         {
             if (!EnsureKey())
@@ -90,7 +102,9 @@ public static class LocalFiles
     public static bool SaveObject(string name, object? data, bool encrypt) =>
         data is not null && SaveText(name, JsonSerializer.Serialize(data, data.GetType(), Json), encrypt);
 
-    /// <summary>The file's text (deciphered when <paramref name="encrypt"/>); the empty text when there is none or it is unreadable.</summary>
+    /// <summary>
+    /// The file's text (deciphered when <paramref name="encrypt"/>); the empty text when there is none or it is unreadable.
+    /// </summary>
     public static string LoadText(string name, bool encrypt)
     {
         var path = PathOf(name);
@@ -106,7 +120,12 @@ public static class LocalFiles
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            EngineLog.Error($"Could not read {path}: {e.Message}; it reads as empty.");
+            // Never replaced by the next save: moved aside like a damaged file, or else left alone.
+            if (!KeepAside(path, $"it cannot be read ({e.Message})"))
+            {
+                Unreplaceable.Add(path);
+            }
+
             return string.Empty;
         }
 
@@ -118,7 +137,8 @@ public static class LocalFiles
         if (!EnsureKey())
         {
             ReadWithoutKey.Add(name);
-            EngineLog.Error($"{path} cannot be deciphered without a valid save key (none yet, or a bad one); it reads as empty and is kept aside before it is saved again.");
+            EngineLog.Error($"{path} cannot be deciphered without a valid save key (none yet, or a bad one); it reads as empty and is " +
+                $"kept aside before it is saved again.");
             return string.Empty;
         }
 
@@ -142,7 +162,13 @@ public static class LocalFiles
 
         try
         {
-            return JsonSerializer.Deserialize<T>(text, Json);
+            var value = JsonSerializer.Deserialize<T>(text, Json);
+            if (value is null)
+            {
+                KeepAside(PathOf(name), $"it holds no {typeof(T).Name} (null)");
+            }
+
+            return value;
         }
         catch (JsonException e)
         {
@@ -210,7 +236,9 @@ public static class LocalFiles
         }
     }
 
-    /// <summary>Sets the cipher's key from the environment or the settings when it has none yet; false while neither has a valid one.</summary>
+    /// <summary>
+    /// Sets the cipher's key from the environment or the settings when it has none yet; false while neither has a valid one.
+    /// </summary>
     public static bool EnsureKey()
     {
         if (Cipher.HasKey)
@@ -234,7 +262,8 @@ public static class LocalFiles
         {
             badKeyReported = true;
             var from = string.IsNullOrEmpty(fromEnvironment) ? "the settings' SaveKey" : SaveKeyVariable;
-            EngineLog.Error($"The save key from {from} is not {SaveCipher.KeyLength} single-byte characters; enciphered files stay untouched.");
+            EngineLog.Error($"The save key from {from} is not {SaveCipher.KeyLength} single-byte characters; enciphered files stay " +
+                $"untouched.");
         }
 
         return false;
@@ -245,6 +274,7 @@ public static class LocalFiles
         m_localDataPath = null;
         Cipher = new SaveCipher();
         ReadWithoutKey.Clear();
+        Unreplaceable.Clear();
         badKeyReported = false;
         BeforeReplace = null;
     }
@@ -275,7 +305,8 @@ public static class LocalFiles
     }
 
     /// <summary>Moves <paramref name="path"/> to "path.bad", shifting the older copies along and dropping the oldest.</summary>
-    private static void KeepAside(string path, string why)
+    /// <summary>Moves a file that cannot be used to its ".bad" name (older copies shifted); false when it could not be moved.</summary>
+    private static bool KeepAside(string path, string why)
     {
         var aside = path + BadSuffix;
         try
@@ -291,10 +322,12 @@ public static class LocalFiles
 
             File.Move(path, aside, overwrite: true);
             EngineLog.Error($"{path} reads as empty: {why}. It is kept as {aside}.");
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             EngineLog.Error($"{path} reads as empty: {why}. It could not be moved aside ({e.Message}) and stays where it is.");
+            return false;
         }
     }
 

@@ -7,12 +7,14 @@ using Engine;
 /// </summary>
 public static class LogUtil
 {
+#pragma warning disable IDE1006 // a name other code and files know letter for letter
     private static LogEnableType _logEnableType;
     private static bool _isDebug = true;
     private static bool _isShowLog;
     private static bool _isShowAssert;
     private static bool _isShowWarning;
     private static bool _isShowError;
+#pragma warning restore IDE1006
 
     public static LogEnableType LogLevel => _logEnableType;
 

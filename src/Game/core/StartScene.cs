@@ -1,10 +1,9 @@
 using Core;
 using Core.Tween;
 using Engine;
-using Engine.Hosting;
 using Engine.Content;
+using Engine.Hosting;
 using Engine.Rendering;
-using Engine.Typography;
 using Engine.UI;
 
 /// <summary>
@@ -26,7 +25,7 @@ public static class StartScene
         ScreenTemplates.RegisterAll(ContentSystem.Instance);
 
         // The desktop has no Android activity: its own SDK takes the bridge's calls and answers like the real one.
-        AndroidPlayer.currentActivity ??= new DesktopTovalineSdk();
+        AndroidPlayer.CurrentActivity ??= new DesktopTovalineSdk();
 
         var services = new GameObject("GameServices");
         services.AddComponent<ResManager>();
@@ -38,7 +37,8 @@ public static class StartScene
         services.AddComponent<Reporter>();
         services.AddComponent<ResUpdateManager>();
         services.AddComponent<AudioManager>(a => a.preloadList.AddRange(PreloadAudio));
-        services.AddComponent<EffectManager>(e => e.preloadEffects.AddRange(PreloadEffects.Select(p => new PreloadEntry { effectName = p.Name, count = p.Count })));
+        services.AddComponent<EffectManager>(e =>
+            e.preloadEffects.AddRange(PreloadEffects.Select(p => new PreloadEntry { effectName = p.Name, count = p.Count })));
         services.AddComponent<GameSceneManager>();
         EffectTemplates.RegisterAll(Engine.Content.ContentSystem.Instance);
         GameScenes.RegisterAll();

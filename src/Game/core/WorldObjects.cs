@@ -12,7 +12,9 @@ public sealed class WorldObjects
 
     public static WorldObjects INST => inst ??= new WorldObjects();
 
+#pragma warning disable IDE1006 // a name other code and files know letter for letter
     public Dictionary<string, GameObject> objDict { get; } = new(StringComparer.Ordinal);
+#pragma warning restore IDE1006
 
     public void AddObj(string name, GameObject obj)
     {

@@ -67,7 +67,10 @@ public sealed class LoginModule : IModule
         Events.Inst.Dispatch(EventType.LoadingFinish, null);
     }
 
-    /// <summary>The record is ready: the main screen opens beneath the loading screen, the main music starts, and outside release builds the debug panel opens.</summary>
+    /// <summary>
+    /// The record is ready: the main screen opens beneath the loading screen, the main music starts, and outside release builds the debug
+    /// panel opens.
+    /// </summary>
     private void OnUserReady(object? arg)
     {
         UIManager.Instance?.OpenPanel<MainPanel>(null);

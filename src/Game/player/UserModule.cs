@@ -57,7 +57,7 @@ public sealed partial class UserModule : IModule
         {
             user = local;
             local.FirstLogin = false;
-            TakeLoginToken(local);
+            ForgetStoredToken(local);
             if (IsBind() && !local.DownLoadedUser)
             {
                 DownLoadUserData();
@@ -140,21 +140,11 @@ public sealed partial class UserModule : IModule
 
     private static string? AccountId() => LoginPaySDKManager.Instance?.accountId;
 
-    /// <summary>The token of the signed-in account, else the one the record kept.</summary>
-    private static string? LoginToken()
-    {
-        var token = LoginPaySDKManager.Instance?.LoginToken;
-        return string.IsNullOrEmpty(token) ? user?.Token : token;
-    }
+    /// <summary>The token of this session's login. It lives in memory only, never in the record.</summary>
+    private static string? LoginToken() => LoginPaySDKManager.Instance?.LoginToken;
 
-    private static void TakeLoginToken(User record)
-    {
-        var token = LoginPaySDKManager.Instance?.LoginToken;
-        if (!string.IsNullOrEmpty(token))
-        {
-            record.Token = token;
-        }
-    }
+    /// <summary>A record of an older build (or a server copy) may still carry a token: it is dropped, never saved or uploaded.</summary>
+    private static void ForgetStoredToken(User record) => record.Token = null;
 
     /// <summary>The saved record, or null when there is none or it cannot be read (then it is kept aside).</summary>
     private static User? ReadLocalRecord()
@@ -187,7 +177,7 @@ public sealed partial class UserModule : IModule
         record.CreateTime = TimeUtil.GetMilliTimeStamp();
         record.LastLoginTime = record.CreateTime;
         record.Uid = Guid.NewGuid().ToString();
-        TakeLoginToken(record);
+        ForgetStoredToken(record);
         InitFormationData();
         GetABInfoFromServer(() =>
         {
@@ -289,7 +279,7 @@ public sealed partial class UserModule : IModule
         else if (user is null)
         {
             user = copy;
-            TakeLoginToken(copy);
+            ForgetStoredToken(copy);
             Reconciled(upload: false);
         }
         else
@@ -315,7 +305,7 @@ public sealed partial class UserModule : IModule
         {
             // In place: whoever still holds the record or one of its parts sees the server's contents.
             UserContents.CopyInto(user, copy);
-            TakeLoginToken(user);
+            ForgetStoredToken(user);
             if (userReady)
             {
                 UserReplaced?.Invoke(user);
@@ -347,7 +337,8 @@ public sealed partial class UserModule : IModule
     {
         fetchFailures++;
         var delay = FetchRetryDelays[Math.Min(fetchFailures, FetchRetryDelays.Length) - 1];
-        LogUtil.LogWarning($"The server copy of the player record could not be fetched ({why}); nothing is uploaded until a fetch succeeds. Trying again in {delay} s.");
+        LogUtil.LogWarning($"The server copy of the player record could not be fetched ({why}); nothing is uploaded until a fetch " +
+            $"succeeds. Trying again in {delay} s.");
         if (Schedules.Instance is not null)
         {
             fetchRetryTimer = Schedules.AddTimer(delay, DownLoadUserData);

@@ -26,11 +26,13 @@ public sealed class DebugAlerts : Behaviour
         switch (kind.ToLowerInvariant())
         {
             case "yesno":
-                Alert.OpenYesNoPanel(LanUtil.GetLanStr(10000229), LanUtil.GetLanStr(10000206), LanUtil.GetLanStr(10000205), LanUtil.GetLanStr(10000203), yes =>
+                Alert.OpenYesNoPanel(LanUtil.GetLanStr(10000229), LanUtil.GetLanStr(10000206), LanUtil.GetLanStr(10000205),
+                    LanUtil.GetLanStr(10000203), yes =>
                     Answer(LanUtil.GetLanStr(yes ? 10000206 : 10000205)));
                 break;
             case "ok":
-                Alert.OpenYesPanel(LanUtil.GetLanStr(10000228), LanUtil.GetLanStr(10000204), LanUtil.GetLanStr(10000203), () => Answer(LanUtil.GetLanStr(10000204)));
+                Alert.OpenYesPanel(LanUtil.GetLanStr(10000228), LanUtil.GetLanStr(10000204), LanUtil.GetLanStr(10000203),
+                    () => Answer(LanUtil.GetLanStr(10000204)));
                 break;
             case "toast":
                 Alert.OpenTipsPanel(LanUtil.GetLanStr(MathUtil.Random.Range(LoadingPanel.FirstTipId, LoadingPanel.LastTipId)));

@@ -149,7 +149,10 @@ public sealed class LoginPaySDKManager : TovalineSDKListener
 
     public void Log(string content) => LogUtil.Log("[LoginPay] " + content);
 
-    /// <summary>The OK dialog for a failed reply: the language text whose id is the reply's code, else " errorcode=" and the code.</summary>
+    /// <summary>
+    /// The OK dialog for a failed reply: the language text whose id is the reply's code, else " errorcode="
+    /// and the code.
+    /// </summary>
     public void OpenFailNotice(string msg)
     {
         if (string.IsNullOrEmpty(msg))

@@ -13,10 +13,12 @@ public static class PlatformUtil
 {
     public const string PluginClass = "com.qalmo.GameCore";
 
+#pragma warning disable IDE1006 // a name other code and files know letter for letter
     private static IJavaObject? Jo;
+#pragma warning restore IDE1006
 
-    /// <summary>The device's network interfaces in the platform's order (a seam for other devices and tests).</summary>
-    public static Func<IEnumerable<NetworkInterface>> NetworkInterfaces { get; set; } = NetworkInterface.GetAllNetworkInterfaces;
+    /// <summary>The device's network interfaces in the platform's order: IPv4 support and unicast addresses of each.</summary>
+    public static Func<IEnumerable<NetworkCard>> NetworkInterfaces { get; set; } = DeviceInterfaces;
 
     public static string GetPlayformStr()
     {
@@ -38,7 +40,7 @@ public static class PlatformUtil
     /// <summary>
     /// The device shows ads: a phone, or a desktop whose stand-in SDK plays them as its own overlay.
     /// </summary>
-    public static bool DeviceShowsAds() => IsMobliePlatform() || AndroidPlayer.currentActivity is DesktopTovalineSdk;
+    public static bool DeviceShowsAds() => IsMobliePlatform() || AndroidPlayer.CurrentActivity is DesktopTovalineSdk;
 
     public static string GetAdvertisingID() => "none";
 
@@ -87,18 +89,15 @@ public static class PlatformUtil
         {
             foreach (var nic in NetworkInterfaces())
             {
-                if (!nic.Supports(NetworkInterfaceComponent.IPv4))
+                if (!nic.SupportsIPv4 || nic.Unicast.Count == 0)
                 {
                     continue;
                 }
 
-                var unicast = nic.GetIPProperties().UnicastAddresses;
-                foreach (var address in unicast)
+                var first = nic.Unicast.FirstOrDefault(a => a.AddressFamily == AddressFamily.InterNetwork);
+                if (first is not null)
                 {
-                    if (address.Address.AddressFamily == AddressFamily.InterNetwork)
-                    {
-                        return address.Address.ToString();
-                    }
+                    return first.ToString();
                 }
             }
         }
@@ -120,6 +119,13 @@ public static class PlatformUtil
     internal static void Reset()
     {
         Jo = null;
-        NetworkInterfaces = NetworkInterface.GetAllNetworkInterfaces;
+        NetworkInterfaces = DeviceInterfaces;
     }
+
+    private static IEnumerable<NetworkCard> DeviceInterfaces() => NetworkInterface.GetAllNetworkInterfaces().Select(n => new NetworkCard(
+        n.Supports(NetworkInterfaceComponent.IPv4),
+        n.GetIPProperties().UnicastAddresses.Select(u => u.Address).ToList()));
 }
+
+/// <summary>One network interface as <see cref="PlatformUtil.GetIP"/> sees it.</summary>
+public sealed record NetworkCard(bool SupportsIPv4, IReadOnlyList<System.Net.IPAddress> Unicast);

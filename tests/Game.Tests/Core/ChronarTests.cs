@@ -1,5 +1,4 @@
 using Core;
-using Engine;
 
 namespace Game.Tests.Core;
 

@@ -14,7 +14,7 @@ internal sealed class RecordingActivity : IJavaObject
     public static RecordingActivity Install()
     {
         var activity = new RecordingActivity();
-        AndroidPlayer.currentActivity = activity;
+        AndroidPlayer.CurrentActivity = activity;
         return activity;
     }
 

@@ -66,7 +66,12 @@ public class SdkBridgeTests : GameFixture
     {
         var seen = new RecordingListener();
         new GameObject("SdkListener").AddComponent(seen);
-        foreach (var m in new[] { "onInitSuccess", "onToviLoginSuccess", "onToviCancelLogin", "onToviPayCancel", "onExitSuccess", "checkBindStatus", "onShareResult", "onRewardPlayStateChanged" })
+        var messages = new[]
+        {
+            "onInitSuccess", "onToviLoginSuccess", "onToviCancelLogin", "onToviPayCancel", "onExitSuccess", "checkBindStatus",
+            "onShareResult", "onRewardPlayStateChanged",
+        };
+        foreach (var m in messages)
         {
             NativeMessages.SendMessage("SdkListener", m, "{\"m\":\"" + m + "\"}");
         }
@@ -74,7 +79,11 @@ public class SdkBridgeTests : GameFixture
         Assert.Empty(seen.Calls);
         Host.Step();
         Assert.Equal(
-            new[] { "onInitSuccess:", "onLoginSuccess:{\"m\":\"onToviLoginSuccess\"}", "cancelLogin:", "onPayCancel:", "onRewardAdPlayStateChanged:{\"m\":\"onRewardPlayStateChanged\"}" },
+            new[]
+            {
+                "onInitSuccess:", "onLoginSuccess:{\"m\":\"onToviLoginSuccess\"}", "cancelLogin:", "onPayCancel:",
+                "onRewardAdPlayStateChanged:{\"m\":\"onRewardPlayStateChanged\"}",
+            },
             seen.Calls);
     }
 

@@ -181,17 +181,19 @@ public sealed class WidgetTests : ScreensFixture
     {
         var runner = new GameObject("Tweens").AddComponent<Tweens>();
         var coin = new GameObject("Coin");
+        var other = new GameObject("Other");
         var arc = new SinTween(coin.Transform, new Vector3(2, 0, 0), 0.5f);
 
         Assert.Equal(1, runner.PlayTween(arc));
-        Assert.Equal(2, runner.PlayTween(new SinTween(new GameObject("Other").Transform, Vector3.One, 0)));
+        Assert.Equal(2, runner.PlayTween(new SinTween(other.Transform, Vector3.One, 0)));
         Host.Step(5);
         Assert.True(Vector3.Distance(new Vector3(1, 1, 0), coin.Transform.Position) < 1e-4f);
+        Assert.Equal(Vector3.One, other.Transform.Position);
+        Assert.Single(runner.tweens);
         Host.Step(5);
         Assert.Equal((new Vector3(2, 0, 0), true), (coin.Transform.Position, arc.IsFinish));
-        Assert.Equal(2, runner.tweens.Count);
         Host.Step();
-        Assert.Single(runner.tweens);
+        Assert.Empty(runner.tweens);
     }
 
     [Fact]

@@ -96,7 +96,8 @@ public sealed partial class EffectManager : Behaviour
                 }
 
                 var name = entry.effectName;
-                res.InstantiatePrefabAsync(name, Vector3.Zero, Quaternion.Identity, OnPreloaded, null, null, reason => OnPreloadFailed(name, reason));
+                res.InstantiatePrefabAsync(name, Vector3.Zero, Quaternion.Identity, OnPreloaded, null, null,
+                    reason => OnPreloadFailed(name, reason));
             }
 
             preloadEffects.RemoveAt(i);

@@ -48,7 +48,8 @@ public static class EffectTemplates
     private static readonly Color Blood = Rgb(0xD2332B);
 
     /// <summary>Every template: name, how it ends, and its builder.</summary>
-    public static IReadOnlyList<(string Name, EffectEnding Ending, Func<GameObject> Build)> All { get; } = new List<(string, EffectEnding, Func<GameObject>)>
+    public static IReadOnlyList<(string Name, EffectEnding Ending, Func<GameObject> Build)> All { get; } =
+        new List<(string, EffectEnding, Func<GameObject>)>
     {
         ("eff_bowarrow_tail", EffectEnding.FliesToPoint, Arrow),
         ("HitEff", EffectEnding.TemplateTime, Hit),
@@ -135,7 +136,8 @@ public static class EffectTemplates
     {
         var root = Root("HitEff", 0.5f);
         Burst(root, "Flash", 1, ParticleLook.Glow, WarmWhite, Spark.WithAlpha(0), 0, 0.15f, 0.35f, p => p.endSizeFactor = 1.6f);
-        Burst(root, "Sparks", 14, ParticleLook.Spark, Spark, Ember.WithAlpha(0), new(3f, 5.5f), new(0.18f, 0.35f), new(0.05f, 0.08f), p => p.drag = 4f);
+        Burst(root, "Sparks", 14, ParticleLook.Spark, Spark, Ember.WithAlpha(0), new(3f, 5.5f), new(0.18f, 0.35f), new(0.05f, 0.08f),
+            p => p.drag = 4f);
         Shockwave(root, "Ring", Spark.WithAlpha(0.9f), 0.1f, 5f, 0.25f);
         return root;
     }
@@ -152,7 +154,8 @@ public static class EffectTemplates
             p.startSpin = new(200f, 540f);
             p.additive = false;
         });
-        Burst(root, "Twinkle", 10, ParticleLook.Star, WarmWhite, Gold.WithAlpha(0), new(0.5f, 1.5f), new(0.4f, 0.8f), new(0.06f, 0.1f), p => p.startSpin = new(-180f, 180f));
+        Burst(root, "Twinkle", 10, ParticleLook.Star, WarmWhite, Gold.WithAlpha(0), new(0.5f, 1.5f), new(0.4f, 0.8f), new(0.06f, 0.1f),
+            p => p.startSpin = new(-180f, 180f));
         Glow(root, "Light", Gold.WithAlpha(0.5f), 0.7f);
         return root;
     }
@@ -161,7 +164,8 @@ public static class EffectTemplates
     private static GameObject Fear()
     {
         var root = Root("eff_fear", 0, stopLoop: true);
-        Stream(root, "Wisps", 18f, ParticleLook.Glow, Violet.WithAlpha(0.8f), DarkViolet.WithAlpha(0), new(0.4f, 0.9f), new(0.6f, 1.1f), new(0.08f, 0.16f), p =>
+        Stream(root, "Wisps", 18f, ParticleLook.Glow, Violet.WithAlpha(0.8f), DarkViolet.WithAlpha(0), new(0.4f, 0.9f), new(0.6f, 1.1f),
+            new(0.08f, 0.16f), p =>
         {
             p.shape = EmitShape.Cone;
             p.spreadAngle = 20f;
@@ -178,7 +182,8 @@ public static class EffectTemplates
         var root = Root("mubei", 1.0f);
         Glow(root, "Stone", Rgb(0x8C97A8, 0.8f), 0.45f, ParticleLook.Shard);
         Stream(root, "Pulse", 4f, ParticleLook.Ring, Rgb(0xB8C6DD, 0.9f), Rgb(0x6A7A95, 0), 0, 0.6f, 0.15f, p => p.endSizeFactor = 4f);
-        Burst(root, "Dust", 10, ParticleLook.Glow, Dust.WithAlpha(0.6f), Dust.WithAlpha(0), new(0.5f, 1.2f), new(0.4f, 0.7f), new(0.08f, 0.14f), p =>
+        Burst(root, "Dust", 10, ParticleLook.Glow, Dust.WithAlpha(0.6f), Dust.WithAlpha(0), new(0.5f, 1.2f), new(0.4f, 0.7f),
+            new(0.08f, 0.14f), p =>
         {
             p.shape = EmitShape.Circle;
             p.radius = 0.2f;
@@ -192,7 +197,8 @@ public static class EffectTemplates
     {
         var root = Root("eff_assassin_flashes2", 0.6f);
         Burst(root, "Flash", 1, ParticleLook.Glow, WarmWhite, Violet.WithAlpha(0), 0, 0.2f, 0.4f, p => p.endSizeFactor = 0.3f);
-        Burst(root, "Smoke", 16, ParticleLook.Glow, DarkViolet.WithAlpha(0.9f), Rgb(0x120620, 0), new(0.8f, 2f), new(0.3f, 0.55f), new(0.12f, 0.2f), p =>
+        Burst(root, "Smoke", 16, ParticleLook.Glow, DarkViolet.WithAlpha(0.9f), Rgb(0x120620, 0), new(0.8f, 2f), new(0.3f, 0.55f),
+            new(0.12f, 0.2f), p =>
         {
             p.endSizeFactor = 2f;
             p.drag = 3f;
@@ -212,7 +218,8 @@ public static class EffectTemplates
             p.startSpin = 180f;
         });
         Shockwave(root, "Ring", Violet, 0.1f, 6f, 0.35f);
-        Burst(root, "Sparks", 12, ParticleLook.Spark, Rgb(0xE4C8FF), Violet.WithAlpha(0), new(3f, 5f), new(0.2f, 0.35f), 0.06f, p => p.drag = 3f);
+        Burst(root, "Sparks", 12, ParticleLook.Spark, Rgb(0xE4C8FF), Violet.WithAlpha(0), new(3f, 5f), new(0.2f, 0.35f), 0.06f,
+            p => p.drag = 3f);
         return root;
     }
 
@@ -263,14 +270,17 @@ public static class EffectTemplates
     private static GameObject Cannonball()
     {
         var root = Root("eff_cannonball", 0.9f);
-        Burst(root, "Fire", 10, ParticleLook.Glow, Rgb(0xFFD36B), Ember.WithAlpha(0), new(0.5f, 2f), new(0.25f, 0.45f), new(0.15f, 0.25f), p => p.endSizeFactor = 1.6f);
-        Burst(root, "Smoke", 8, ParticleLook.Glow, Smoke.WithAlpha(0.7f), Smoke.WithAlpha(0), new(0.5f, 1.2f), new(0.6f, 0.85f), new(0.15f, 0.22f), p =>
+        Burst(root, "Fire", 10, ParticleLook.Glow, Rgb(0xFFD36B), Ember.WithAlpha(0), new(0.5f, 2f), new(0.25f, 0.45f), new(0.15f, 0.25f),
+            p => p.endSizeFactor = 1.6f);
+        Burst(root, "Smoke", 8, ParticleLook.Glow, Smoke.WithAlpha(0.7f), Smoke.WithAlpha(0), new(0.5f, 1.2f), new(0.6f, 0.85f),
+            new(0.15f, 0.22f), p =>
         {
             p.endSizeFactor = 2.2f;
             p.gravity = new Vector3(0, 0.8f, 0);
             p.additive = false;
         });
-        Burst(root, "Debris", 10, ParticleLook.Shard, Rgb(0x4A3B30), Rgb(0x4A3B30, 0.3f), new(2.5f, 4f), new(0.5f, 0.8f), new(0.03f, 0.06f), p =>
+        Burst(root, "Debris", 10, ParticleLook.Shard, Rgb(0x4A3B30), Rgb(0x4A3B30, 0.3f), new(2.5f, 4f), new(0.5f, 0.8f), new(0.03f, 0.06f),
+            p =>
         {
             p.shape = EmitShape.Cone;
             p.spreadAngle = 60f;
@@ -342,7 +352,8 @@ public static class EffectTemplates
             p.direction = Vector3.UnitX;
             p.spreadAngle = 15f;
         });
-        Burst(root, "Dust", 14, ParticleLook.Glow, Dust.WithAlpha(0.7f), Dust.WithAlpha(0), new(1f, 2f), new(0.45f, 0.75f), new(0.1f, 0.18f), p =>
+        Burst(root, "Dust", 14, ParticleLook.Glow, Dust.WithAlpha(0.7f), Dust.WithAlpha(0), new(1f, 2f), new(0.45f, 0.75f),
+            new(0.1f, 0.18f), p =>
         {
             p.shape = EmitShape.Cone;
             p.direction = new Vector3(-1, 0.3f, 0);
@@ -368,7 +379,8 @@ public static class EffectTemplates
     private static GameObject Diffuse()
     {
         var root = Root("eff_diffuse", 0.7f);
-        Burst(root, "Wave", 24, ParticleLook.Glow, Rgb(0xFFB347), Blood.WithAlpha(0), new(2.5f, 3f), new(0.3f, 0.45f), new(0.08f, 0.12f), p =>
+        Burst(root, "Wave", 24, ParticleLook.Glow, Rgb(0xFFB347), Blood.WithAlpha(0), new(2.5f, 3f), new(0.3f, 0.45f), new(0.08f, 0.12f),
+            p =>
         {
             p.shape = EmitShape.Circle;
             p.radius = 0.1f;
@@ -421,7 +433,8 @@ public static class EffectTemplates
     private static GameObject Place()
     {
         var root = Root("eff_place", 0.5f);
-        Burst(root, "Dust", 10, ParticleLook.Glow, Dust.WithAlpha(0.8f), Dust.WithAlpha(0), new(0.8f, 1.4f), new(0.3f, 0.45f), new(0.06f, 0.1f), p =>
+        Burst(root, "Dust", 10, ParticleLook.Glow, Dust.WithAlpha(0.8f), Dust.WithAlpha(0), new(0.8f, 1.4f), new(0.3f, 0.45f),
+            new(0.06f, 0.1f), p =>
         {
             p.shape = EmitShape.Circle;
             p.radius = 0.15f;
@@ -489,7 +502,8 @@ public static class EffectTemplates
         var root = Root("CardOpenEff", 0, stopLoop: true);
         Glow(root, "Rays", color.WithAlpha(0.6f), 1.4f, ParticleLook.Star, spin: 40f);
         Glow(root, "Light", color.WithAlpha(0.5f), 1.0f);
-        Stream(root, "Motes", 10f, ParticleLook.Star, WarmWhite, color.WithAlpha(0), new(0.3f, 0.7f), new(0.5f, 0.9f), new(0.04f, 0.07f), p =>
+        Stream(root, "Motes", 10f, ParticleLook.Star, WarmWhite, color.WithAlpha(0), new(0.3f, 0.7f), new(0.5f, 0.9f), new(0.04f, 0.07f),
+            p =>
         {
             p.shape = EmitShape.Circle;
             p.radius = 0.45f;

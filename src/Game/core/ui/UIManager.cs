@@ -99,7 +99,9 @@ public sealed class UIManager : Behaviour
         StartLoad(panelName, new PendingLoad { OpenRequested = true, Arg = arg });
     }
 
-    /// <summary>Opens a loaded panel: on top of its layer, flagged open, <c>OnOpen</c>, its tweens, the mask while they run, the event.</summary>
+    /// <summary>
+    /// Opens a loaded panel: on top of its layer, flagged open, <c>OnOpen</c>, its tweens, the mask while they run, the event.
+    /// </summary>
     public void OpenPanel(BasePanel panel, object? arg)
     {
         EnsureStarted();
@@ -117,7 +119,9 @@ public sealed class UIManager : Behaviour
     public void ClosePanel<T>()
         where T : BasePanel => ClosePanel(KeyOf<T>());
 
-    /// <summary>Closes an open panel: its close tweens now, the completion and the event after <see cref="BasePanel.CloseTweenTime"/>.</summary>
+    /// <summary>
+    /// Closes an open panel: its close tweens now, the completion and the event after <see cref="BasePanel.CloseTweenTime"/>.
+    /// </summary>
     public void ClosePanel(string panelName)
     {
         if (!panelDict.TryGetValue(panelName, out var panel) || !panel.IsOpen())
@@ -221,7 +225,8 @@ public sealed class UIManager : Behaviour
         }
 
         pendingTips[key] = (target, arg);
-        ResManager.Instance?.InstantiatePrefabAsync(key, Vector3.Zero, Quaternion.Identity, obj => OnTipsArrived(key, obj), null, string.Empty, reason =>
+        ResManager.Instance?.InstantiatePrefabAsync(key, Vector3.Zero, Quaternion.Identity, obj => OnTipsArrived(key, obj), null,
+            string.Empty, reason =>
         {
             pendingTips.Remove(key);
             LogUtil.LogError($"The tips popup {key} cannot be loaded ({reason}); nothing is shown.");
@@ -286,7 +291,9 @@ public sealed class UIManager : Behaviour
         return layers;
     }
 
-    /// <summary>Builds the six layers under <paramref name="canvas"/>, then moves the bar group and the tab bar onto its <c>Top1</c>.</summary>
+    /// <summary>
+    /// Builds the six layers under <paramref name="canvas"/>, then moves the bar group and the tab bar onto its <c>Top1</c>.
+    /// </summary>
     public void InitLayer(Transform canvas)
     {
         var layers = GetLayers(canvas);
@@ -417,7 +424,8 @@ public sealed class UIManager : Behaviour
             return;
         }
 
-        ResManager.Instance.InstantiatePrefabAsync(panelName, Vector3.Zero, Quaternion.Identity, obj => OnPanelArrived(panelName, obj), null, string.Empty, reason => OnLoadFailed(panelName, reason));
+        ResManager.Instance.InstantiatePrefabAsync(panelName, Vector3.Zero, Quaternion.Identity, obj => OnPanelArrived(panelName, obj),
+            null, string.Empty, reason => OnLoadFailed(panelName, reason));
     }
 
     private void OnPanelArrived(string panelName, GameObject? obj)

@@ -45,5 +45,6 @@ public static class Alert
 
     internal static void Reset() => alertParams = Empty();
 
-    private static AlertParams Empty() => new() { title = string.Empty, content = string.Empty, yesStr = string.Empty, noStr = string.Empty };
+    private static AlertParams Empty() =>
+        new() { title = string.Empty, content = string.Empty, yesStr = string.Empty, noStr = string.Empty };
 }

@@ -4,7 +4,10 @@ using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-/// <summary>The desktop SDK's ad overlay: a dark full screen that takes every click, a play area, the countdown and a close button.</summary>
+/// <summary>
+/// The desktop SDK's ad overlay: a dark full screen that takes every click, a play area, the countdown and
+/// a close button.
+/// </summary>
 public static class DesktopAdTemplates
 {
     private static readonly Color Screen = new(0.02f, 0.02f, 0.05f, 0.96f);
@@ -21,7 +24,8 @@ public static class DesktopAdTemplates
         var title = UIBuild.Label(stage, "Title", UIBuild.Top, new Vector2(0, -70), new Vector2(600, 70), 44, Color.White);
         var countdown = UIBuild.Label(stage, "Countdown", UIBuild.Bottom, new Vector2(0, 80), new Vector2(600, 60), 34, Gold);
         DesktopAdPanel? panel = null;
-        var close = UIBuild.Button(root, "CloseButton", UIBuild.Bottom, new Vector2(0, 220), new Vector2(300, 100), "btn_red", out var closeText);
+        var close = UIBuild.Button(
+            root, "CloseButton", UIBuild.Bottom, new Vector2(0, 220), new Vector2(300, 100), "btn_red", out var closeText);
         close.OnClick.AddListener(() => panel?.CloseClick());
         panel = root.GameObject.AddComponent<DesktopAdPanel>(p =>
         {

@@ -20,7 +20,8 @@ public sealed class DesktopAdPanel : BasePanel
         playback = arg as DesktopAdPlayback;
         if (titleText is not null)
         {
-            titleText.Content = Chinese ? (playback?.Rewarded == false ? "插页广告" : "奖励视频") : (playback?.Rewarded == false ? "Ad break" : "Reward video");
+            var rewarded = playback?.Rewarded != false;
+            titleText.Content = Chinese ? (rewarded ? "奖励视频" : "插页广告") : (rewarded ? "Reward video" : "Ad break");
         }
 
         if (closeText is not null)
@@ -50,6 +51,16 @@ public sealed class DesktopAdPanel : BasePanel
         var seconds = (int)Math.Ceiling(playback.Remaining);
         countdownText.Content = playback.Finished
             ? (Chinese ? (playback.Rewarded ? "已获得奖励！" : "广告结束") : (playback.Rewarded ? "Reward earned!" : "Ad finished"))
-            : string.Format(CultureInfo.InvariantCulture, Chinese ? (playback.Rewarded ? "{0} 秒后获得奖励" : "{0} 秒") : (playback.Rewarded ? "Reward in {0} s" : "{0} s"), seconds);
+            : string.Format(CultureInfo.InvariantCulture, CountdownFormat(playback.Rewarded), seconds);
+    }
+
+    private static string CountdownFormat(bool rewarded)
+    {
+        if (Chinese)
+        {
+            return rewarded ? "{0} 秒后获得奖励" : "{0} 秒";
+        }
+
+        return rewarded ? "Reward in {0} s" : "{0} s";
     }
 }

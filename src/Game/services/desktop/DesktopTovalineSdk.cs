@@ -86,7 +86,8 @@ public sealed class DesktopTovalineSdk : IJavaObject
     /// <summary>Ends the ad on screen as its close button does.</summary>
     public void CloseAd() => Playing?.Close();
 
-    private static string[] Texts(object[] args) => args.Select(a => Convert.ToString(a, CultureInfo.InvariantCulture) ?? string.Empty).ToArray();
+    private static string[] Texts(object[] args) =>
+        args.Select(a => Convert.ToString(a, CultureInfo.InvariantCulture) ?? string.Empty).ToArray();
 
     private static string Arg(string[] args, int index) => index < args.Length ? args[index] : string.Empty;
 
@@ -212,7 +213,12 @@ public sealed class DesktopTovalineSdk : IJavaObject
             Send("onToviPaySuccess", new JsonObject
             {
                 ["code"] = 0,
-                ["data"] = new JsonObject { ["productId"] = goodsId, ["cp_order_id"] = orderId, ["order_id"] = "desktop-" + Guid.NewGuid().ToString("N") },
+                ["data"] = new JsonObject
+                {
+                    ["productId"] = goodsId,
+                    ["cp_order_id"] = orderId,
+                    ["order_id"] = "desktop-" + Guid.NewGuid().ToString("N"),
+                },
             }.ToJsonString());
         });
     }

@@ -10,7 +10,9 @@ namespace Core.NetWork;
 /// </summary>
 public sealed class HttpResMessage : IRecycleable
 {
+#pragma warning disable IDE1006 // a name other code and files know letter for letter
     public const string baseToken = "data.{0}";
+#pragma warning restore IDE1006
 
     public JsonObject? jsonToken;
 

@@ -160,7 +160,8 @@ public sealed class NetWorks : Behaviour
         {
             return (null, $"no reply within {limit.TotalSeconds:0.##} s");
         }
-        catch (Exception e) when (e is HttpRequestException or IOException or OperationCanceledException or InvalidOperationException or UriFormatException)
+        catch (Exception e) when (e is HttpRequestException or IOException or OperationCanceledException or InvalidOperationException
+            or UriFormatException)
         {
             return (null, e.Message);
         }

@@ -3,7 +3,7 @@ using Core;
 /// <summary>Carries one report record to the report server; <c>done</c> runs on the main thread, once.</summary>
 public interface IReportTransport
 {
-    /// <param name="done">true and the reply text when delivered; false and the error when not.</param>
+    /// <remarks><c>done</c> gets true and the reply text when delivered, false and the error when not.</remarks>
     void Post(string address, string body, Action<bool, string> done);
 }
 

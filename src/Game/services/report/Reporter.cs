@@ -12,7 +12,9 @@ using Engine;
 /// </summary>
 public sealed class Reporter : Behaviour
 {
+#pragma warning disable IDE1006 // a name other code and files know letter for letter
     public const string extUrl = "api/s02/{0}";
+#pragma warning restore IDE1006
     public const string FailFile = "fail";
     public const float TickSeconds = 10f;
 

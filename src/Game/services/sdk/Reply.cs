@@ -5,10 +5,17 @@ using System.Text.Json.Nodes;
 
 namespace Core;
 
-/// <summary>Reads the SDK's JSON replies: parsing with a reason on failure, paths of members, integers from numbers or numeric texts.</summary>
+/// <summary>
+/// Reads the SDK's JSON replies: parsing with a reason on failure, paths of members, integers from numbers
+/// or numeric texts.
+/// </summary>
 public static class Reply
 {
-    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonSerializerOptions Indented = new()
+    {
+        WriteIndented = true,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
 
     /// <summary>The reply as a JSON object; false with the reason when it is not one.</summary>
     public static bool TryParse(string? text, out JsonObject reply, out string? error)

@@ -1,3 +1,5 @@
+#pragma warning disable IDE1006 // the publisher SDK's own operation and message names, letter for letter
+
 namespace tovalinesdk;
 
 /// <summary>The middle layer of the SDK bridge: forwards every operation, texts only, to the Android layer.</summary>
@@ -87,7 +89,8 @@ public sealed class TovalineSDKImp
         string roleName, string fighting, string level, string role_exp, string max_stage_level, string mapId, string coins_amount,
         string diamond_amount, string vip_level, string guild_id, string guild_name, string guild_level) =>
         A.setEventProperties(
-            roleName, fighting, level, role_exp, max_stage_level, mapId, coins_amount, diamond_amount, vip_level, guild_id, guild_name, guild_level);
+            roleName, fighting, level, role_exp, max_stage_level, mapId, coins_amount, diamond_amount, vip_level, guild_id, guild_name,
+            guild_level);
 
     public void setRoleId(string roleId) => A.loginRole(roleId);
 

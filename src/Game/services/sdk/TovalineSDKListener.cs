@@ -1,5 +1,7 @@
 using Engine;
 
+#pragma warning disable IDE1006 // the publisher SDK's own operation and message names, letter for letter
+
 namespace tovalinesdk;
 
 /// <summary>

@@ -1,5 +1,7 @@
 using Engine;
 
+#pragma warning disable IDE1006 // the publisher SDK's own operation and message names, letter for letter
+
 namespace tovalinesdk;
 
 /// <summary>
@@ -14,7 +16,7 @@ public sealed class TovalineSupportAndroid
 
     private static TovalineSupportAndroid? instance;
 
-    private readonly IJavaObject? ao = AndroidPlayer.currentActivity;
+    private readonly IJavaObject? ao = AndroidPlayer.CurrentActivity;
 
     private TovalineSupportAndroid()
     {
