@@ -83,6 +83,9 @@ public static class Program
             case "effects":
                 EffectGalleryScene.Build();
                 return;
+            case "battle":
+                BattleScene.Build(new BattleSceneOptions(options.Level, options.Bounty, options.Seed, options.Headless));
+                return;
             default:
                 LogUtil.LogError($"There is no showcase scene \"{options.Scene}\"; starting the game.");
                 break;

@@ -37,7 +37,10 @@ internal static class GameStatics
         BoardSlots.Reset();
         PlayerSounds.Reset();
         PlayerScreens.Reset();
-        BattleAttrs.Reset();
+        BattleContext.ResetCombat();
+        BattleBoards.Reset();
+        BattleReports.Reset();
+        Core.AnimFSM.BackdropBattle.Reset();
         GameInit.Reset();
         LanUtil.Reset();
         LogUtil.Reset();

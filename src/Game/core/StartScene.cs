@@ -41,6 +41,10 @@ public static class StartScene
             e.preloadEffects.AddRange(PreloadEffects.Select(p => new PreloadEntry { effectName = p.Name, count = p.Count })));
         services.AddComponent<GameSceneManager>();
         EffectTemplates.RegisterAll(Engine.Content.ContentSystem.Instance);
+        GroundTemplates.RegisterAll(Engine.Content.ContentSystem.Instance);
+
+        // The fighter templates follow the army and hero tables, so they are made once those are read.
+        Events.Inst.AddListener(EventType.ConfigLoaded, _ => FighterTemplates.RegisterAll(Engine.Content.ContentSystem.Instance));
         GameScenes.RegisterAll();
         PlayerSounds.PlayAudio = name => AudioManager.Instance?.PlayAudio(name, 0, null);
         PlayerSounds.PlayeMusic = (name, volume) => AudioManager.Instance?.PlayeMusic(name, volume);
