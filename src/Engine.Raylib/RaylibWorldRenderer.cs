@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Rendering;
 using Raylib_cs;
-using Color = Engine.Rendering.Color;
 using RlMesh = Raylib_cs.Mesh;
 
 namespace Engine.RaylibBackend;

@@ -34,7 +34,7 @@ public sealed partial class BattleModule
 
         SetFormation(dragSlotIndex, 0);
         SetFormation(dropSlotIndex, army + 1);
-        PlayerReports.Sink.SendActionLog(PlayerReports.Actions.ComposeArmy, Reason.None);
+        Reporter.SendActionLog(ActionId.ComposeArmy, Reason.None);
         return army + 1;
     }
 

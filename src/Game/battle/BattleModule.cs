@@ -1,4 +1,3 @@
-using System.Numerics;
 using Battle.BattleRule;
 
 namespace Core;
@@ -48,7 +47,7 @@ public sealed partial class BattleModule : IModule
     private Timer? fsmTimer;
     private Timer? supportTimer;
     private Timer? autoTimer;
-    private Timer? AudioTimer;
+    private Timer? audioTimer;
 
     public BattleModule()
     {
@@ -155,8 +154,8 @@ public sealed partial class BattleModule : IModule
         Events.Inst.Dispatch(EventType.BattleStart, null);
         UIManager.Instance?.SetBarsVisible(false, true);
         AudioManager.Instance?.PlayAudio("fight", 0, null);
-        Schedules.CancelTimer(ref AudioTimer);
-        AudioTimer = Schedules.AddTimer(2, static () => AudioManager.Instance?.PlayAudio("fighting", int.MaxValue, null));
+        Schedules.CancelTimer(ref audioTimer);
+        audioTimer = Schedules.AddTimer(2, static () => AudioManager.Instance?.PlayAudio("fighting", int.MaxValue, null));
         AudioManager.Instance?.PlayeMusic("jvnei_bgm", 1);
     }
 
@@ -265,7 +264,7 @@ public sealed partial class BattleModule : IModule
 
         Events.Inst.Dispatch(EventType.BattleEnd, success);
         UIManager.Instance?.SetBarsVisible(true, false);
-        Schedules.CancelTimer(ref AudioTimer);
+        Schedules.CancelTimer(ref audioTimer);
         AudioManager.Instance?.StopLoopAudio("fighting");
         AudioManager.Instance?.PlayAudio(success ? "Victorrry" : "Faikkky", 0, null);
     }
@@ -308,7 +307,7 @@ public sealed partial class BattleModule : IModule
 
         exitBuffer.Clear();
         AudioManager.Instance?.StopLoopAudio("fighting");
-        Schedules.CancelTimer(ref AudioTimer);
+        Schedules.CancelTimer(ref audioTimer);
         Events.Inst.Dispatch(EventType.BattleExit, null);
         UIManager.Instance?.SetBarsVisible(true, true);
         AudioManager.Instance?.PlayeMusic(Global.MainMusics[MathUtil.Random.Range(0, 1)], 1);
@@ -363,7 +362,9 @@ public sealed partial class BattleModule : IModule
 }
 
 /// <summary>A 2-D vector of whole numbers (columns or rows from x to y).</summary>
+#pragma warning disable IDE1006 // the unlocked area's bounds keep their x and y
 public record struct Vector2Int(int x, int y);
+#pragma warning restore IDE1006
 
 /// <summary>Boxes of small whole numbers made once, so events that carry an int allocate nothing.</summary>
 internal static class BoxedInts

@@ -2,7 +2,7 @@ using System.Numerics;
 using Core;
 
 /// <summary>
-/// What the battle asks of the boards and the battle camera. Until the boards set <see cref="Current"/>,
+/// What the battle asks of the boards and the battle camera. Until the boards set <see cref="BattleBoards.Current"/>,
 /// there are no support soldiers, no landing points and no board middle (the zero vector, which callers
 /// treat as "none").
 /// </summary>

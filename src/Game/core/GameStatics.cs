@@ -35,6 +35,11 @@ internal static class GameStatics
         NetWorks.Reset();
         UserDataChoice.Reset();
         BoardSlots.Reset();
+        Slots.Reset();
+        EnemySlots.Reset();
+        CameralController.Reset();
+        BattleContext.ResetDrag();
+        CoinEff.Reset();
         PlayerSounds.Reset();
         PlayerScreens.Reset();
         BattleContext.ResetCombat();

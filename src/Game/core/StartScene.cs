@@ -46,13 +46,15 @@ public static class StartScene
         // The fighter templates follow the army and hero tables, so they are made once those are read.
         Events.Inst.AddListener(EventType.ConfigLoaded, _ => FighterTemplates.RegisterAll(Engine.Content.ContentSystem.Instance));
         GameScenes.RegisterAll();
+        BoardScene.Build();
         PlayerSounds.PlayAudio = name => AudioManager.Instance?.PlayAudio(name, 0, null);
         PlayerSounds.PlayeMusic = (name, volume) => AudioManager.Instance?.PlayeMusic(name, volume);
 
         // On its own object: a second messaging component destroys the object it is on.
         new GameObject("NetWorks").AddComponent<NetWorks>();
 
-        BuildCanvas().GameObject.AddComponent<UIManager>();
+        var canvas = BuildCanvas();
+        canvas.GameObject.AddComponent<UIManager>(m => m.bars.AddRange(MainTemplates.BuildBars(canvas.Transform)));
         UserDataChoice.Current = new AlertDataChoice();
         new GameObject("DebugAlerts").AddComponent<DebugAlerts>();
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json;
 using Core;
 using Core.AnimFSM;
 using Engine;

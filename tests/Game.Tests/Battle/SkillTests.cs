@@ -1,7 +1,6 @@
 using System.Numerics;
 using Battle.PassiveSkills;
 using Core;
-using Engine;
 
 namespace Game.Tests.Battle;
 
