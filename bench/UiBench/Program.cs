@@ -15,6 +15,8 @@ public static class Program
     public static int Main(string[] args)
     {
         var fontPath = args.FirstOrDefault() ?? FindFont();
+        // The game's portrait layout, so that the figures compare with its screens.
+        Canvas.ReferenceSize = new Vector2(750, 1334);
         var host = new HeadlessHost();
         var renderer = new CopyingRenderer();
         if (fontPath is not null)

@@ -20,7 +20,7 @@ public static class DataFolder
 
         try
         {
-            var path = requested is null ? Application.PersistentDataPath : Path.GetFullPath(requested);
+            var path = requested is null ? Application.DefaultDataPath(GameInfo.DataFolderName) : Path.GetFullPath(requested);
             if (File.Exists(path))
             {
                 return $"The data folder {path} is a file, not a folder";
@@ -32,7 +32,7 @@ public static class DataFolder
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            return $"The data folder {requested ?? Application.PersistentDataPath} cannot be used: {e.Message}";
+            return $"The data folder {requested ?? Application.DefaultDataPath(GameInfo.DataFolderName)} cannot be used: {e.Message}";
         }
     }
 }

@@ -29,7 +29,7 @@ public sealed class GameOptions
     /// <summary>An alert dialog to open once start-up is done ("yesno", "ok" or "toast"), for trying and screenshots.</summary>
     public string? OpenAlert { get; private set; }
 
-    /// <summary>A showcase scene instead of the game ("gallery", "effects", "battle").</summary>
+    /// <summary>A showcase scene instead of the game (a name of <see cref="Showcases.All"/>, or "battle").</summary>
     public string? Scene { get; private set; }
 
     /// <summary>The level the battle scene plays.</summary>
@@ -42,7 +42,7 @@ public sealed class GameOptions
     public int Seed { get; private set; } = 1;
 
     public static string Usage =>
-        """
+        $"""
         Usage: Game [options]
           --headless           run without a window
           --frames N           quit after N frames, saving as on a window close
@@ -54,7 +54,7 @@ public sealed class GameOptions
           --run-type TYPE      Develop, Debug or Release, in place of the settings asset's run type
           --language LANG      CN, EN or TW: the text language, over the settings' and the device's
           --open-alert KIND    yesno, ok or toast: open that alert dialog once start-up is done
-          --scene NAME         show a showcase scene (gallery, effects, battle) instead of the game
+          --scene NAME         show a showcase scene ({Showcases.Names}, battle) instead of the game
           --level N            the battle scene plays level N (default 1)
           --bounty 1|2         the battle scene plays the normal (1) or hard (2) bounty stage instead
           --seed N             the seed of the battle scene (default 1): the same seed, the same battle
@@ -107,6 +107,24 @@ public sealed class GameOptions
                             ? hero
                             : throw new FormatException("--hero needs a hero id");
                         break;
+                    case "--level":
+                        options.Level = int.TryParse(Value(), out var level) && level >= 1
+                            ? level
+                            : throw new FormatException("--level needs a whole number from 1");
+                        break;
+                    case "--bounty":
+                        options.Bounty = Value() switch
+                        {
+                            "1" => 1,
+                            "2" => 2,
+                            _ => throw new FormatException("--bounty takes 1 or 2"),
+                        };
+                        break;
+                    case "--seed":
+                        options.Seed = int.TryParse(Value(), out var seed)
+                            ? seed
+                            : throw new FormatException("--seed needs a whole number");
+                        break;
                     case "--run-type":
                         options.RunType = Enum.TryParse<RunType>(Value(), true, out var rt) && Enum.IsDefined(rt)
                             ? rt
@@ -125,20 +143,6 @@ public sealed class GameOptions
                         break;
                     case "--scene":
                         options.Scene = Value();
-                        break;
-                    case "--level":
-                        options.Level = int.TryParse(Value(), out var level) && level >= 1 ? level : throw new FormatException("--level needs a whole number from 1");
-                        break;
-                    case "--bounty":
-                        options.Bounty = Value() switch
-                        {
-                            "1" => 1,
-                            "2" => 2,
-                            _ => throw new FormatException("--bounty takes 1 or 2"),
-                        };
-                        break;
-                    case "--seed":
-                        options.Seed = int.TryParse(Value(), out var seed) ? seed : throw new FormatException("--seed needs a whole number");
                         break;
                     default:
                         throw new FormatException($"unknown option {args[i]}");

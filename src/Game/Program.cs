@@ -1,16 +1,14 @@
 using System.Diagnostics;
-using System.Numerics;
 using System.Runtime.InteropServices;
 using Core;
-using Engine;
 using Engine.Hosting;
 using Engine.RaylibBackend;
+using Engine.UI;
+using Engine;
 
 /// <summary>Starts the game in a window, or headless, from the command line.</summary>
 public static class Program
 {
-    public static readonly Vector2 ReferenceLayout = new(750, 1334);
-
     public static int Main(string[] args)
     {
         var options = GameOptions.Parse(args, out var error);
@@ -22,16 +20,13 @@ public static class Program
         }
 
         var clock = Stopwatch.StartNew();
+        Canvas.ReferenceSize = GameInfo.ReferenceLayout;
         Application.ContentPath = Path.Combine(AppContext.BaseDirectory, "content");
         if (DataFolder.Prepare(options.DataDir) is { } dataError)
         {
             Console.Error.WriteLine(dataError);
             return 2;
         }
-
-        DataManager.RunTypeOverride = options.RunType;
-        GameInit.LanguageOverride = options.Language;
-        DebugAlerts.OpenOnStart = options.OpenAlert;
 
         return options.Headless ? RunHeadless(options, clock) : RunWindow(options, clock);
     }
@@ -64,7 +59,7 @@ public static class Program
     {
         var loop = Runtime.Reset(new StopwatchClock());
         using var quitSignals = ListenForQuitSignals(loop);
-        using var platform = new RaylibPlatform("Merge Battle", ReferenceLayout);
+        using var platform = new RaylibPlatform(GameInfo.Title, GameInfo.ReferenceLayout);
         Platform.Install(platform);
         BuildScene(options, clock);
         if (options.ShotDir is { } shots)
@@ -80,24 +75,27 @@ public static class Program
         return 0;
     }
 
+    /// <summary>Runs on the fresh engine: the game's statics were reset with it, so the options are set only now.</summary>
     private static void BuildScene(GameOptions options, Stopwatch clock)
     {
-        switch (options.Scene?.ToLowerInvariant())
+        DataManager.RunTypeOverride = options.RunType;
+        GameInit.LanguageOverride = options.Language;
+        DebugAlerts.OpenOnStart = options.OpenAlert;
+        if (string.Equals(options.Scene, "battle", StringComparison.OrdinalIgnoreCase))
         {
-            case null:
-                break;
-            case "gallery":
-                GalleryScene.Build();
+            BattleScene.Build(new BattleSceneOptions(options.Level, options.Bounty, options.Seed, options.Headless));
+            return;
+        }
+
+        if (options.Scene is not null)
+        {
+            if (Showcases.All.TryGetValue(options.Scene, out var build))
+            {
+                build();
                 return;
-            case "effects":
-                EffectGalleryScene.Build();
-                return;
-            case "battle":
-                BattleScene.Build(new BattleSceneOptions(options.Level, options.Bounty, options.Seed, options.Headless));
-                return;
-            default:
-                LogUtil.LogError($"There is no showcase scene \"{options.Scene}\"; starting the game.");
-                break;
+            }
+
+            LogUtil.LogError($"There is no showcase scene \"{options.Scene}\" (there are {Showcases.Names}); starting the game.");
         }
 
         var startFrame = Time.FrameCount;

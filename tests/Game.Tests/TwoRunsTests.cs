@@ -8,7 +8,6 @@ public class TwoRunsTests
 {
     private static HeadlessHost Run(ContentFolder content, string dataDir)
     {
-        GameStatics.Reset();
         var host = new HeadlessHost();
         Application.PersistentDataPath = dataDir;
         Application.ContentPath = content.Root;

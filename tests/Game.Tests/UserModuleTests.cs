@@ -98,6 +98,10 @@ public class UserModuleTests
     [InlineData(LoopbackGameServer.Mode.Error)]
     [InlineData(LoopbackGameServer.Mode.NotJson)]
     [InlineData(LoopbackGameServer.Mode.Stall)]
+    [InlineData(LoopbackGameServer.Mode.Reset)]
+    [InlineData(LoopbackGameServer.Mode.RepeatedMembers)]
+    [InlineData(LoopbackGameServer.Mode.Huge)]
+    [InlineData(LoopbackGameServer.Mode.WrongTypes)]
     public void A_failed_fetch_is_not_an_empty_server_no_record_is_made_or_uploaded_and_the_fetch_is_tried_again(
         LoopbackGameServer.Mode mode)
     {
@@ -110,6 +114,7 @@ public class UserModuleTests
         Assert.Null(UserModule.GetUser());
         Assert.False(f.Module.IsUserReady());
         Assert.Equal(1, f.Module.FetchFailures);
+        Assert.InRange(f.Module.SecondsToNextFetch!.Value, 0.1f, UserModule.FetchRetryDelays[0]);
         f.Module.Save();
         Assert.False(File.Exists(f.DataFile));
         Assert.Equal(0, f.Server.CountOf("savedata"));
@@ -121,6 +126,51 @@ public class UserModuleTests
         Assert.Equal("from-server", UserModule.GetUser()!.Uid);
         Assert.Single(f.Ready);
         Assert.Equal(0, f.Module.FetchFailures);
+        Assert.Null(f.Module.SecondsToNextFetch);
+    }
+
+    public static TheoryData<string, LoopbackGameServer.Mode> ExchangeFaults()
+    {
+        var data = new TheoryData<string, LoopbackGameServer.Mode>();
+        foreach (var exchange in new[] { "savedata", "getreward", "ab" })
+        {
+            foreach (var mode in Enum.GetValues<LoopbackGameServer.Mode>().Where(m => m != LoopbackGameServer.Mode.Normal))
+            {
+                data.Add(exchange, mode);
+            }
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(ExchangeFaults))]
+    public void A_faulty_upload_compensation_or_test_group_reply_changes_nothing_and_the_game_goes_on(
+        string exchange, LoopbackGameServer.Mode mode)
+    {
+        using var f = new UserLifeFixture(bound: exchange != "ab");
+        if (exchange != "ab")
+        {
+            f.ServerHas(UserLifeFixture.Record("mine", 300, 4));
+        }
+
+        f.Server.SetMode(exchange, mode);
+        f.Start();
+        f.Settle(mode == LoopbackGameServer.Mode.Stall ? 8 : 5);
+        var user = UserModule.GetUser()!;
+        var money = f.Module.GetCurrency(CurrencyType.Money);
+        f.Server.Rewards[user.Uid!] = (JsonArray)JsonNode.Parse("""[{"id": "g1", "1": 100}]""")!;
+
+        Events.Inst.Dispatch(EventType.LoadingToMain, null);
+        f.Settle(mode == LoopbackGameServer.Mode.Stall ? 8 : 5);
+        f.Module.Save();
+        f.Settle(mode == LoopbackGameServer.Mode.Stall ? 8 : 5);
+
+        Assert.True(f.Module.IsUserReady());
+        Assert.Equal(exchange == "getreward" ? money : money + 100, f.Module.GetCurrency(CurrencyType.Money));
+        Assert.Equal(UserJson.Serialize(user), UserJson.Serialize(f.ReadLocal()!));
+        Assert.True(user.Reported);
+        Assert.DoesNotContain(f.Host.Log.Errors, e => e.Contains("reply handler", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -330,7 +330,9 @@ public sealed partial class BattleModule : IModule
         BattleContext.HeroCtl?.PerformSkill();
     }
 
-    /// <summary>The unlocked area from a level row's <c>max_attackpos</c>: one value opens the whole board, two a centred width and a height.</summary>
+    /// <summary>
+    /// The unlocked area from a level row's <c>max_attackpos</c>: one value opens the whole board, two a centred width and a height.
+    /// </summary>
     public void SetUnlockArea(int[]? maxAttackPos)
     {
         if (maxAttackPos is null || maxAttackPos.Length == 0)

@@ -200,6 +200,8 @@ public sealed class EnemySlots : Behaviour
         });
     }
 
+    static EnemySlots() => Runtime.Resetting += Reset;
+
     internal static void Reset() => Inst = null;
 
     protected override void OnCreate()

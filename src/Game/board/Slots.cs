@@ -285,6 +285,8 @@ public sealed partial class Slots : Behaviour, IBoardSlots
         return true;
     }
 
+    static Slots() => Runtime.Resetting += Reset;
+
     internal static void Reset() => Inst = null;
 
     protected override void OnCreate()

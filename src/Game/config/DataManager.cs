@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Diagnostics;
 using Core;
+using Engine;
 using Engine.Content;
 
 /// <summary>
@@ -247,6 +248,8 @@ public sealed class DataManager
 
     /// <summary>Replaces the settings (tests).</summary>
     internal static void SetSetting(GameSetting? setting) => Setting = setting;
+
+    static DataManager() => Runtime.Resetting += Reset;
 
     internal static void Reset()
     {

@@ -108,6 +108,8 @@ public sealed class AtlasManager : Behaviour
         }
     }
 
+    static AtlasManager() => Runtime.Resetting += Reset;
+
     internal static void Reset() => Instance = null;
 
     protected override void OnCreate()

@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Core;
 
 /// <summary>A second bus of the same kind as the game-wide one, kept apart from it.</summary>
@@ -20,6 +22,8 @@ public sealed class EventManager
     public void RemoveListener(EventType eventType, Action<object?> callback) => eventbus.RemoveListener(eventType, callback);
 
     public void Dispatch(EventType eventType, object? param = null) => eventbus.Dispatch(eventType, param);
+
+    static EventManager() => Runtime.Resetting += Reset;
 
     internal static void Reset() => instance = null;
 }

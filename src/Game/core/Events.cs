@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Core;
 
 /// <summary>The game-wide event bus.</summary>
@@ -32,6 +34,8 @@ public sealed class Events
     }
 
     public void Dispatch(EventType eventType, object? param = null) => eventbus.Dispatch(eventType, param);
+
+    static Events() => Runtime.Resetting += Reset;
 
     internal static void Reset() => inst = null;
 }

@@ -81,6 +81,8 @@ public sealed class GameInit : Behaviour
         Events.Inst.RemoveListener(EventType.StartLoading, OnStartLoading);
     }
 
+    static GameInit() => Runtime.Resetting += Reset;
+
     internal static void Reset()
     {
         Instance = null;

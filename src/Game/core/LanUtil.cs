@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Engine;
 using Engine.UI;
 
 namespace Core;
@@ -61,6 +62,8 @@ public static class LanUtil
     public static string Unescape(string text) =>
         text.IndexOf('\\', StringComparison.Ordinal) < 0 ? text
             : text.Replace("\\n", "\n", StringComparison.Ordinal).Replace("\\t", "\t", StringComparison.Ordinal);
+
+    static LanUtil() => Runtime.Resetting += Reset;
 
     internal static void Reset()
     {

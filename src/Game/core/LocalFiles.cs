@@ -4,6 +4,9 @@ using Engine;
 
 namespace Core;
 
+/// <summary>Reads a <typeparamref name="T"/> from its text; the error says why when the text does not parse.</summary>
+public delegate T? TextParser<T>(string text, out string? error);
+
 /// <summary>
 /// The game's small local files, "GameData/&lt;name&gt;.typ" in the player's data folder, written and read
 /// whole as UTF-8, plain or enciphered with the save cipher. <see cref="ResManager"/> offers these
@@ -152,7 +155,13 @@ public static class LocalFiles
     }
 
     /// <summary>The file read as JSON into a <typeparamref name="T"/>; T's empty value when it is empty or does not parse.</summary>
-    public static T? LoadObject<T>(string name, bool encrypt)
+    public static T? LoadObject<T>(string name, bool encrypt) => LoadObject(name, encrypt, ParseJson<T>);
+
+    /// <summary>
+    /// The file read by <paramref name="parse"/> (a type's own codec); T's empty value when it is empty, and when it does not
+    /// parse or holds null, then the file is kept aside.
+    /// </summary>
+    public static T? LoadObject<T>(string name, bool encrypt, TextParser<T> parse)
     {
         var text = LoadText(name, encrypt);
         if (text.Length == 0)
@@ -160,21 +169,19 @@ public static class LocalFiles
             return default;
         }
 
-        try
+        var value = parse(text, out var error);
+        if (error is not null)
         {
-            var value = JsonSerializer.Deserialize<T>(text, Json);
-            if (value is null)
-            {
-                KeepAside(PathOf(name), $"it holds no {typeof(T).Name} (null)");
-            }
-
-            return value;
-        }
-        catch (JsonException e)
-        {
-            KeepAside(PathOf(name), $"it does not parse as {typeof(T).Name} ({e.Message})");
+            KeepAside(PathOf(name), $"it does not parse as {typeof(T).Name} ({error})");
             return default;
         }
+
+        if (value is null)
+        {
+            KeepAside(PathOf(name), $"it holds no {typeof(T).Name} (null)");
+        }
+
+        return value;
     }
 
     /// <summary>The enciphered form of <paramref name="source"/>; the empty text (and an error line) while there is no key.</summary>
@@ -212,7 +219,12 @@ public static class LocalFiles
         Encrypt(data is null ? "null" : JsonSerializer.Serialize(data, data.GetType(), Json));
 
     /// <summary>An enciphered JSON text read back into a <typeparamref name="T"/>; T's empty value when anything fails.</summary>
-    public static T? DeserilizeDecrypt<T>(string? source)
+    public static T? DeserilizeDecrypt<T>(string? source) => DeserilizeDecrypt(source, ParseJson<T>);
+
+    /// <summary>
+    /// An enciphered text read back by <paramref name="parse"/> (a type's own codec); T's empty value when anything fails.
+    /// </summary>
+    public static T? DeserilizeDecrypt<T>(string? source, TextParser<T> parse)
     {
         if (string.IsNullOrEmpty(source))
         {
@@ -225,15 +237,14 @@ public static class LocalFiles
             return default;
         }
 
-        try
+        var value = parse(text, out var error);
+        if (error is not null)
         {
-            return JsonSerializer.Deserialize<T>(text, Json);
-        }
-        catch (JsonException e)
-        {
-            EngineLog.Error($"A deciphered text does not parse as {typeof(T).Name}: {e.Message}");
+            EngineLog.Error($"A deciphered text does not parse as {typeof(T).Name}: {error}");
             return default;
         }
+
+        return value;
     }
 
     /// <summary>
@@ -269,6 +280,8 @@ public static class LocalFiles
         return false;
     }
 
+    static LocalFiles() => Runtime.Resetting += Reset;
+
     internal static void Reset()
     {
         m_localDataPath = null;
@@ -277,6 +290,20 @@ public static class LocalFiles
         Unreplaceable.Clear();
         badKeyReported = false;
         BeforeReplace = null;
+    }
+
+    private static T? ParseJson<T>(string text, out string? error)
+    {
+        error = null;
+        try
+        {
+            return JsonSerializer.Deserialize<T>(text, Json);
+        }
+        catch (JsonException e)
+        {
+            error = e.Message;
+            return default;
+        }
     }
 
     /// <summary>Temporary file, flushed, then renamed over the old one.</summary>

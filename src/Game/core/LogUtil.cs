@@ -117,6 +117,8 @@ public static class LogUtil
         }
     }
 
+    static LogUtil() => Runtime.Resetting += Reset;
+
     /// <summary>Back to the state before any <see cref="Init"/>.</summary>
     internal static void Reset()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Core;
+using Engine;
 
 /// <summary>
 /// Geometry and random choices for combat and rewards. The ground is the x-z plane and ranges are
@@ -159,6 +160,8 @@ public static class MathUtil
     /// </summary>
     public static Vector3 TransVectorInCameras(Engine.Camera source, Engine.Camera target, Vector3 worldPos) =>
         target.ScreenToWorldPoint(source.WorldToScreenPoint(worldPos));
+
+    static MathUtil() => Runtime.Resetting += Reset;
 
     internal static void Reset() => Random = new SystemRandomSource();
 }

@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Core;
 
 /// <summary>
@@ -66,6 +68,8 @@ public sealed class Modules
 
     /// <summary>A place for patched behaviour after the saves (a patchable method).</summary>
     public void SaveHotFix() => PatchPoints.SaveHotFix.Invoke(this);
+
+    static Modules() => Runtime.Resetting += Reset;
 
     internal static void Reset() => instance = null;
 

@@ -181,19 +181,19 @@ public sealed class ResManager : Behaviour
 
     public T? DeserilizeDecrypt<T>(string? source) => LocalFiles.DeserilizeDecrypt<T>(source);
 
+    static ResManager() => Runtime.Resetting += Reset;
+
     internal static void Reset() => Instance = null;
 
     protected override void OnCreate()
     {
-        if (Instance is not null && !Instance.IsDestroyed)
+        Instance = SingletonGuard.Claim(Instance, this, DuplicateManager.StaysIdle);
+        if (Instance != this)
         {
-            // A second manager stays idle.
             return;
         }
 
-        Instance = this;
         Label = label;
         _poolManager = new PoolManager(Transform);
-        GameObject.SurvivesSceneChange = true;
     }
 }

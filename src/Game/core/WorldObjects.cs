@@ -48,5 +48,7 @@ public sealed class WorldObjects
 
     public bool HasObj(string name) => GetObj(name) is not null;
 
+    static WorldObjects() => Runtime.Resetting += Reset;
+
     internal static void Reset() => inst = null;
 }

@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Core;
 
 /// <summary>
@@ -41,6 +43,8 @@ public sealed class LoginModule : IModule
     public void Save()
     {
     }
+
+    static LoginModule() => Runtime.Resetting += Reset;
 
     internal static void Reset() => LoadFuncs = new LoadFuncList();
 

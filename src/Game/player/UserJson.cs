@@ -21,7 +21,10 @@ public static class UserJson
 
     public static string Serialize(User user) => JsonSerializer.Serialize(user, Options);
 
-    /// <summary>The record in <paramref name="text"/>; null for "null", an empty text or a text that does not parse.</summary>
+    /// <summary>
+    /// The record in <paramref name="text"/>; null for "null", an empty text or a text that does not parse (then with the error).
+    /// The game reads both the saved file and the server's copy through here.
+    /// </summary>
     public static User? Deserialize(string? text, out string? error)
     {
         error = null;

@@ -1,5 +1,6 @@
 using Core;
 using Core.NetWork;
+using Engine;
 
 /// <summary>
 /// Owns the one player record of the run: reads it from the local file, creates a new one, fetches the
@@ -49,6 +50,13 @@ public sealed partial class UserModule : IModule
 
     /// <summary>Failed fetches since the last one that succeeded.</summary>
     public int FetchFailures => fetchFailures;
+
+    /// <summary>
+    /// Seconds until the next try to fetch the server copy while there is no record to play with (the
+    /// loading screen says so); null while nothing waits on the server.
+    /// </summary>
+    public float? SecondsToNextFetch =>
+        user is null && fetchFailures > 0 && fetchRetryTimer is { IsActive: true } retry ? Math.Max(0, retry.endTime - retry.Now) : null;
 
     public void Init()
     {
@@ -127,6 +135,8 @@ public sealed partial class UserModule : IModule
         DownLoadUserData();
     }
 
+    static UserModule() => Runtime.Resetting += Reset;
+
     internal static void Reset()
     {
         user = null;
@@ -149,7 +159,7 @@ public sealed partial class UserModule : IModule
     /// <summary>The saved record, or null when there is none or it cannot be read (then it is kept aside).</summary>
     private static User? ReadLocalRecord()
     {
-        var record = LocalFiles.LoadObject<User>(Global.USER_SAVE_PATH, true);
+        var record = LocalFiles.LoadObject<User>(Global.USER_SAVE_PATH, true, UserJson.Deserialize);
         if (record is null)
         {
             return null;
@@ -255,7 +265,7 @@ public sealed partial class UserModule : IModule
         var data = reply.GetString("Data");
         if (data.Length > 0)
         {
-            copy = LocalFiles.DeserilizeDecrypt<User>(data);
+            copy = LocalFiles.DeserilizeDecrypt<User>(data, UserJson.Deserialize);
             if (copy is null)
             {
                 // Maybe another build's key: it is not "no copy", or a new record would replace it.

@@ -1,11 +1,15 @@
+using System.Globalization;
+using System.Numerics;
 using Core;
 using Engine;
 using Engine.Input;
+using Engine.UI;
 
 /// <summary>
 /// A way to try the alert dialogs outside Release runs: the keys Y (a yes/no question), O (a notice)
 /// and T (a toast) open them, and an answer is shown as a toast. <see cref="OpenOnStart"/> opens one by
-/// itself once the loading screen has given way to the main screen (for screenshots).
+/// itself once the loading screen has given way to the main screen (for screenshots), and then logs where
+/// the dialog's buttons are, so that a script can click them without knowing the layout.
 /// </summary>
 public sealed class DebugAlerts : Behaviour
 {
@@ -18,6 +22,11 @@ public sealed class DebugAlerts : Behaviour
 
     /// <summary>The answers given so far, newest last (for tests).</summary>
     public List<string> Answers { get; } = new();
+
+    /// <summary>The start of the line that tells where a button of the open dialog is.</summary>
+    public const string ButtonLine = "Alert button";
+
+    private bool reportButtons;
 
     public static bool IsAvailable => DataManager.Setting is { } setting && setting.RunType != RunType.Release;
 
@@ -43,6 +52,8 @@ public sealed class DebugAlerts : Behaviour
         }
     }
 
+    static DebugAlerts() => Runtime.Resetting += Reset;
+
     internal static void Reset() => OpenOnStart = null;
 
     protected override void OnCreate() => Events.Inst.AddListener(EventType.LoadingToMain, OnLoadingToMain);
@@ -54,6 +65,11 @@ public sealed class DebugAlerts : Behaviour
         if (!IsAvailable)
         {
             return;
+        }
+
+        if (reportButtons)
+        {
+            ReportButtons();
         }
 
         if (Keys.WasPressed(KeyYesNo))
@@ -75,6 +91,35 @@ public sealed class DebugAlerts : Behaviour
         if (OpenOnStart is { } kind)
         {
             Open(kind);
+            reportButtons = true;
+        }
+    }
+
+    /// <summary>
+    /// Once the dialog opened on start has finished its opening tweens (the UI mask is down), logs the centre of
+    /// each of its buttons in layout units from the top left: "Alert button SureButton at 235,792 of 750x1334".
+    /// </summary>
+    private void ReportButtons()
+    {
+        if (UIManager.Instance is not { } ui || ui.uiMask is { ActiveSelf: true })
+        {
+            return;
+        }
+
+        var open = ui.panelDict.Values.FirstOrDefault(p => p.IsOpen() && p is AlertPanel or AlertSurePanel or AlertTipsPanel);
+        if (open is null)
+        {
+            return;
+        }
+
+        reportButtons = false;
+        var layout = Canvas.ReferenceSize;
+        foreach (var button in open.GameObject.GetComponentsInChildren<Button>())
+        {
+            var corners = ((RectTransform)button.Transform).GetWorldCorners();
+            var centre = UIEventSystem.UIToCanvas(new Vector2((corners[0].X + corners[2].X) / 2, (corners[0].Y + corners[2].Y) / 2));
+            LogUtil.Log(string.Create(CultureInfo.InvariantCulture,
+                $"{ButtonLine} {button.Name} at {centre.X:F0},{centre.Y:F0} of {layout.X:F0}x{layout.Y:F0}"));
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Engine;
 using tovalinesdk;
 
 namespace Core;
@@ -376,6 +377,8 @@ public sealed class LoginPaySDKManager : TovalineSDKListener
     public override void verifyResult(string msg)
     {
     }
+
+    static LoginPaySDKManager() => Runtime.Resetting += Reset;
 
     internal static void Reset() => Instance = null;
 

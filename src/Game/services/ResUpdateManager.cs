@@ -131,6 +131,8 @@ public sealed class ResUpdateManager : Behaviour
 
     public IEnumerator LoadPatchBytes() => Patches.Load();
 
+    static ResUpdateManager() => Runtime.Resetting += Reset;
+
     internal static void Reset() => Instance = null;
 
     protected override void OnCreate()

@@ -103,7 +103,8 @@ internal sealed class BattleFixture : IDisposable
         where TContainer : class, IBaseDataContainer, ITableText, new() => EconomyFixture.Table<TContainer>(rows);
 
     /// <summary>A fighter made in code and set up as a battle fighter at <paramref name="pos"/>.</summary>
-    public ActorCtl Fighter(Camp camp, Vector3 pos, int hp = 100, int atk = 10, int def = 0, float atkSpeed = 1f, bool close = false, FSMState? state = null, bool register = true, float speed = 2f) =>
+    public ActorCtl Fighter(Camp camp, Vector3 pos, int hp = 100, int atk = 10, int def = 0, float atkSpeed = 1f, bool close = false,
+        FSMState? state = null, bool register = true, float speed = 2f) =>
         SetUp(new GameObject(camp + " fighter").AddComponent<NavMeshAgent>(a => a.Enabled = false).GameObject.AddComponent<ActorCtl>(c =>
         {
             c.Camp = camp;
@@ -129,7 +130,15 @@ internal sealed class BattleFixture : IDisposable
     public RecordingRule ReadyableLevel(int level = 1, BattleType type = BattleType.Level, int[]? area = null)
     {
         User.BattleData.Level = level;
-        Table<LevelContainer>(new { id = level, successReward = 1001, max_attackpos = area ?? new[] { 3, 1 }, exta_atkhp = 1.5f, Merry1_ctime = 3, Merry2_ctime = 2 });
+        Table<LevelContainer>(new
+        {
+            id = level,
+            successReward = 1001,
+            max_attackpos = area ?? new[] { 3, 1 },
+            exta_atkhp = 1.5f,
+            Merry1_ctime = 3,
+            Merry2_ctime = 2
+        });
         Table<RewardsContainer>(new { id = 1001, type1 = 2, value1 = 5, type2 = 1, value2 = 100 });
         var rule = new RecordingRule(type);
         Battle.AddRule(rule);

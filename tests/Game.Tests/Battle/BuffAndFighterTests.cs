@@ -14,7 +14,15 @@ public class BuffAndFighterTests
     public void An_attribute_buff_changes_the_layer_for_its_time_and_does_not_stack(float up, float de, float during)
     {
         using var f = new BattleFixture();
-        Buffs(new { id = 1, BuffTarget = 1, BuffEffectType = BuffType.ActorAttrs, attrType = AttrType.AtkPer, BuffEffectValueUp = up, BuffEffectValueDe = de });
+        Buffs(new
+        {
+            id = 1,
+            BuffTarget = 1,
+            BuffEffectType = BuffType.ActorAttrs,
+            attrType = AttrType.AtkPer,
+            BuffEffectValueUp = up,
+            BuffEffectValueDe = de
+        });
         var source = f.Fighter(Camp.Player, Vector3.Zero);
         var target = f.Fighter(Camp.Player, Vector3.One, atk: 100);
         f.Buffs.AddBuff(source, target, 1, 5);
@@ -87,7 +95,14 @@ public class BuffAndFighterTests
     {
         using var f = new BattleFixture();
         Buffs(new { id = 7, BuffTarget = 1, BuffEffectType = BuffType.ActorAttrs, attrType = AttrType.AtkPer, BuffEffectValueUp = 0.5f },
-            new { id = 8, BuffTarget = 1, BuffEffectType = BuffType.ActorAttrs, attrType = AttrType.MoveSpeedPer, BuffEffectValueUp = 0.5f });
+            new
+            {
+                id = 8,
+                BuffTarget = 1,
+                BuffEffectType = BuffType.ActorAttrs,
+                attrType = AttrType.MoveSpeedPer,
+                BuffEffectValueUp = 0.5f
+            });
         var source = f.Fighter(Camp.Player, Vector3.Zero);
         var target = f.Fighter(Camp.Player, Vector3.One, atk: 100);
         f.Buffs.AddBuff(source, target, 7, 0);

@@ -6,8 +6,10 @@ namespace Game.Tests.Battle;
 
 public class SkillTests
 {
-    private static object SkillRow(int id, int type, int coolDown = 0, int perAtk = 0, float[]? width = null, int[]? dmg = null, int[]? buffs = null,
-        float lastTime = 0, int lastDmgCount = 0, float lastDmgInterval = 0, int lastDmg = 0, float length = 0, int affected = 0, int beatBack = 0) =>
+    private static object SkillRow(int id, int type, int coolDown = 0, int perAtk = 0, float[]? width = null, int[]? dmg = null,
+        int[]? buffs = null,
+        float lastTime = 0, int lastDmgCount = 0, float lastDmgInterval = 0, int lastDmg = 0, float length = 0, int affected = 0,
+            int beatBack = 0) =>
         new
         {
             id,
@@ -30,7 +32,11 @@ public class SkillTests
     {
         var hero = f.Hero(heroId, Vector3.Zero, speed: speed);
         hero.firstInit = true;
-        var row = new HeroModelBean { id = heroId, MaxHp = 1000, Atk = 10, ShootSpeed = 1, MoveSpeed = speed, PassiveSkill = passive, ActiveSkill = active, AwakenSkill = awaken };
+        var row = new HeroModelBean
+        {
+            id = heroId, MaxHp = 1000, Atk = 10, ShootSpeed = 1, MoveSpeed = speed, PassiveSkill = passive,
+            ActiveSkill = active, AwakenSkill = awaken
+        };
         ActorFactory.InitHeroActor(hero, row, Vector3.Zero, Quaternion.Identity, true);
         return hero;
     }
@@ -41,7 +47,8 @@ public class SkillTests
         using var f = new BattleFixture();
         BattleFixture.Table<HeroSkillModelContainer>(SkillRow(1, 2), SkillRow(2, 1, coolDown: 10), SkillRow(3, 3, coolDown: 12));
         var hero = SetUpHero(f, 10601, 1, 2, 3);
-        Assert.Equal(new[] { typeof(CreateTriggerPassiveSkill), typeof(NanQiangActiveSkill), typeof(ShangJiangAwakenPassiveSkill) }, hero.skills!.Select(s => s.GetType()));
+        Assert.Equal(new[] { typeof(CreateTriggerPassiveSkill), typeof(NanQiangActiveSkill), typeof(ShangJiangAwakenPassiveSkill) },
+            hero.skills!.Select(s => s.GetType()));
         var events = f.Record(EventType.PerformSkill);
         f.Fight();
         hero.BattleStart();
@@ -83,8 +90,16 @@ public class SkillTests
     public void A_passive_global_buff_holds_for_each_fight_and_never_stacks_nor_gets_lost_by_an_equip_change()
     {
         using var f = new BattleFixture();
-        BattleFixture.Table<BuffContainer>(new { id = 9, BuffTarget = 2, BuffEffectType = BuffType.GlobalAttrs, attrType = AttrType.AtkPer, BuffEffectValueUp = 0.5f });
-        BattleFixture.Table<HeroSkillModelContainer>(SkillRow(1, 2, buffs: new[] { 9 }), SkillRow(2, 1), SkillRow(11, 2, buffs: new[] { 9 }));
+        BattleFixture.Table<BuffContainer>(new
+        {
+            id = 9,
+            BuffTarget = 2,
+            BuffEffectType = BuffType.GlobalAttrs,
+            attrType = AttrType.AtkPer,
+            BuffEffectValueUp = 0.5f
+        });
+        BattleFixture.Table<HeroSkillModelContainer>(SkillRow(1, 2, buffs: new[] { 9 }), SkillRow(2, 1), SkillRow(11, 2,
+            buffs: new[] { 9 }));
         var king = SetUpHero(f, 10101, 1, 2, 0);
         var witch = SetUpHero(f, 11701, 11, 0, 0);
         Assert.IsType<NvWuPassiveSkill>(witch.skills!.Single());
@@ -161,7 +176,8 @@ public class SkillTests
     public void Circle_rows_of_the_awakening_are_centred_on_the_hero_and_rows_without_arrays_do_nothing()
     {
         using var f = new BattleFixture();
-        BattleFixture.Table<HeroSkillModelContainer>(SkillRow(3, 3, perAtk: 2, width: new[] { 2f }, dmg: new[] { 30 }), SkillRow(4, 3, perAtk: 1));
+        BattleFixture.Table<HeroSkillModelContainer>(SkillRow(3, 3, perAtk: 2, width: new[] { 2f }, dmg: new[] { 30 }), SkillRow(4, 3,
+            perAtk: 1));
         var hero = SetUpHero(f, 10601, 0, 0, 3);
         f.Fight();
         var spear = hero.skills!.Single();
@@ -200,7 +216,11 @@ public class SkillTests
         var intervals = new List<float>();
         for (var i = 0; i < 50; i++)
         {
-            ActorFactory.InitArmyActor(soldier, new ArmysBean { id = 10101, ShootSpeed = 1.2f, Skill = i == 0 ? 101 : 201, MaxHp = 10 }, Vector3.Zero, Quaternion.Identity, false, false);
+            ActorFactory.InitArmyActor(soldier, new ArmysBean
+            {
+                id = 10101, ShootSpeed = 1.2f, Skill = i == 0 ? 101 : 201,
+                MaxHp = 10
+            }, Vector3.Zero, Quaternion.Identity, false, false);
             soldier.CalAttribute();
             intervals.Add(soldier.AtkSpeed);
         }
@@ -252,13 +272,15 @@ public class SkillTests
         var fight = f.Battle.FightCount;
         var late = f.Fighter(Camp.Player, Vector3.Zero, register: false);
         f.Battle.battleState = BattleState.BattleEnd;
-        Assert.Null(ActorFactory.JoinRunningFight(late.GameObject, new ArmysBean { id = 11301, MaxHp = 10 }, Vector3.Zero, Quaternion.Identity, fight));
+        Assert.Null(ActorFactory.JoinRunningFight(late.GameObject, new ArmysBean { id = 11301, MaxHp = 10 }, Vector3.Zero,
+            Quaternion.Identity, fight));
         Assert.False(late.GameObject.ActiveSelf);
         Assert.Equal(0, f.Battle.CountOf(Camp.Player));
 
         f.Fight();
         var onTime = ResManager.Instance!.GetObject(late.GameObject.Name)!;
-        Assert.NotNull(ActorFactory.JoinRunningFight(onTime, new ArmysBean { id = 11301, MaxHp = 10 }, Vector3.Zero, Quaternion.Identity, fight));
+        Assert.NotNull(ActorFactory.JoinRunningFight(onTime, new ArmysBean { id = 11301, MaxHp = 10 }, Vector3.Zero,
+            Quaternion.Identity, fight));
         Assert.Equal(1, f.Battle.CountOf(Camp.Player));
     }
 }

@@ -77,5 +77,6 @@ public sealed class CameraTests : GameFixture
         Assert.Equal(matchHeight, fit.MatchHeight);
     }
 
-    private void AssertAt(Vector3 expected) => Assert.True(Vector3.Distance(expected, camera.Transform.Position) < 1e-3f, $"camera at {camera.Transform.Position}, expected {expected}");
+    private void AssertAt(Vector3 expected) => Assert.True(Vector3.Distance(expected, camera.Transform.Position) < 1e-3f,
+        $"camera at {camera.Transform.Position}, expected {expected}");
 }

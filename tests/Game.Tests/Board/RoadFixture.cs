@@ -36,7 +36,8 @@ public abstract class RoadFixture : GameFixture
         StartScene.Build();
         Assert.True(Host.StepUntil(() => UserModule.GetUser() is not null, 1200), "no record");
         arrange?.Invoke(Record);
-        Assert.True(Host.StepUntil(() => UI.GetPanel<LoadingPanel>() is { } p && !p.IsOpen() && UI.IsOpen<MainPanel>(), 2400), "never reached the main screen");
+        Assert.True(Host.StepUntil(() => UI.GetPanel<LoadingPanel>() is { } p && !p.IsOpen() && UI.IsOpen<MainPanel>(), 2400),
+            "never reached the main screen");
         Host.Step(5);
     }
 
@@ -58,7 +59,9 @@ public abstract class RoadFixture : GameFixture
         Host.Step();
     }
 
-    /// <summary>Presses at <paramref name="from"/>, moves in steps to <paramref name="to"/> over several frames, and releases there.</summary>
+    /// <summary>
+    /// Presses at <paramref name="from"/>, moves in steps to <paramref name="to"/> over several frames, and releases there.
+    /// </summary>
     protected void DragBetween(Vector2 from, Vector2 to, int steps = 12)
     {
         Pointer.Set(from, false);

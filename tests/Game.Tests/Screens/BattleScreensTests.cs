@@ -77,7 +77,8 @@ public sealed class BattleScreensTests : ScreensFixture
     [Fact]
     public void A_result_screen_adds_rows_as_a_list_needs_them_and_hides_those_a_shorter_list_leaves()
     {
-        var rewards = new List<PairValue<CurrencyType, int>> { new(CurrencyType.Money, 120), new(CurrencyType.Gems, 1), new(CurrencyType.ArmyBox, 2) };
+        var rewards = new List<PairValue<CurrencyType, int>> { new(CurrencyType.Money, 120), new(CurrencyType.Gems, 1),
+            new(CurrencyType.ArmyBox, 2) };
         var success = Opened<SuccessPanel>(rewards);
         Host.Step();
         Assert.Equal(3, success.items.Count);

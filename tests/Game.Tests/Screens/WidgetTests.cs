@@ -262,10 +262,20 @@ public sealed class TextSpacingTests : GameFixture
     }
 
     [Fact]
-    public void Tags_count_as_characters_and_a_mesh_shorter_than_the_text_is_left_alone_past_its_end()
+    public void Tags_take_no_room_and_each_wrapped_line_starts_afresh()
     {
-        // The tags fill the first line's range, so the second line's characters move on with the first's.
-        Assert.Equal(new[] { 0f, 1f, 2f, 3f }, Shift("<b>a</b>\nbc", 1));
+        Assert.Equal(new[] { 0f, 1f, 0f, 1f }, Shift("<b>a</b><color=#ff0000>b</color>\ncd", 1).Where((_, i) => i != 2).ToArray());
+
+        var text = UIObjects.Create("Text").AddComponent<Text>();
+        text.RectTransform.SizeDelta = new Vector2(60, 400);
+        text.Wrap = true;
+        text.Content = "aaaa bbbb cccc";
+        text.GameObject.AddComponent<TextSpacing>(s => s._textSpacing = 1);
+        var mesh = text.Mesh;
+        var glyphs = text.PlacedGlyphs;
+        Assert.True(glyphs.Max(g => g.Line) >= 1, "the text should wrap");
+        var firstOfSecondLine = glyphs.ToList().FindIndex(g => g.Line == 1);
+        Assert.Equal(glyphs[firstOfSecondLine].X, mesh.GetVertex(firstOfSecondLine * 4).Position.X, 3);
     }
 
     [Fact]

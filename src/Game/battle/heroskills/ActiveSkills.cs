@@ -39,7 +39,8 @@ public sealed class GuoWangActiveSkill : HeroSkill
                     return;
                 }
 
-                effects.CreateEffect("eff_shieldhit", ally.Position).SetParent(ally.Transform, false).OnLoadComplete(obj => shield.EffObj = obj).Play();
+                effects.CreateEffect("eff_shieldhit", ally.Position).SetParent(ally.Transform,
+                    false).OnLoadComplete(obj => shield.EffObj = obj).Play();
             })
             .PlayTweenEffect(ally.Transform);
     }
@@ -88,7 +89,8 @@ public sealed class ChuanZhangActiveSkill : HeroSkill
         }
 
         AddBuffs(ally);
-        EffectManager.Instance?.CreateEffect("eff_weakness", ally.Position).SetParent(ally.Transform, false).SetShowTime(skillBean.LastTime).Play();
+        EffectManager.Instance?.CreateEffect("eff_weakness", ally.Position).SetParent(ally.Transform,
+            false).SetShowTime(skillBean.LastTime).Play();
     }
 }
 

@@ -119,7 +119,8 @@ public sealed class SandboxBoards : IBattleBoards
                 for (var n = 0; n < Math.Max(1, row.ArmyCount); n++)
                 {
                     var angle = n * MathF.Tau / Math.Max(1, row.ArmyCount);
-                    var at = PlayerCellPos(i) + (row.ArmyCount > 1 ? new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * 0.45f : Vector3.Zero);
+                    var at = PlayerCellPos(i) + (row.ArmyCount > 1 ? new Vector3(MathF.Cos(angle), 0,
+                        MathF.Sin(angle)) * 0.45f : Vector3.Zero);
                     Request(row.Prefab, at, Quaternion.Identity, ctl =>
                     {
                         ActorFactory.InitArmyActor(ctl, row, at, Quaternion.Identity, true, true);

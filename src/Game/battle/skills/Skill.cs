@@ -136,7 +136,8 @@ public sealed class Skill : AbstractSkill
                 case 3:
                     var camp = row.BuffTarget == 2 ? attacker.Camp : attacker.GetOppositeCamp();
                     BattleModule.Current?.ActOnCircleActors(
-                        attacker, attacker.Position, camp, skillBean.Width, a => buffModule.AddBuff(attacker, a, id, skillBean.BuffLastTime), int.MaxValue);
+                        attacker, attacker.Position, camp, skillBean.Width, a => buffModule.AddBuff(attacker, a, id,
+                            skillBean.BuffLastTime), int.MaxValue);
                     break;
                 default:
                     LogUtil.LogError("add buff fail no buffTarget=" + row.BuffTarget);
@@ -230,7 +231,8 @@ public sealed class Skill : AbstractSkill
         var fight = BattleModule.Current.FightCount;
         for (var i = 0; i < skillBean.BeconCount; i++)
         {
-            ResManager.Instance?.InstantiatePrefabAsync(row.Prefab, pos, rotation, obj => ActorFactory.JoinRunningFight(obj, row, pos with { Y = f.Position.Y }, rotation, fight));
+            ResManager.Instance?.InstantiatePrefabAsync(row.Prefab, pos, rotation, obj => ActorFactory.JoinRunningFight(obj, row,
+                pos with { Y = f.Position.Y }, rotation, fight));
         }
     }
 }

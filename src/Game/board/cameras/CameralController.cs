@@ -128,6 +128,8 @@ public sealed class CameralController : Behaviour
 
     public void CloseModelCamera() => modelCamera?.GameObject.SetActive(false);
 
+    static CameralController() => Runtime.Resetting += Reset;
+
     internal static void Reset() => Inst = null;
 
     protected override void OnCreate()

@@ -30,6 +30,8 @@ public sealed class CoinEff : Behaviour
         EffectManager.Instance?.CreateEffect(effectName, new System.Numerics.Vector3(at.X, at.Y, 20)).Play();
     }
 
+    static CoinEff() => Runtime.Resetting += Reset;
+
     internal static void Reset() => order = 100;
 
     protected override void OnCreate()

@@ -37,7 +37,7 @@ public sealed partial class EffectManager : Behaviour
             return;
         }
 
-        if (!effectObj.ActiveSelf && effectObj.Transform.Parent?.Name.EndsWith("Pool", StringComparison.Ordinal) == true)
+        if (ResManager.Instance?.Pool.IsWaiting(effectObj) == true)
         {
             return;
         }
@@ -51,19 +51,19 @@ public sealed partial class EffectManager : Behaviour
     /// <summary>The loading gate's check: every preload instance is in (or failed).</summary>
     public bool OnPreload() => loadCount == 0 && preloadEffects.Count == 0;
 
+    static EffectManager() => Runtime.Resetting += Reset;
+
     internal static void Reset() => Instance = null;
 
     protected override void OnCreate()
     {
-        if (Instance is not null && !Instance.IsDestroyed)
+        Instance = SingletonGuard.Claim(Instance, this, DuplicateManager.StaysIdle);
+        if (Instance != this)
         {
-            // A second manager stays inert.
             return;
         }
 
-        Instance = this;
         cachePool = new CachePool<EffectEntry>(10, () => new EffectEntry());
-        GameObject.SurvivesSceneChange = true;
         LoginModule.LoadFuncs += OnPreload;
         Events.Inst.AddListener(EventType.StartLoading, OnStartLoading);
     }

@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Core;
 
 /// <summary>
@@ -9,6 +11,7 @@ public sealed class HotFixObjPool
     static HotFixObjPool()
     {
         Instance = new HotFixObjPool();
+        Runtime.Resetting += Reset;
     }
 
     private HotFixObjPool()

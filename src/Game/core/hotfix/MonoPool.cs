@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Core;
 
 /// <summary>A twin of <see cref="HotFixObjPool"/> whose lookups always hand out a copy. Nothing uses it.</summary>
@@ -6,6 +8,7 @@ public sealed class MonoPool
     static MonoPool()
     {
         Instance = new MonoPool();
+        Runtime.Resetting += Reset;
     }
 
     private MonoPool()

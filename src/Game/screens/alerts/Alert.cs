@@ -1,4 +1,5 @@
 using Core;
+using Engine;
 
 /// <summary>
 /// Opens the ready-made dialogs: a two-button question, a one-button notice and a toast that fades by
@@ -42,6 +43,8 @@ public static class Alert
         alertParams.content = content;
         ui.OpenPanel<AlertTipsPanel>(alertParams);
     }
+
+    static Alert() => Runtime.Resetting += Reset;
 
     internal static void Reset() => alertParams = Empty();
 

@@ -71,7 +71,9 @@ public abstract class ResultPanel : BasePanel
         BattleModule.Current?.BattleExit(true, 1);
     }
 
-    /// <summary>Asks for a rewarded video; a video watched to its end triples the money. With no video ready the screen stays as it is.</summary>
+    /// <summary>
+    /// Asks for a rewarded video; a video watched to its end triples the money. With no video ready the screen stays as it is.
+    /// </summary>
     public void OpenRewardVideo()
     {
         if (leaving)

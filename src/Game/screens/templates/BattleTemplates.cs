@@ -33,32 +33,39 @@ public static class BattleTemplates
 
         // Ready phase.
         var ready = UIBuild.Fill(root, "Ready");
-        var levelBtn = UIBuild.Sprite(ready, "LevelButton", UIBuild.Top, new Vector2(0, -62), new Vector2(260, 70), AtlasName.MainAtlas, "ui_panel_dark", true);
+        var levelBtn = UIBuild.Sprite(ready, "LevelButton", UIBuild.Top, new Vector2(0, -62), new Vector2(260, 70),
+            AtlasName.MainAtlas, "ui_panel_dark", true);
         levelBtn.Color = Plate;
         var levelBtnText = UIBuild.Label(levelBtn.Transform, "Label", UIBuild.Center, Vector2.Zero, new Vector2(240, 56), 36, Gold);
         StartupTemplates.Outlined(levelBtnText);
 
-        var fight = UIBuild.Button(ready, "FightButton", UIBuild.Bottom, new Vector2(0, 110), new Vector2(300, 120), "btn_green", out var fightText, 10000101);
+        var fight = UIBuild.Button(ready, "FightButton", UIBuild.Bottom, new Vector2(0, 110), new Vector2(300, 120), "btn_green",
+            out var fightText, 10000101);
         fightText.FontSize = 44;
         fight.OnClick.AddListener(() => panel?.FightStart());
-        var compose = UIBuild.Button(ready, "ComposeButton", UIBuild.Bottom, new Vector2(-250, 110), new Vector2(170, 110), "btn_blue", out _, 10000106);
+        var compose = UIBuild.Button(ready, "ComposeButton", UIBuild.Bottom, new Vector2(-250, 110), new Vector2(170, 110), "btn_blue",
+            out _, 10000106);
         compose.OnClick.AddListener(() => panel?.OpenComposePanel());
 
-        var card = UIBuild.Button(ready, "CardButton", UIBuild.Bottom, new Vector2(250, 110), new Vector2(170, 110), "btn_yellow", out var cardText, 10000103);
+        var card = UIBuild.Button(ready, "CardButton", UIBuild.Bottom, new Vector2(250, 110), new Vector2(170, 110), "btn_yellow",
+            out var cardText, 10000103);
         cardText.RectTransform.AnchoredPosition = new Vector2(0, 14);
         card.OnClick.AddListener(() => panel?.OpenCardPanel());
-        var starEff = UIBuild.Sprite(card.Transform, "StarEff", UIBuild.Center, Vector2.Zero, new Vector2(200, 140), AtlasName.MainAtlas, "ui_shadow", true);
+        var starEff = UIBuild.Sprite(card.Transform, "StarEff", UIBuild.Center, Vector2.Zero, new Vector2(200, 140),
+            AtlasName.MainAtlas, "ui_shadow", true);
         starEff.Color = Gold with { A = 0.45f };
         starEff.Transform.SetAsFirstSibling();
         var cost = UIBuild.Node(card.Transform, "Cost", UIBuild.Bottom, new Vector2(0, 26), new Vector2(150, 36));
         UIBuild.Sprite(cost, "Coin", new Vector2(0, 0.5f), new Vector2(22, 0), new Vector2(40, 40), AtlasName.MainAtlas, "tb_jb");
         var costText = UIBuild.Label(cost, "Value", UIBuild.Center, new Vector2(16, 0), new Vector2(110, 36), 26, Color.White);
         StartupTemplates.Outlined(costText);
-        var redPoint = UIBuild.Sprite(card.Transform, "RedPoint", new Vector2(1, 1), new Vector2(-14, -14), new Vector2(32, 32), AtlasName.MainAtlas, "dot_red");
+        var redPoint = UIBuild.Sprite(card.Transform, "RedPoint", new Vector2(1, 1), new Vector2(-14, -14), new Vector2(32, 32),
+            AtlasName.MainAtlas, "dot_red");
         var lucky = UIBuild.Bar(ready, "LuckySlider", UIBuild.Bottom, new Vector2(250, 196), new Vector2(170, 28), "bar_bg", "bar_fill");
         var luckyText = UIBuild.Label(lucky.Transform, "Value", UIBuild.Center, Vector2.Zero, new Vector2(170, 28), 20, Color.White);
         StartupTemplates.Outlined(luckyText);
-        UIBuild.Label(lucky.Transform, "Title", UIBuild.Top, new Vector2(0, 18), new Vector2(170, 30), 22, Gold, TextAnchor.MiddleCenter, 10000127);
+        UIBuild.Label(lucky.Transform, "Title", UIBuild.Top, new Vector2(0, 18), new Vector2(170, 30), 22, Gold,
+            TextAnchor.MiddleCenter, 10000127);
 
         // Fight phase.
         var start = UIBuild.Fill(root, "Start");
@@ -66,31 +73,38 @@ public static class BattleTemplates
         StartupTemplates.Outlined(levelText);
         var score = UIBuild.Node(start, "Score", UIBuild.Top, new Vector2(0, -218), new Vector2(260, 56));
         UIBuild.Sprite(score, "Coin", new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(56, 56), AtlasName.MainAtlas, "tb_jb");
-        var scoreText = UIBuild.Label(score, "Value", UIBuild.Center, new Vector2(30, 0), new Vector2(180, 56), 40, Color.White, TextAnchor.MiddleLeft);
+        var scoreText = UIBuild.Label(score, "Value", UIBuild.Center, new Vector2(30, 0), new Vector2(180, 56), 40, Color.White,
+            TextAnchor.MiddleLeft);
         StartupTemplates.Outlined(scoreText);
 
-        var pause = UIBuild.Button(start, "PauseButton", new Vector2(0, 1), new Vector2(80, -62), new Vector2(110, 70), "btn_grey", out var pauseText, 10000105);
+        var pause = UIBuild.Button(start, "PauseButton", new Vector2(0, 1), new Vector2(80, -62), new Vector2(110, 70), "btn_grey",
+            out var pauseText, 10000105);
         pauseText.FontSize = 26;
         pause.OnClick.AddListener(() => panel?.OpenPausePanel());
 
-        var skill = UIBuild.Sprite(start, "SkillButton", new Vector2(0, 0), new Vector2(110, 150), new Vector2(150, 150), AtlasName.MainAtlas, "ui_circle");
+        var skill = UIBuild.Sprite(start, "SkillButton", new Vector2(0, 0), new Vector2(110, 150), new Vector2(150, 150),
+            AtlasName.MainAtlas, "ui_circle");
         skill.Color = new Color(1f, 0.95f, 0.82f);
         skill.RaycastTarget = true;
         var skillButton = skill.GameObject.AddComponent<Button>();
         skill.GameObject.AddComponent<ButtonScale>();
         skillButton.OnClick.AddListener(() => panel?.PerformSkill());
-        var skillIcon = UIBuild.Sprite(skill.Transform, "Icon", UIBuild.Center, Vector2.Zero, new Vector2(124, 124), AtlasName.MainAtlas, "hero_1");
-        var skillCd = UIBuild.Sprite(skill.Transform, "Cooldown", UIBuild.Center, Vector2.Zero, new Vector2(124, 124), AtlasName.MainAtlas, "hero_1");
+        var skillIcon = UIBuild.Sprite(skill.Transform, "Icon", UIBuild.Center, Vector2.Zero, new Vector2(124, 124),
+            AtlasName.MainAtlas, "hero_1");
+        var skillCd = UIBuild.Sprite(skill.Transform, "Cooldown", UIBuild.Center, Vector2.Zero, new Vector2(124, 124),
+            AtlasName.MainAtlas, "hero_1");
         skillCd.Color = new Color(0, 0, 0, 0.65f);
         skillCd.Type = ImageType.Filled;
         skillCd.FillMethod = FillMethod.Radial360;
         skillCd.FillOrigin = 2;
         skillCd.FillAmount = 0;
-        var skillLabel = UIBuild.Label(skill.Transform, "Label", UIBuild.Bottom, new Vector2(0, -4), new Vector2(170, 36), 26, Color.White, TextAnchor.MiddleCenter, 10000039);
+        var skillLabel = UIBuild.Label(skill.Transform, "Label", UIBuild.Bottom, new Vector2(0, -4), new Vector2(170, 36), 26,
+            Color.White, TextAnchor.MiddleCenter, 10000039);
         StartupTemplates.Outlined(skillLabel);
         var hp = UIBuild.Bar(start, "HeroHp", new Vector2(0, 0), new Vector2(110, 54), new Vector2(150, 22), "bar_bg", "bar_fill");
 
-        var auto = UIBuild.Sprite(start, "AutoButton", UIBuild.Bottom, new Vector2(0, 96), new Vector2(120, 120), AtlasName.MainAtlas, "xiaoanniu2");
+        var auto = UIBuild.Sprite(start, "AutoButton", UIBuild.Bottom, new Vector2(0, 96), new Vector2(120, 120), AtlasName.MainAtlas,
+            "xiaoanniu2");
         auto.RaycastTarget = true;
         var autoButton = auto.GameObject.AddComponent<Button>();
         auto.GameObject.AddComponent<ButtonScale>();
@@ -99,17 +113,21 @@ public static class BattleTemplates
         var autoText = UIBuild.Label(auto.Transform, "Label", UIBuild.Bottom, new Vector2(0, -18), new Vector2(200, 36), 26, Color.White);
         StartupTemplates.Outlined(autoText);
 
-        var support = UIBuild.Sprite(start, "SupportButton", new Vector2(1, 0), new Vector2(-110, 150), new Vector2(150, 150), AtlasName.MainAtlas, "xiaopaimian2");
+        var support = UIBuild.Sprite(start, "SupportButton", new Vector2(1, 0), new Vector2(-110, 150), new Vector2(150, 150),
+            AtlasName.MainAtlas, "xiaopaimian2");
         support.RaycastTarget = true;
         var supportButton = support.GameObject.AddComponent<Button>();
         supportButton.OnClick.AddListener(() => panel?.AddSupportArmy());
-        var cd = UIBuild.Sprite(support.Transform, "Refill", UIBuild.Bottom, new Vector2(0, 12), new Vector2(120, 14), AtlasName.MainAtlas, "bar_fill", true);
+        var cd = UIBuild.Sprite(support.Transform, "Refill", UIBuild.Bottom, new Vector2(0, 12), new Vector2(120, 14),
+            AtlasName.MainAtlas, "bar_fill", true);
         cd.Type = ImageType.Filled;
         cd.FillMethod = FillMethod.Horizontal;
         cd.FillAmount = 0;
-        var supportText = UIBuild.Label(support.Transform, "Count", new Vector2(1, 1), new Vector2(-26, -24), new Vector2(80, 44), 32, Color.White);
+        var supportText = UIBuild.Label(support.Transform, "Count", new Vector2(1, 1), new Vector2(-26, -24), new Vector2(80, 44), 32,
+            Color.White);
         StartupTemplates.Outlined(supportText);
-        var supportLabel = UIBuild.Label(support.Transform, "Label", UIBuild.Bottom, new Vector2(0, -18), new Vector2(170, 36), 26, Color.White, TextAnchor.MiddleCenter, 10000102);
+        var supportLabel = UIBuild.Label(support.Transform, "Label", UIBuild.Bottom, new Vector2(0, -18), new Vector2(170, 36), 26,
+            Color.White, TextAnchor.MiddleCenter, 10000102);
         StartupTemplates.Outlined(supportLabel);
         start.GameObject.SetActive(false);
 
@@ -153,11 +171,14 @@ public static class BattleTemplates
         var box = DialogParts.Box(root, new Vector2(560, 440));
         var title = DialogParts.Title(box);
         title.GameObject.AddComponent<LanguageText>(t => t.lanId = 10000135);
-        UIBuild.Label(box, "Message", UIBuild.Center, new Vector2(0, 20), new Vector2(480, 80), 26, UIBuild.Ink, TextAnchor.MiddleCenter, 10000138);
+        UIBuild.Label(box, "Message", UIBuild.Center, new Vector2(0, 20), new Vector2(480, 80), 26, UIBuild.Ink,
+            TextAnchor.MiddleCenter, 10000138);
         PausePanel? panel = null;
-        var resume = UIBuild.Button(box, "ResumeButton", UIBuild.Center, new Vector2(0, -80), new Vector2(320, 90), "btn_green", out _, 10000136);
+        var resume = UIBuild.Button(box, "ResumeButton", UIBuild.Center, new Vector2(0, -80), new Vector2(320, 90), "btn_green", out _,
+            10000136);
         resume.OnClick.AddListener(() => panel?.Resume());
-        var leave = UIBuild.Button(box, "LeaveButton", UIBuild.Center, new Vector2(0, -180), new Vector2(320, 80), "btn_red", out var leaveText, 10000137);
+        var leave = UIBuild.Button(box, "LeaveButton", UIBuild.Center, new Vector2(0, -180), new Vector2(320, 80), "btn_red",
+            out var leaveText, 10000137);
         leaveText.FontSize = 28;
         leave.OnClick.AddListener(() => panel?.BackToMain());
         panel = root.GameObject.AddComponent<PausePanel>(p => p.layer = UILayer.Top1);
@@ -173,7 +194,8 @@ public static class BattleTemplates
     {
         var row = UIBuild.Node(parent, "RewardItem", UIBuild.Center, Vector2.Zero, new Vector2(200, 110));
         var icon = UIBuild.Sprite(row, "Icon", new Vector2(0, 0.5f), new Vector2(50, 0), new Vector2(96, 96), AtlasName.MainAtlas, "tb_jb");
-        var text = UIBuild.Label(row, "Value", UIBuild.Center, new Vector2(48, 0), new Vector2(110, 60), 36, UIBuild.Ink, TextAnchor.MiddleLeft);
+        var text = UIBuild.Label(row, "Value", UIBuild.Center, new Vector2(48, 0), new Vector2(110, 60), 36, UIBuild.Ink,
+            TextAnchor.MiddleLeft);
         return row.GameObject.AddComponent<SimpleRewardItem>(i =>
         {
             i.icon = icon;
@@ -188,11 +210,13 @@ public static class BattleTemplates
         var root = UIBuild.Root(typeof(T).Name);
         DialogParts.Dim(root);
         var box = DialogParts.Box(root, new Vector2(620, 560));
-        var title = UIBuild.Label(box, "Title", UIBuild.Top, new Vector2(0, -70), new Vector2(560, 80), 56, titleColor, TextAnchor.MiddleCenter, titleId);
+        var title = UIBuild.Label(box, "Title", UIBuild.Top, new Vector2(0, -70), new Vector2(560, 80), 56, titleColor,
+            TextAnchor.MiddleCenter, titleId);
         var outline = title.GameObject.AddComponent<Outline>();
         outline.EffectColor = new Color(0.3f, 0.15f, 0.05f, 0.8f);
         outline.EffectDistance = new Vector2(3, -3);
-        UIBuild.Label(box, "RewardsTitle", UIBuild.Top, new Vector2(0, -150), new Vector2(560, 44), 30, UIBuild.Ink, TextAnchor.MiddleCenter, 10000087);
+        UIBuild.Label(box, "RewardsTitle", UIBuild.Top, new Vector2(0, -150), new Vector2(560, 44), 30, UIBuild.Ink,
+            TextAnchor.MiddleCenter, 10000087);
         var rows = UIBuild.Node(box, "Rewards", UIBuild.Center, new Vector2(0, 20), new Vector2(560, 110));
         rows.GameObject.AddComponent<HorizontalLayoutGroup>(g =>
         {
@@ -206,10 +230,12 @@ public static class BattleTemplates
         var first = BuildRewardItem(rows);
 
         T? panel = null;
-        var video = UIBuild.Button(box, "VideoButton", UIBuild.Bottom, new Vector2(0, 190), new Vector2(400, 90), "btn_yellow", out var videoText, 10000020);
+        var video = UIBuild.Button(box, "VideoButton", UIBuild.Bottom, new Vector2(0, 190), new Vector2(400, 90), "btn_yellow",
+            out var videoText, 10000020);
         videoText.FontSize = 28;
         video.OnClick.AddListener(() => panel?.OpenRewardVideo());
-        var collect = UIBuild.Button(box, "CollectButton", UIBuild.Bottom, new Vector2(0, 80), new Vector2(320, 90), "btn_green", out _, 10000019);
+        var collect = UIBuild.Button(box, "CollectButton", UIBuild.Bottom, new Vector2(0, 80), new Vector2(320, 90), "btn_green",
+            out _, 10000019);
         collect.OnClick.AddListener(() => panel?.BattleExit());
         panel = root.GameObject.AddComponent<T>(p =>
         {
@@ -227,8 +253,10 @@ public static class BattleTemplates
     {
         var plate = UIBuild.Sprite(parent, name, UIBuild.Center, at, new Vector2(230, 64), AtlasName.MainAtlas, "ui_panel_dark", true);
         plate.Color = Plate;
-        UIBuild.Label(plate.Transform, "Name", new Vector2(0, 0.5f), new Vector2(62, 0), new Vector2(110, 50), 26, color, TextAnchor.MiddleCenter, lanId);
-        var value = UIBuild.Label(plate.Transform, "Value", new Vector2(1, 0.5f), new Vector2(-56, 0), new Vector2(100, 50), 34, Color.White);
+        UIBuild.Label(plate.Transform, "Name", new Vector2(0, 0.5f), new Vector2(62, 0), new Vector2(110, 50), 26, color,
+            TextAnchor.MiddleCenter, lanId);
+        var value = UIBuild.Label(plate.Transform, "Value", new Vector2(1, 0.5f), new Vector2(-56, 0), new Vector2(100, 50), 34,
+            Color.White);
         StartupTemplates.Outlined(value);
         return value;
     }

@@ -24,7 +24,8 @@ public static class MainTemplates
         StartupTemplates.Landscape(root, "merry_bg_1", DayHigh, Day);
         MainPanel? panel = null;
 
-        var strip = UIBuild.Sprite(root, "LevelStrip", UIBuild.Top, new Vector2(0, -250), new Vector2(730, 150), AtlasName.MainAtlas, "ui_panel_dark", true);
+        var strip = UIBuild.Sprite(root, "LevelStrip", UIBuild.Top, new Vector2(0, -250), new Vector2(730, 150), AtlasName.MainAtlas,
+            "ui_panel_dark", true);
         strip.Color = StripBack;
         var row = UIBuild.Node(strip.Transform, "Items", UIBuild.Center, new Vector2(0, -18), new Vector2(710, LevelPlate));
         row.GameObject.AddComponent<HorizontalLayoutGroup>(g =>
@@ -39,7 +40,8 @@ public static class MainTemplates
         var first = BuildLevelItem(row);
         first.GameObject.Name = "LevelItem1";
 
-        var fight = UIBuild.Button(root, "FightButton", UIBuild.Bottom, new Vector2(0, 230), new Vector2(380, 130), "btn_yellow", out var fightText, 10000002);
+        var fight = UIBuild.Button(root, "FightButton", UIBuild.Bottom, new Vector2(0, 230), new Vector2(380, 130), "btn_yellow",
+            out var fightText, 10000002);
         fightText.FontSize = 48;
         fight.OnClick.AddListener(() => panel?.BattleReady());
 
@@ -63,18 +65,22 @@ public static class MainTemplates
     /// <summary>One entry of the level strip: the plate, the number and the reward arrow above it.</summary>
     public static LevelItem BuildLevelItem(Transform parent)
     {
-        var plate = UIBuild.Sprite(parent, "LevelItem", UIBuild.Center, Vector2.Zero, new Vector2(LevelPlate, LevelPlate), AtlasName.MainAtlas, "gq_1");
+        var plate = UIBuild.Sprite(parent, "LevelItem", UIBuild.Center, Vector2.Zero, new Vector2(LevelPlate, LevelPlate),
+            AtlasName.MainAtlas, "gq_1");
         var text = UIBuild.Label(plate.Transform, "Level", UIBuild.Center, new Vector2(0, 2), new Vector2(LevelPlate, 40), 28, Color.White);
         var shadow = text.GameObject.AddComponent<Shadow>(s => s.EffectDistance = new Vector2(0, -3));
         var outline = text.GameObject.AddComponent<Outline>(o => o.EffectDistance = new Vector2(2, -2));
 
         var arrowRoot = UIBuild.Node(plate.Transform, "ArrowRoot", UIBuild.Top, new Vector2(0, 30), new Vector2(54, 60));
         var arrow = UIBuild.Node(arrowRoot, "Arrow", UIBuild.Center, Vector2.Zero, new Vector2(54, 60));
-        var back = UIBuild.Sprite(arrow, "ArrowBack", UIBuild.Center, new Vector2(0, 6), new Vector2(50, 50), AtlasName.MainAtlas, "ui_circle");
+        var back = UIBuild.Sprite(arrow, "ArrowBack", UIBuild.Center, new Vector2(0, 6), new Vector2(50, 50), AtlasName.MainAtlas,
+            "ui_circle");
         back.Color = new Color(1f, 0.95f, 0.8f);
-        var back2 = UIBuild.Sprite(arrow, "ArrowTip", UIBuild.Bottom, new Vector2(0, -8), new Vector2(26, 22), AtlasName.MainAtlas, "icon_arrow");
+        var back2 = UIBuild.Sprite(arrow, "ArrowTip", UIBuild.Bottom, new Vector2(0, -8), new Vector2(26, 22), AtlasName.MainAtlas,
+            "icon_arrow");
         back2.RectTransform.LocalEulerAngles = new Vector3(0, 0, -90);
-        var icon = UIBuild.Sprite(arrow, "RewardIcon", UIBuild.Center, new Vector2(0, 6), new Vector2(40, 40), AtlasName.MainAtlas, "tb_jb");
+        var icon = UIBuild.Sprite(arrow, "RewardIcon", UIBuild.Center, new Vector2(0, 6), new Vector2(40, 40), AtlasName.MainAtlas,
+            "tb_jb");
         arrow.GameObject.SetActive(false);
 
         return plate.GameObject.AddComponent<LevelItem>(i =>
@@ -121,7 +127,8 @@ public static class MainTemplates
         back.Color = new Color(0.04f, 0.06f, 0.14f, 0.8f);
         back.RaycastTarget = true;
         var button = back.GameObject.AddComponent<Button>();
-        var icon = UIBuild.Sprite(back.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(30, 2), new Vector2(76, 76), AtlasName.MainAtlas, type == CurrencyType.Gems ? "tb_zs" : "tb_jb");
+        var icon = UIBuild.Sprite(back.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(30, 2), new Vector2(76, 76),
+            AtlasName.MainAtlas, type == CurrencyType.Gems ? "tb_zs" : "tb_jb");
         var number = UIBuild.Label(back.Transform, "Value", UIBuild.Center, new Vector2(24, 0), new Vector2(210, 50), 32, Color.White);
         StartupTemplates.Outlined(number);
         var counter = number.GameObject.AddComponent<TweenValueText>(t => t.unit = true);
@@ -145,7 +152,8 @@ public static class MainTemplates
         back.GameObject.AddComponent<ButtonScale>();
         back.GameObject.AddComponent<PlayButtonAudio>(a => a.audioName = "click");
         UIBuild.Sprite(back.Transform, "Icon", UIBuild.Center, new Vector2(0, 8), new Vector2(96, 96), AtlasName.MainAtlas, icon);
-        var label = UIBuild.Label(back.Transform, "Label", UIBuild.Bottom, new Vector2(0, -14), new Vector2(170, 40), 26, Color.White, TextAnchor.MiddleCenter, lanId);
+        var label = UIBuild.Label(back.Transform, "Label", UIBuild.Bottom, new Vector2(0, -14), new Vector2(170, 40), 26, Color.White,
+            TextAnchor.MiddleCenter, lanId);
         StartupTemplates.Outlined(label);
         return button;
     }

@@ -66,20 +66,25 @@ public sealed class NetWorks : Behaviour
         }
 
         var body = msg.ToString();
-        var shownBody = LogPrivacy.Shown(body);
-        LogUtil.Log("url:" + address + ",msg:" + shownBody);
+        var exchange = msg.extendUrl;
+        ExchangeLog.Sending(serverName, exchange, body);
         var limit = Timeout;
         _ = Task.Run(async () =>
         {
             var (text, failure) = await PostAsync(address, body, limit).ConfigureAwait(false);
-            MainThread.Post(() => Deliver(gen, text, failure, shownBody, callBack));
+            MainThread.Post(() => Deliver(gen, text, failure, new SentExchange(serverName, exchange), callBack));
         });
     }
 
+    /// <summary>The game-server address for a request name, or null when the settings hold none.</summary>
+    public static string? GameServerAddress(string requestName)
+    {
+        var pattern = DataManager.Setting?.GameServerUrl;
+        return string.IsNullOrEmpty(pattern) ? null : pattern.Replace("{0}", requestName, StringComparison.Ordinal);
+    }
+
     /// <summary>
-    /// Posts a JSON text without reading the reply beyond its status: <paramref name="done"/> gets true and
-    /// the reply text, or false and the failure, on the main thread in a later frame (at once with false
-    /// for an empty address).
+    /// Posts a plain text body (the reports) and calls back on the main thread with success and the reply or the failure.
     /// </summary>
     public static void PostText(string? address, string body, Action<bool, string> done)
     {
@@ -105,12 +110,7 @@ public sealed class NetWorks : Behaviour
         });
     }
 
-    /// <summary>The game-server address for a request name, or null when the settings hold none.</summary>
-    public static string? GameServerAddress(string requestName)
-    {
-        var pattern = DataManager.Setting?.GameServerUrl;
-        return string.IsNullOrEmpty(pattern) ? null : pattern.Replace("{0}", requestName, StringComparison.Ordinal);
-    }
+    static NetWorks() => Runtime.Resetting += Reset;
 
     internal static void Reset()
     {
@@ -125,14 +125,7 @@ public sealed class NetWorks : Behaviour
 
     protected override void OnCreate()
     {
-        if (Instance is not null && !Instance.IsDestroyed)
-        {
-            GameObject.Destroy();
-            return;
-        }
-
-        Instance = this;
-        GameObject.SurvivesSceneChange = true;
+        Instance = SingletonGuard.Claim(Instance, this, DuplicateManager.IsDestroyed);
     }
 
     protected override void OnDestroy()
@@ -154,7 +147,7 @@ public sealed class NetWorks : Behaviour
             var text = await response.Content.ReadAsStringAsync(cancel.Token).ConfigureAwait(false);
             return response.IsSuccessStatusCode
                 ? (text, string.Empty)
-                : (null, $"HTTP {(int)response.StatusCode}" + (LogPrivacy.HidesSecrets ? string.Empty : " " + text));
+                : (null, $"HTTP {(int)response.StatusCode} {response.ReasonPhrase}");
         }
         catch (OperationCanceledException) when (cancel.IsCancellationRequested)
         {
@@ -167,7 +160,11 @@ public sealed class NetWorks : Behaviour
         }
     }
 
-    private static void Deliver(int gen, string? text, string failure, string? body, Action<HttpResMessage?>? callBack)
+    /// <summary>
+    /// Hands the reply to its callback on the main thread. The reply is parsed whole here (a repeated
+    /// member or any other flaw is a failed exchange), so the callback either gets a sound reply or null.
+    /// </summary>
+    private static void Deliver(int gen, string? text, string failure, SentExchange? sent, Action<HttpResMessage?>? callBack)
     {
         if (gen != generation)
         {
@@ -181,15 +178,23 @@ public sealed class NetWorks : Behaviour
             reply = msgCache.Get();
             if (!reply.SetData(text))
             {
-                failure = "the reply is not a JSON object";
+                failure = "the reply is not a well-formed JSON object";
                 msgCache.ReturnObj(reply);
                 reply = null;
             }
         }
 
-        if (reply is null && body is not null)
+        // A request that was never sent has no result to show; its missing address was logged already.
+        if (sent is { } s)
         {
-            LogUtil.LogErrorFormat("Post Message fail={0}", body);
+            if (reply is null)
+            {
+                ExchangeLog.Failed(s.ServerName, s.Exchange, failure);
+            }
+            else
+            {
+                ExchangeLog.Answered(s.ServerName, s.Exchange, text!);
+            }
         }
 
         try
@@ -207,11 +212,7 @@ public sealed class NetWorks : Behaviour
                 msgCache.ReturnObj(reply);
             }
         }
-
-        // A request that was never sent has no result to show; its missing address was logged already.
-        if (body is not null)
-        {
-            LogUtil.LogFormat("result={0}", reply is not null ? LogPrivacy.Shown(text!) : failure);
-        }
     }
+
+    private readonly record struct SentExchange(string ServerName, string Exchange);
 }

@@ -24,5 +24,7 @@ public static class TipsProjection
         return screen.Z > 0 ? new Vector2(screen.X, screen.Y) : null;
     }
 
+    static TipsProjection() => Runtime.Resetting += Reset;
+
     internal static void Reset() => WorldToUI = MainCameraToUI;
 }

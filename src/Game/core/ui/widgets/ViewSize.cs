@@ -14,5 +14,7 @@ public static class ViewSize
 
     public static float MainCameraSize() => Camera.Main is { Orthographic: true } c ? c.OrthographicSize : ReferenceOrthographicSize;
 
+    static ViewSize() => Runtime.Resetting += Reset;
+
     internal static void Reset() => OrthographicSize = MainCameraSize;
 }

@@ -77,7 +77,7 @@ public static class StartupTemplates
         var root = UIBuild.Root(nameof(StartupFailPanel));
         UIBuild.Backdrop(root, "Sky", Night);
         Outlined(UIBuild.Label(root, "Title", UIBuild.Center, new Vector2(0, 300), new Vector2(640, 90), 56, Color.White));
-        root.Find("Title")!.GameObject.GetComponent<Text>()!.Content = "Merge Battle";
+        root.Find("Title")!.GameObject.GetComponent<Text>()!.Content = GameInfo.Title;
         var message =
             UIBuild.Label(root, "Message", UIBuild.Center, new Vector2(0, 60), new Vector2(640, 300), 28, new Color(1f, 0.62f, 0.56f));
         message.LineSpacing = 1.3f;
@@ -99,7 +99,9 @@ public static class StartupTemplates
         Logo(root, 330);
     }
 
-    /// <summary>A sky shaded from <paramref name="high"/> down to <paramref name="edge"/>, the landscape below, its top edge faded into the sky.</summary>
+    /// <summary>
+    /// A sky shaded from <paramref name="high"/> down to <paramref name="edge"/>, the landscape below, its top edge faded into the sky.
+    /// </summary>
     internal static void Landscape(Transform root, string sprite, Color high, Color edge)
     {
         var skyRect = UIBuild.Fill(root, "Sky");
