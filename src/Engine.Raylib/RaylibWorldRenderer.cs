@@ -163,8 +163,9 @@ public sealed unsafe class RaylibWorldRenderer : IWorldRenderer, IDisposable
                 positions[o] = p.X;
                 positions[o + 1] = p.Y;
                 positions[o + 2] = p.Z;
-                var n = lit && i < meshNormals.Length ? VectorMath.SafeNormalize(Vector3.TransformNormal(meshNormals[i],
-                    normalMatrix)) : Vector3.Zero;
+                var n = lit && i < meshNormals.Length
+                    ? VectorMath.SafeNormalize(Vector3.TransformNormal(meshNormals[i], normalMatrix))
+                    : Vector3.Zero;
                 normals[o] = n.X;
                 normals[o + 1] = n.Y;
                 normals[o + 2] = n.Z;
@@ -243,8 +244,8 @@ public sealed unsafe class RaylibWorldRenderer : IWorldRenderer, IDisposable
         var windowHeight = Rlgl.GetFramebufferHeight();
         var left = offset.X + (rect.X * scale);
         var bottom = windowHeight - offset.Y - ((canvas.CanvasSize.Y - rect.Y) * scale);
-        return ((int)MathF.Floor(left), (int)MathF.Floor(bottom), (int)MathF.Ceiling(rect.Width * scale),
-            (int)MathF.Ceiling(rect.Height * scale));
+        return ((int)MathF.Floor(left), (int)MathF.Floor(bottom),
+            (int)MathF.Ceiling(rect.Width * scale), (int)MathF.Ceiling(rect.Height * scale));
     }
 
     private static void Clear(in CameraView view, int x, int y, int w, int h)
@@ -327,11 +328,7 @@ public sealed unsafe class RaylibWorldRenderer : IWorldRenderer, IDisposable
         material.Shader = shader;
         whiteTexture = new Texture2D
         {
-            Id = Rlgl.GetTextureIdDefault(),
-            Width = 1,
-            Height = 1,
-            Mipmaps = 1,
-            Format = PixelFormat.UncompressedR8G8B8A8,
+            Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
         };
         batchTexture = whiteTexture.Id;
 

@@ -47,18 +47,21 @@ public static class StartScene
         // The fighter templates follow the army and hero tables, so they are made once those are read.
         Events.Inst.AddListener(EventType.ConfigLoaded, _ => FighterTemplates.RegisterAll(Engine.Content.ContentSystem.Instance));
         GameScenes.RegisterAll();
+        BoardScene.Build();
         PlayerSounds.PlayAudio = name => AudioManager.Instance?.PlayAudio(name, 0, null);
         PlayerSounds.PlayeMusic = (name, volume) => AudioManager.Instance?.PlayeMusic(name, volume);
 
         // On its own object: a second messaging component destroys the object it is on.
         new GameObject("NetWorks").AddComponent<NetWorks>();
 
-        // The reveal screen learns its card from the draw's event, so it must be there before the first draw.
         var canvas = BuildCanvas();
-        canvas.GameObject.AddComponent<UIManager>(u =>
+
+        // The reveal screen learns its card from the draw's event, so it must be there before the first draw.
+        canvas.GameObject.AddComponent<UIManager>(m =>
         {
-            u.PreloadTypes.AddRange([nameof(BattleRewardCardPanel), .. Tutorial.PreloadScreens]);
-            u.PanelBtn = TabBarTemplates.Build(canvas.Transform);
+            m.bars.AddRange(MainTemplates.BuildBars(canvas.Transform));
+            m.PreloadTypes.AddRange([nameof(BattleRewardCardPanel), .. Tutorial.PreloadScreens]);
+            m.PanelBtn = TabBarTemplates.Build(canvas.Transform);
         });
         UserDataChoice.Current = new AlertDataChoice();
         new GameObject("DebugAlerts").AddComponent<DebugAlerts>();
