@@ -36,6 +36,11 @@ public abstract class ForceGuideTask : AbstractGuildTask
 
     private void OpenNow()
     {
+        if (Modules.Instance.GuideModule?.Skipped == true)
+        {
+            return;
+        }
+
         GameObject? target = null;
         if (!string.IsNullOrEmpty(targetName))
         {

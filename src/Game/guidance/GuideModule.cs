@@ -13,11 +13,17 @@ public sealed class GuideModule : IModule
 {
     public const string GuideObjectName = "Guide(Clone)";
 
+    /// <summary>The chain position of a skipped tutorial: past every task id.</summary>
+    public const int SkippedId = 100000;
+
     private readonly Dictionary<int, IGuideTask> taskDict = new();
     private readonly List<IGuideTask> totalTasks = new();
     private GuideData? guideData;
 
     public GuideData? Data => guideData;
+
+    /// <summary>The tutorial was skipped in this run: no guide opens its overlay any more.</summary>
+    public bool Skipped { get; private set; }
 
     public IReadOnlyDictionary<int, IGuideTask> Tasks => taskDict;
 
@@ -144,6 +150,30 @@ public sealed class GuideModule : IModule
             RemoveCurTask();
         }
 
+        Events.Inst.Dispatch(EventType.GuideActiveChange);
+    }
+
+    /// <summary>
+    /// Ends the tutorial for this player: the chain moves past its last task, the standalone lessons count
+    /// as given, and for the rest of the run no guide shows its overlay (the road tests play as a player
+    /// who has done the tutorial).
+    /// </summary>
+    public void SkipTutorial()
+    {
+        Skipped = true;
+        if (guideData is null)
+        {
+            return;
+        }
+
+        RemoveCurTask();
+        taskDict.Clear();
+        guideData.GuidedId = SkippedId;
+        guideData.CurGuidId = SkippedId;
+        guideData.HeroGuided = true;
+        guideData.RewardBoxGuided = true;
+        guideData.LingdiGuided = true;
+        UIManager.Instance?.ClosePanel<ForceGuidePanel>();
         Events.Inst.Dispatch(EventType.GuideActiveChange);
     }
 

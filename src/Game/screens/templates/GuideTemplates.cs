@@ -62,8 +62,8 @@ public static class GuideTemplates
         var up = UIBuild.Node(root, "UpPos", UIBuild.Center, new Vector2(0, 430), Vector2.Zero);
         var middle = UIBuild.Node(root, "MiddlePos", UIBuild.Center, new Vector2(0, 0), Vector2.Zero);
         var down = UIBuild.Node(root, "DownPos", UIBuild.Center, new Vector2(0, -430), Vector2.Zero);
-        var content = UIBuild.Sprite(root, "Content", UIBuild.Center, Vector2.Zero, new Vector2(660, 150), AtlasName.MainAtlas, "ui_panel_dark",
-            true);
+        var content = UIBuild.Sprite(root, "Content", UIBuild.Center, Vector2.Zero, new Vector2(660, 150), AtlasName.MainAtlas,
+            "ui_panel_dark", true);
         var line = UIBuild.Label(content.RectTransform, "Text", UIBuild.Center, new Vector2(0, 4), new Vector2(600, 120), 32, Color.White);
         line.LineSpacing = 1.15f;
         line.GameObject.AddComponent<Outline>(o => o.EffectColor = new Color(0, 0, 0, 0.5f));

@@ -116,8 +116,8 @@ public static class QuestTemplates
     public static GameObject BuildChangePanel()
     {
         var root = UIBuild.Root(nameof(CircleQuestChangePanel));
-        var box = UIBuild.Sprite(root, "Box", UIBuild.Top, new Vector2(0, -230), new Vector2(620, 170), AtlasName.MainAtlas, "ui_panel_dark",
-            true);
+        var box = UIBuild.Sprite(root, "Box", UIBuild.Top, new Vector2(0, -230), new Vector2(620, 170), AtlasName.MainAtlas,
+            "ui_panel_dark", true);
         box.GameObject.AddComponent<AlphaUITween>(t => t.duration = DialogParts.FadeSeconds);
         var rt = box.RectTransform;
         UIBuild.Label(rt, "Title", UIBuild.Center, new Vector2(0, 52), new Vector2(560, 34), 22, new Color(1f, 0.86f, 0.5f),
