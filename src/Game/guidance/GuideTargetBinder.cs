@@ -38,6 +38,23 @@ public sealed class GuideTargetBinder : Behaviour
 
         // The chest button holds its refresh while the reward flight of the tutorial runs.
         MainChestsBtnCtl.IsGuideState = () => Battle.GuideContext.IsGuideState;
+        Guide.BoxFlyAnimGuideTask.FlyLevelReward = FlyLevelReward;
+    }
+
+    /// <summary>
+    /// The main screen flies the reward of <paramref name="level"/>'s entry into the chest button. Without
+    /// that entry the flight ends at once, so the main screen never stays held.
+    /// </summary>
+    public static bool FlyLevelReward(int level, Action done)
+    {
+        if (UIManager.Instance?.GetPanel<MainPanel>()?.GetLevelItem(level) is not { } item)
+        {
+            done();
+            return false;
+        }
+
+        item.FlyRewardIcon(done);
+        return true;
     }
 
     protected override void OnDestroy() => Events.Inst.RemoveListener(EventType.OpenPanel, OnPanelOpen);
