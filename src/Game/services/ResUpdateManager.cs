@@ -39,6 +39,12 @@ public sealed class ResUpdateManager : Behaviour
             yield return null;
         }
 
+        if (init.Status == UpdateStatus.Failed)
+        {
+            LogUtil.LogError("The content update could not start: " + init.Error + "; the content on the device is used.");
+            yield break;
+        }
+
         LogUtil.Log("---------------[udpate] checkcatalog");
         var check = updater.CheckForCatalogUpdates();
         while (!check.IsDone)

@@ -144,6 +144,19 @@ public class ContentUpdateTests : GameFixture
         ("catalog/zz-update.json",
             Encoding.UTF8.GetBytes("{\"entries\":[{\"key\":\"UpdateNote\",\"kind\":\"text\",\"file\":\"update/note.txt\"}]}"));
 
+    [Theory]
+    [InlineData("not an address")]
+    [InlineData("http://127.0.0.1:1/catalog.json")]
+    public void A_bad_or_unreachable_catalog_address_ends_the_update_with_an_error(string address)
+    {
+        AddSchedules();
+        UseSettings().ContentCatalogUrl = address;
+        var manager = new Engine.GameObject("Update").AddComponent<ResUpdateManager>();
+        Pump(manager.UpdateResource());
+        Assert.Contains("---------------[udpate] start=0", UpdateLines());
+        Assert.Contains(Log.Errors, e => e.Contains("The content catalog could not be checked", StringComparison.Ordinal));
+    }
+
     private static (string, byte[]) Note(string text) => ("update/note.txt", Encoding.UTF8.GetBytes(text));
 
     private static string Text(string key)

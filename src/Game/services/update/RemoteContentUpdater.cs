@@ -24,8 +24,15 @@ public sealed class RemoteContentUpdater(string catalogUrl) : IContentUpdater
 
     public UpdateOperation<bool> Initialize()
     {
-        Directory.CreateDirectory(InstalledContent.Root);
-        return UpdateOperation<bool>.Done(true);
+        try
+        {
+            Directory.CreateDirectory(InstalledContent.Root);
+            return UpdateOperation<bool>.Done(true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return UpdateOperation<bool>.Failure(e.Message);
+        }
     }
 
     public UpdateOperation<List<string>> CheckForCatalogUpdates()
@@ -47,9 +54,9 @@ public sealed class RemoteContentUpdater(string catalogUrl) : IContentUpdater
                 remote = catalog;
                 op.Succeed(catalog.version > InstalledContent.Current.version ? new List<string> { CatalogId } : new List<string>());
             }
-            catch (Exception e) when (e is HttpRequestException or TaskCanceledException or JsonException
-                or InvalidDataException or IOException)
+            catch (Exception e)
             {
+                // Whatever goes wrong (a bad address in the settings included), the check must end, or start-up would wait for ever.
                 op.Fail(e.Message);
             }
         });
@@ -107,11 +114,11 @@ public sealed class RemoteContentUpdater(string catalogUrl) : IContentUpdater
     {
         var op = new UpdateOperation<bool>();
         var files = keys.Where(toFetch.ContainsKey).Select(k => toFetch[k]).ToList();
-        var baseUri = new Uri(catalogUrl);
         _ = Task.Run(async () =>
         {
             try
             {
+                var baseUri = new Uri(catalogUrl);
                 foreach (var file in files)
                 {
                     var target = Path.Combine(Staging, file.path);
@@ -149,9 +156,9 @@ public sealed class RemoteContentUpdater(string catalogUrl) : IContentUpdater
                 downloaded = true;
                 op.Succeed(true);
             }
-            catch (Exception e) when (e is HttpRequestException or TaskCanceledException or IOException
-                or InvalidDataException or UnauthorizedAccessException)
+            catch (Exception e)
             {
+                // The download must end whatever happens, so that start-up goes on with the content it has.
                 op.Fail(e.Message);
             }
         });
