@@ -114,6 +114,7 @@ public class UserModuleTests
         Assert.Null(UserModule.GetUser());
         Assert.False(f.Module.IsUserReady());
         Assert.Equal(1, f.Module.FetchFailures);
+        Assert.InRange(f.Module.SecondsToNextFetch!.Value, 0.1f, UserModule.FetchRetryDelays[0]);
         f.Module.Save();
         Assert.False(File.Exists(f.DataFile));
         Assert.Equal(0, f.Server.CountOf("savedata"));
@@ -125,6 +126,7 @@ public class UserModuleTests
         Assert.Equal("from-server", UserModule.GetUser()!.Uid);
         Assert.Single(f.Ready);
         Assert.Equal(0, f.Module.FetchFailures);
+        Assert.Null(f.Module.SecondsToNextFetch);
     }
 
     public static TheoryData<string, LoopbackGameServer.Mode> ExchangeFaults()
@@ -169,6 +171,25 @@ public class UserModuleTests
         Assert.Equal(UserJson.Serialize(user), UserJson.Serialize(f.ReadLocal()!));
         Assert.True(user.Reported);
         Assert.DoesNotContain(f.Host.Log.Errors, e => e.Contains("reply handler", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void With_every_server_down_a_new_player_still_starts_and_a_bound_one_waits_and_retries(bool bound)
+    {
+        using var f = new UserLifeFixture(bound);
+        DataManager.Setting!.GameServerUrl = LoopbackGameServer.DownUrl("{0}");
+        DataManager.Setting.ABServerUrl = LoopbackGameServer.DownUrl("ab");
+        f.Start();
+        Events.Inst.Dispatch(EventType.LoadingToMain, null);
+        f.Module.Save();
+        f.Settle();
+
+        Assert.Equal(!bound, f.Module.IsUserReady());
+        Assert.Equal(bound ? 1 : 0, f.Module.FetchFailures);
+        Assert.Equal(bound, f.Module.SecondsToNextFetch is not null);
+        Assert.Equal(bound, UserModule.GetUser() is null);
     }
 
     [Fact]

@@ -51,6 +51,13 @@ public sealed partial class UserModule : IModule
     /// <summary>Failed fetches since the last one that succeeded.</summary>
     public int FetchFailures => fetchFailures;
 
+    /// <summary>
+    /// Seconds until the next try to fetch the server copy while there is no record to play with (the
+    /// loading screen says so); null while nothing waits on the server.
+    /// </summary>
+    public float? SecondsToNextFetch =>
+        user is null && fetchFailures > 0 && fetchRetryTimer is { IsActive: true } retry ? Math.Max(0, retry.endTime - retry.Now) : null;
+
     public void Init()
     {
         var local = ReadLocalRecord();
