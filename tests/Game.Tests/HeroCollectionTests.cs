@@ -94,16 +94,18 @@ public class HeroCollectionTests
     public void Equipping_another_hero_sends_one_change_and_clears_the_attribute_layers()
     {
         using var f = WithHeroes();
-        var cleared = 0;
-        BattleAttrs.ClearExtendAttrs = () => cleared++;
         var changes = f.Record(EventType.HeroChange);
         f.Module.EquipHero(10201);
+        BattleContext.PlayerExtendAttr.Add(AttrType.AtkPer, 0.2f);
+        BattleContext.EnemyExtendAttr.Add(AttrType.AtkPer, -0.2f);
         f.Module.EquipHero(10201);
+        Assert.Equal(-0.2f, BattleContext.EnemyExtendAttr.Get(AttrType.AtkPer));
         f.Module.EquipHero(10301);
+        Assert.Empty(BattleContext.PlayerExtendAttr.attrsDict);
+        Assert.Empty(BattleContext.EnemyExtendAttr.attrsDict);
         f.Module.UnEquipHero(true);
-        Assert.Equal(new[] { (0, 10201), (10201, 10301), (10301, 0) }, changes.Cast<PairValue<int,
-            int>>().Select(p => (p.Value1, p.Value2)));
-        Assert.Equal(3, cleared);
+        Assert.Equal(new[] { (0, 10201), (10201, 10301), (10301, 0) }, changes.Cast<PairValue<int, int>>()
+            .Select(p => (p.Value1, p.Value2)));
         Assert.Equal(0, f.User.BattleData.HeroId);
     }
 

@@ -21,6 +21,7 @@ public static class StartScene
 
     public static GameObject Build(Action<GameInit>? configure = null)
     {
+        GameLayers.Define();
         ScreenTemplates.RegisterAll(ContentSystem.Instance);
 
         // The desktop has no Android activity: its own SDK takes the bridge's calls and answers like the real one.
@@ -40,14 +41,20 @@ public static class StartScene
             e.preloadEffects.AddRange(PreloadEffects.Select(p => new PreloadEntry { effectName = p.Name, count = p.Count })));
         services.AddComponent<GameSceneManager>();
         EffectTemplates.RegisterAll(Engine.Content.ContentSystem.Instance);
+        GroundTemplates.RegisterAll(Engine.Content.ContentSystem.Instance);
+
+        // The fighter templates follow the army and hero tables, so they are made once those are read.
+        Events.Inst.AddListener(EventType.ConfigLoaded, _ => FighterTemplates.RegisterAll(Engine.Content.ContentSystem.Instance));
         GameScenes.RegisterAll();
+        BoardScene.Build();
         PlayerSounds.PlayAudio = name => AudioManager.Instance?.PlayAudio(name, 0, null);
         PlayerSounds.PlayeMusic = (name, volume) => AudioManager.Instance?.PlayeMusic(name, volume);
 
         // On its own object: a second messaging component destroys the object it is on.
         new GameObject("NetWorks").AddComponent<NetWorks>();
 
-        BuildCanvas().GameObject.AddComponent<UIManager>();
+        var canvas = BuildCanvas();
+        canvas.GameObject.AddComponent<UIManager>(m => m.bars.AddRange(MainTemplates.BuildBars(canvas.Transform)));
         UserDataChoice.Current = new AlertDataChoice();
         new GameObject("DebugAlerts").AddComponent<DebugAlerts>();
 

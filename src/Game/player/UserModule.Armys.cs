@@ -145,7 +145,7 @@ public sealed partial class UserModule
         }
         else
         {
-            user.BattleData.Formation[slotIndex] = armyId1 + 1;
+            WriteFormation(slotIndex, armyId1 + 1);
         }
 
         Events.Inst.Dispatch(EventType.ComposeArmy, armyId1 + 1);
@@ -176,9 +176,8 @@ public sealed partial class UserModule
             return false;
         }
 
-        var cells = user.BattleData.Formation;
-        var old = cells[slot.Index];
-        cells[slot.Index] = armyId;
+        var old = user.BattleData.Formation[slot.Index];
+        WriteFormation(slot.Index, armyId);
         slot.ClearActors();
         if (armyId <= 0)
         {
@@ -221,7 +220,7 @@ public sealed partial class UserModule
             }
 
             var id = cells[i];
-            cells[i] = 0;
+            WriteFormation(i, 0);
             AddArmy(id, false, false);
         }
 
@@ -287,8 +286,20 @@ public sealed partial class UserModule
         }
     }
 
-    // The board's formation queries; they read the record, as the battle module's own would.
-    private static bool IsLastOne() => user!.BattleData.Formation.Count(c => c >= 1) <= 1;
+    /// <summary>The battle module writes the formation; without it (tools, tests) the record is written directly.</summary>
+    private static void WriteFormation(int slotIndex, int armyId)
+    {
+        if (Modules.Instance.BattleModule is { } battle)
+        {
+            battle.SetFormation(slotIndex, armyId);
+        }
+        else
+        {
+            user!.BattleData.Formation[slotIndex] = armyId;
+        }
+    }
+
+    private static bool IsLastOne() => Modules.Instance.BattleModule?.IsLastOne() ?? user!.BattleData.Formation.Count(c => c >= 1) <= 1;
 
     private static bool IsCell(int index) => index >= 0 && index < BattleData.FormationLength;
 

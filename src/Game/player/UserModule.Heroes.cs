@@ -141,7 +141,7 @@ public sealed partial class UserModule
         }
 
         var previous = user.BattleData.HeroId;
-        BattleAttrs.ClearExtendAttrs();
+        BattleContext.ClearExtendAttrs();
         user.BattleData.HeroId = 0;
         if (notice)
         {
