@@ -29,6 +29,9 @@ public sealed class GameOptions
     /// <summary>An alert dialog to open once start-up is done ("yesno", "ok" or "toast"), for trying and screenshots.</summary>
     public string? OpenAlert { get; private set; }
 
+    /// <summary>Log where each opened screen's buttons are (outside Release), for scripts that click them.</summary>
+    public bool LogButtons { get; private set; }
+
     /// <summary>A showcase scene instead of the game (a name of <see cref="Showcases.All"/>, or "battle").</summary>
     public string? Scene { get; private set; }
 
@@ -53,6 +56,7 @@ public sealed class GameOptions
           --hero ID            outside Release: equip that hero
           --run-type TYPE      Develop, Debug or Release, in place of the settings asset's run type
           --language LANG      CN, EN or TW: the text language, over the settings' and the device's
+          --log-buttons        outside Release: log where each opened screen's buttons are (for scripts)
           --open-alert KIND    yesno, ok, toast, video or bind: open that alert dialog (or the SDK's ad or bind) once start-up is done
           --scene NAME         show a showcase scene ({Showcases.Names}, battle) instead of the game
           --level N            the battle scene plays level N (default 1)
@@ -135,6 +139,9 @@ public sealed class GameOptions
                             && lan != LanguageType.None
                             ? lan
                             : throw new FormatException("--language takes CN, EN or TW");
+                        break;
+                    case "--log-buttons":
+                        options.LogButtons = true;
                         break;
                     case "--open-alert":
                         var kind = Value().ToLowerInvariant();
