@@ -32,6 +32,9 @@ public sealed class GameOptions
     /// <summary>Log where each opened screen's buttons are (outside Release), for scripts that click them.</summary>
     public bool LogButtons { get; private set; }
 
+    /// <summary>A card, hero-selection or tips screen to open after start-up (see <see cref="CardScreensShowcase.Kinds"/>).</summary>
+    public string? OpenScreen { get; private set; }
+
     /// <summary>A showcase scene instead of the game (a name of <see cref="Showcases.All"/>, or "battle").</summary>
     public string? Scene { get; private set; }
 
@@ -58,6 +61,8 @@ public sealed class GameOptions
           --language LANG      CN, EN or TW: the text language, over the settings' and the device's
           --log-buttons        outside Release: log where each opened screen's buttons are (for scripts)
           --open-alert KIND    yesno, ok, toast, video or bind: open that alert dialog (or the SDK's ad or bind) once start-up is done
+          --open-screen KIND   chooser, draw, lucky, heroes, actortips, bigstartips or herotips: open that
+                               screen once start-up is done (outside Release; it changes the record)
           --scene NAME         show a showcase scene ({Showcases.Names}, battle) instead of the game
           --level N            the battle scene plays level N (default 1)
           --bounty 1|2         the battle scene plays the normal (1) or hard (2) bounty stage instead
@@ -147,6 +152,12 @@ public sealed class GameOptions
                         var kind = Value().ToLowerInvariant();
                         options.OpenAlert = kind is "yesno" or "ok" or "toast" or "video" or "bind" ? kind
                             : throw new FormatException("--open-alert takes yesno, ok, toast, video or bind");
+                        break;
+                    case "--open-screen":
+                        var screen = Value().ToLowerInvariant();
+                        options.OpenScreen = CardScreensShowcase.Kinds.Contains(screen)
+                            ? screen
+                            : throw new FormatException("--open-screen takes " + string.Join(", ", CardScreensShowcase.Kinds));
                         break;
                     case "--scene":
                         options.Scene = Value();

@@ -18,5 +18,7 @@ public static class ScreenTemplates
         content.RegisterTemplate(nameof(AlertSurePanel), AlertTemplates.BuildSure);
         content.RegisterTemplate(nameof(AlertTipsPanel), AlertTemplates.BuildTips);
         content.RegisterTemplate(nameof(DesktopAdPanel), DesktopAdTemplates.Build);
+        CardTemplates.RegisterAll(content);
+        HeroSelectTemplates.RegisterAll(content);
     }
 }
