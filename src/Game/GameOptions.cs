@@ -32,6 +32,12 @@ public sealed class GameOptions
     /// <summary>Log where each opened screen's buttons are (outside Release), for scripts that click them.</summary>
     public bool LogButtons { get; private set; }
 
+    /// <summary>A screen to open once start-up is done ("Name" or "Name:row id"), for trying and screenshots.</summary>
+    public string? OpenPanel { get; private set; }
+
+    /// <summary>Debug panel commands to run once start-up is done ("AddCurrencys 5;AddHero 10101;Army 10101 3").</summary>
+    public string? DebugCommands { get; private set; }
+
     /// <summary>A card, hero-selection or tips screen to open after start-up (see <see cref="CardScreensShowcase.Kinds"/>).</summary>
     public string? OpenScreen { get; private set; }
 
@@ -61,6 +67,8 @@ public sealed class GameOptions
           --language LANG      CN, EN or TW: the text language, over the settings' and the device's
           --log-buttons        outside Release: log where each opened screen's buttons are (for scripts)
           --open-alert KIND    yesno, ok, toast, video or bind: open that alert dialog (or the SDK's ad or bind) once start-up is done
+          --open-panel NAME    open that screen once start-up is done (NAME or NAME:ROW-ID, outside Release)
+          --gm COMMANDS        run debug panel commands first ("AddCurrencys 5;AddHero 10101;Army 10101 3")
           --open-screen KIND   chooser, draw, lucky, heroes, actortips, bigstartips or herotips: open that
                                screen once start-up is done (outside Release; it changes the record)
           --scene NAME         show a showcase scene ({Showcases.Names}, battle) instead of the game
@@ -152,6 +160,12 @@ public sealed class GameOptions
                         var kind = Value().ToLowerInvariant();
                         options.OpenAlert = kind is "yesno" or "ok" or "toast" or "video" or "bind" ? kind
                             : throw new FormatException("--open-alert takes yesno, ok, toast, video or bind");
+                        break;
+                    case "--open-panel":
+                        options.OpenPanel = Value();
+                        break;
+                    case "--gm":
+                        options.DebugCommands = Value();
                         break;
                     case "--open-screen":
                         var screen = Value().ToLowerInvariant();

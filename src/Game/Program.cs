@@ -81,6 +81,8 @@ public static class Program
         DataManager.RunTypeOverride = options.RunType;
         GameInit.LanguageOverride = options.Language;
         DebugAlerts.OpenOnStart = options.OpenAlert;
+        OpenOnStart.Panel = options.OpenPanel;
+        OpenOnStart.Commands = options.DebugCommands;
         CardScreensShowcase.OpenOnStart = options.OpenScreen;
         if (string.Equals(options.Scene, "battle", StringComparison.OrdinalIgnoreCase))
         {
