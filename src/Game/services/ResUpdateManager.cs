@@ -156,7 +156,7 @@ public sealed class ResUpdateManager : Behaviour
     private static IContentUpdater CreateUpdater()
     {
         var url = DataManager.Setting?.ContentCatalogUrl;
-        return string.IsNullOrEmpty(url) ? new NoContentUpdates() : new RemoteContentUpdater(url);
+        return string.IsNullOrEmpty(url) ? new NoContentUpdates() : new RemoteContentUpdater(url, DataManager.Setting?.PatchPublicKey);
     }
 
     private static void End(UpdateOperation<List<string>> check, UpdateOperation<List<ContentLocator>> update)

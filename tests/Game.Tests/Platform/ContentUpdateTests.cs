@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Security.Cryptography;
 using System.Text;
 using Core;
 using Engine.Content;
@@ -99,8 +100,10 @@ public class ContentUpdateTests : GameFixture
     public void A_remote_update_is_downloaded_checked_and_used_and_a_cut_one_leaves_the_content_as_it_was()
     {
         using var server = new LoopbackContentServer();
+        using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        server.SigningKey = key;
         AddSchedules();
-        UseSettings().ContentCatalogUrl = server.CatalogUrl;
+        Trust(UseSettings(), server, key);
         ContentSystem.Instance.Initialize(InstalledContent.CreateSource(Engine.Application.ContentPath));
         var manager = new Engine.GameObject("Update").AddComponent<ResUpdateManager>();
 
@@ -130,8 +133,10 @@ public class ContentUpdateTests : GameFixture
     public void A_catalog_naming_a_forbidden_path_is_refused(string path)
     {
         using var server = new LoopbackContentServer();
+        using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        server.SigningKey = key;
         AddSchedules();
-        UseSettings().ContentCatalogUrl = server.CatalogUrl;
+        Trust(UseSettings(), server, key);
         var manager = new Engine.GameObject("Update").AddComponent<ResUpdateManager>();
         server.Publish(1, (path, Encoding.UTF8.GetBytes("{}")));
         Pump(manager.UpdateResource());
@@ -155,6 +160,38 @@ public class ContentUpdateTests : GameFixture
         Pump(manager.UpdateResource());
         Assert.Contains("---------------[udpate] start=0", UpdateLines());
         Assert.Contains(Log.Errors, e => e.Contains("The content catalog could not be checked", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("unsigned")]
+    [InlineData("another key")]
+    [InlineData("no key in the settings")]
+    public void A_catalog_without_a_valid_signature_is_not_used(string how)
+    {
+        using var server = new LoopbackContentServer();
+        using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        using var other = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        server.SigningKey = how switch { "unsigned" => null, "another key" => other, _ => key };
+        AddSchedules();
+        var setting = UseSettings();
+        Trust(setting, server, key);
+        if (how == "no key in the settings")
+        {
+            setting.PatchPublicKey = null;
+        }
+
+        var manager = new Engine.GameObject("Update").AddComponent<ResUpdateManager>();
+        server.Publish(1, Entry, Note("hello v1"));
+        Pump(manager.UpdateResource());
+        Assert.Equal(0, InstalledContent.Current.version);
+        Assert.Contains("---------------[udpate] start=0", UpdateLines());
+        Assert.Contains(Log.Errors, e => e.Contains("The content catalog could not be checked", StringComparison.Ordinal));
+    }
+
+    private static void Trust(GameSetting setting, LoopbackContentServer server, ECDsa key)
+    {
+        setting.ContentCatalogUrl = server.CatalogUrl;
+        setting.PatchPublicKey = Convert.ToBase64String(key.ExportSubjectPublicKeyInfo());
     }
 
     private static (string, byte[]) Note(string text) => ("update/note.txt", Encoding.UTF8.GetBytes(text));

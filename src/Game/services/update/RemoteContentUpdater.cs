@@ -1,3 +1,4 @@
+using Core;
 using System.Text.Json;
 using Engine;
 using Engine.Content;
@@ -7,9 +8,11 @@ using Engine.Content;
 /// address of the settings. Changed files are downloaded next to the catalog's address into a staging
 /// folder of the data folder, each checked against its hash; only when every file is there and checks
 /// out does <see cref="Commit"/> switch to the new version, in one rename. A cut or failed download
-/// leaves the content in use untouched, and a later run goes on from the files already staged.
+/// leaves the content in use untouched, and a later run goes on from the files already staged. The
+/// catalog is trusted only with its signature (the address followed by ".sig"), made with the key whose
+/// public half the settings hold (<c>PatchPublicKey</c>): the files it names are then trusted by their hashes.
 /// </summary>
-public sealed class RemoteContentUpdater(string catalogUrl) : IContentUpdater
+public sealed class RemoteContentUpdater(string catalogUrl, string? publicKey) : IContentUpdater
 {
     public const string CatalogId = "main";
 
@@ -43,6 +46,12 @@ public sealed class RemoteContentUpdater(string catalogUrl) : IContentUpdater
             try
             {
                 var bytes = await Client.GetByteArrayAsync(catalogUrl).ConfigureAwait(false);
+                var signature = await Client.GetStringAsync(catalogUrl + ".sig").ConfigureAwait(false);
+                if (!PatchFile.VerifySignature(bytes, signature.Trim(), publicKey, out var refusal))
+                {
+                    throw new InvalidDataException("the catalog is not trusted: " + refusal);
+                }
+
                 var catalog = JsonSerializer.Deserialize<RemoteCatalog>(bytes, InstalledContent.Json)
                     ?? throw new JsonException("empty catalog");
                 var bad = catalog.files.FirstOrDefault(f => !InstalledContent.IsSafePath(f.path) || f.sha256.Length != 64 || f.size < 0);
