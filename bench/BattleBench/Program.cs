@@ -80,6 +80,9 @@ public static class Program
             {
                 if (probeTicks)
                 {
+                    var frames = Stopwatch.StartNew();
+                    host.Step(20);
+                    Console.WriteLine($"one frame of the fight (agents, timers, routines): {frames.Elapsed.TotalMilliseconds * 50:F1} µs");
                     ProbeTicks(battle);
                     return default;
                 }
@@ -130,3 +133,4 @@ public static class Program
 
     private readonly record struct Result(int Fighters, string Winner, double Simulated, double Wall, long SteadyBytes, double SteadyTicks);
 }
+
