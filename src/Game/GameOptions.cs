@@ -23,6 +23,9 @@ public sealed class GameOptions
     /// <summary>A showcase scene instead of the game ("gallery", "effects").</summary>
     public string? Scene { get; private set; }
 
+    /// <summary>The page a showcase holds (from 1 on the command line, from 0 here), or null to turn the pages.</summary>
+    public int? Page { get; private set; }
+
     public static string Usage =>
         """
         Usage: Game [options]
@@ -33,7 +36,8 @@ public sealed class GameOptions
           --run-type TYPE      Develop, Debug or Release, in place of the settings asset's run type
           --language LANG      CN, EN or TW: the text language, over the settings' and the device's
           --open-alert KIND    yesno, ok or toast: open that alert dialog once start-up is done
-          --scene NAME         show a showcase scene (gallery, effects) instead of the game
+          --scene NAME         show a showcase scene (gallery, effects, units) instead of the game
+          --page N             hold page N of a showcase instead of turning its pages
         """;
 
     /// <summary>Reads the arguments; null with <paramref name="error"/> when they cannot be understood.</summary>
@@ -85,6 +89,9 @@ public sealed class GameOptions
                         break;
                     case "--scene":
                         options.Scene = Value();
+                        break;
+                    case "--page":
+                        options.Page = int.TryParse(Value(), out var page) && page >= 1 ? page - 1 : throw new FormatException("--page needs a whole number from 1");
                         break;
                     default:
                         throw new FormatException($"unknown option {args[i]}");

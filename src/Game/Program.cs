@@ -83,6 +83,9 @@ public static class Program
             case "effects":
                 EffectGalleryScene.Build();
                 return;
+            case "units":
+                UnitsScene.Build(options.Page);
+                return;
             default:
                 LogUtil.LogError($"There is no showcase scene \"{options.Scene}\"; starting the game.");
                 break;

@@ -13,6 +13,7 @@ public class ContentCheckTests : GameFixture
             ? dir
             : Path.Combine(AppContext.BaseDirectory, "content");
         global::Core.EffectTemplates.RegisterAll(ContentSystem.Instance);
+        global::Core.FighterModels.RegisterAll(ContentSystem.Instance);
         var check = ContentCheck.Run(new FolderContentSource(folder));
         var errors = check.Errors;
         if (errors.Count > 0)
@@ -41,9 +42,11 @@ public class ContentCheckTests : GameFixture
             var pending = JsonNode.Parse(File.ReadAllText(Path.Combine(root, ContentSnapshot.PendingKeysFile)))!;
             pending["keys"]!.AsArray().Add("stale_key");
             pending["keys"]!.AsArray().Add("army_1");
+            pending["keys"]!.AsArray().Add("unit_1");
             File.WriteAllText(Path.Combine(root, ContentSnapshot.PendingKeysFile), pending.ToJsonString());
 
-            var errors = ContentCheck.Run(new FolderContentSource(root), key => key == "unit_1").Errors;
+            global::Core.FighterModels.RegisterAll(ContentSystem.Instance);
+            var errors = ContentCheck.Run(new FolderContentSource(root)).Errors;
 
             void Has(string part) => Assert.Contains(errors, e => e.Contains(part, StringComparison.Ordinal));
             Has("Armys 10101: ArmySkill 999 does not exist");

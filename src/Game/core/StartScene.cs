@@ -36,6 +36,8 @@ public static class StartScene
         services.AddComponent<EffectManager>(e => e.preloadEffects.AddRange(PreloadEffects.Select(p => new PreloadEntry { effectName = p.Name, count = p.Count })));
         services.AddComponent<GameSceneManager>();
         EffectTemplates.RegisterAll(Engine.Content.ContentSystem.Instance);
+        FighterModels.RegisterAll(ContentSystem.Instance);
+        GroundModels.RegisterAll(ContentSystem.Instance);
         GameScenes.RegisterAll();
         PlayerSounds.PlayAudio = name => AudioManager.Instance?.PlayAudio(name, 0, null);
         PlayerSounds.PlayeMusic = (name, volume) => AudioManager.Instance?.PlayeMusic(name, volume);
