@@ -1,10 +1,8 @@
 using System.Diagnostics;
 using System.Numerics;
-using Engine;
 using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Tweening;
-using Engine.Typography;
 using Engine.UI;
 
 /// <summary>
@@ -17,6 +15,8 @@ public static class Program
     public static int Main(string[] args)
     {
         var fontPath = args.FirstOrDefault() ?? FindFont();
+        // The game's portrait layout, so that the figures compare with its screens.
+        Canvas.ReferenceSize = new Vector2(750, 1334);
         var host = new HeadlessHost();
         var renderer = new CopyingRenderer();
         if (fontPath is not null)
@@ -41,7 +41,8 @@ public static class Program
             }
         });
 
-        Console.WriteLine($"elements: {elements}, graphics drawn: {UISystem.Current.DrawPass.GraphicsDrawn}, glyphs per frame: {glyphs}, quads per frame: {quads}");
+        Console.WriteLine($"elements: {elements}, graphics drawn: {UISystem.Current.DrawPass.GraphicsDrawn}, glyphs per frame: {glyphs}, " +
+            $"quads per frame: {quads}");
         Console.WriteLine($"steady frame (tweens, layout check, draw): {steady:F3} ms");
         Console.WriteLine($"every text changed (text layout, layout rebuild, draw): {relayout:F3} ms");
         var worst = Math.Max(steady, relayout);
@@ -149,7 +150,8 @@ public static class Program
         {
             if (Directory.Exists(c))
             {
-                var f = Directory.EnumerateFiles(c).FirstOrDefault(p => p.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || p.EndsWith(".otf", StringComparison.OrdinalIgnoreCase));
+                var f = Directory.EnumerateFiles(c).FirstOrDefault(p => p.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase)
+                    || p.EndsWith(".otf", StringComparison.OrdinalIgnoreCase));
                 if (f is not null)
                 {
                     return f;

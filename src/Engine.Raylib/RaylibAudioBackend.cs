@@ -130,7 +130,8 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 
         public bool IsPlaying => playing;
 
-        public float Time => music is { } m ? Raylib.GetMusicTimePlayed(m) : playing ? (float)(Engine.Time.RealTimeSinceStartup - soundStartedAt) : 0f;
+        public float Time => music is { } m ? Raylib.GetMusicTimePlayed(m) : playing
+            ? (float)(Engine.Time.RealTimeSinceStartup - soundStartedAt) : 0f;
 
         public void Play(AudioClip clip, bool loop)
         {

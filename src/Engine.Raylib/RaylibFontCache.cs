@@ -11,7 +11,8 @@ namespace Engine.RaylibBackend;
 /// </summary>
 internal sealed unsafe class RaylibFontCache : IDisposable
 {
-    private static readonly int[] BucketSizes = [10, 12, 14, 16, 18, 20, 22, 24, 28, 32, 36, 40, 44, 48, 56, 64, 72, 80, 96, 112, 128, 160, 192, 256];
+    private static readonly int[] BucketSizes =
+        [10, 12, 14, 16, 18, 20, 22, 24, 28, 32, 36, 40, 44, 48, 56, 64, 72, 80, 96, 112, 128, 160, 192, 256];
 
     private readonly Dictionary<FontAsset, FontFile?> files = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<(FontAsset Font, int Bucket), Bucket> buckets = new();

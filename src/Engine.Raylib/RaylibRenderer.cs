@@ -98,11 +98,13 @@ public sealed unsafe class RaylibRenderer : IRenderer2D, IDisposable
         Prepare(effect);
         if (texture is null)
         {
-            Emit(id, quad.V0.Position, quad.V1.Position, quad.V2.Position, quad.V3.Position, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero, quad.V0.Color, quad.V1.Color, quad.V2.Color, quad.V3.Color);
+            Emit(id, quad.V0.Position, quad.V1.Position, quad.V2.Position, quad.V3.Position, Vector2.Zero, Vector2.Zero, Vector2.Zero,
+                Vector2.Zero, quad.V0.Color, quad.V1.Color, quad.V2.Color, quad.V3.Color);
             return;
         }
 
-        Emit(id, quad.V0.Position, quad.V1.Position, quad.V2.Position, quad.V3.Position, Uv(quad.V0.UV, flip), Uv(quad.V1.UV, flip), Uv(quad.V2.UV, flip), Uv(quad.V3.UV, flip), quad.V0.Color, quad.V1.Color, quad.V2.Color, quad.V3.Color);
+        Emit(id, quad.V0.Position, quad.V1.Position, quad.V2.Position, quad.V3.Position, Uv(quad.V0.UV, flip), Uv(quad.V1.UV, flip),
+            Uv(quad.V2.UV, flip), Uv(quad.V3.UV, flip), quad.V0.Color, quad.V1.Color, quad.V2.Color, quad.V3.Color);
     }
 
     public void DrawGlyph(in GlyphQuad glyph, DrawEffect effect = DrawEffect.None)
@@ -164,7 +166,8 @@ public sealed unsafe class RaylibRenderer : IRenderer2D, IDisposable
             var p2 = p1 + (down * lh);
             var p3 = origin + (down * lh);
             var c = glyph.V0.Color;
-            Emit(font.Texture.Id, p0, p1, p2, p3, new Vector2(u0, v0), new Vector2(u1, v0), new Vector2(u1, v1), new Vector2(u0, v1), c, c, c, c);
+            Emit(font.Texture.Id, p0, p1, p2, p3, new Vector2(u0, v0), new Vector2(u1, v0), new Vector2(u1, v1), new Vector2(u0, v1), c, c,
+                c, c);
         }
     }
 
@@ -296,7 +299,8 @@ public sealed unsafe class RaylibRenderer : IRenderer2D, IDisposable
 
     private static Vector2 Uv(Vector2 uv, bool flip) => flip ? new Vector2(uv.X, 1f - uv.Y) : uv;
 
-    private static void Emit(uint texture, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Vector2 t0, Vector2 t1, Vector2 t2, Vector2 t3, Color c0, Color c1, Color c2, Color c3)
+    private static void Emit(uint texture, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Vector2 t0, Vector2 t1, Vector2 t2, Vector2 t3,
+        Color c0, Color c1, Color c2, Color c3)
     {
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(texture);

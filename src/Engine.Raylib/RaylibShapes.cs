@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Effects;
-using Engine.Rendering;
 using Raylib_cs;
 using Color = Engine.Rendering.Color;
 

@@ -84,7 +84,8 @@ public sealed class RaylibWindow : IPlatformWindow
         var (offset, scale) = CanvasPlacement;
         Raylib.BeginDrawing();
         Raylib.ClearBackground(RlColor.Black);
-        Raylib.BeginScissorMode((int)offset.X, (int)offset.Y, (int)MathF.Ceiling(CanvasSize.X * scale), (int)MathF.Ceiling(CanvasSize.Y * scale));
+        Raylib.BeginScissorMode((int)offset.X, (int)offset.Y, (int)MathF.Ceiling(CanvasSize.X * scale),
+            (int)MathF.Ceiling(CanvasSize.Y * scale));
         var camera = new Camera2D(offset, Vector2.Zero, 0f, scale);
         Raylib.BeginMode2D(camera);
         renderer.Scale = scale;

@@ -20,14 +20,14 @@ public sealed class GameOptions
     /// <summary>An alert dialog to open once start-up is done ("yesno", "ok" or "toast"), for trying and screenshots.</summary>
     public string? OpenAlert { get; private set; }
 
-    /// <summary>A showcase scene instead of the game ("gallery", "effects").</summary>
+    /// <summary>A showcase scene instead of the game (a name of <see cref="Showcases.All"/>).</summary>
     public string? Scene { get; private set; }
 
     /// <summary>The page a showcase holds (from 1 on the command line, from 0 here), or null to turn the pages.</summary>
     public int? Page { get; private set; }
 
     public static string Usage =>
-        """
+        $"""
         Usage: Game [options]
           --headless           run without a window
           --frames N           quit after N frames, saving as on a window close
@@ -36,7 +36,7 @@ public sealed class GameOptions
           --run-type TYPE      Develop, Debug or Release, in place of the settings asset's run type
           --language LANG      CN, EN or TW: the text language, over the settings' and the device's
           --open-alert KIND    yesno, ok or toast: open that alert dialog once start-up is done
-          --scene NAME         show a showcase scene (gallery, effects, units) instead of the game
+          --scene NAME         show a showcase scene ({Showcases.Names}) instead of the game
           --page N             hold page N of a showcase instead of turning its pages
         """;
 
@@ -65,7 +65,8 @@ public sealed class GameOptions
                         options.Headless = true;
                         break;
                     case "--frames":
-                        options.Frames = int.TryParse(Value(), out var n) && n >= 0 ? n : throw new FormatException("--frames needs a whole number");
+                        options.Frames = int.TryParse(Value(), out var n) && n >= 0 ? n
+                            : throw new FormatException("--frames needs a whole number");
                         break;
                     case "--data-dir":
                         options.DataDir = Value();
@@ -79,19 +80,23 @@ public sealed class GameOptions
                             : throw new FormatException("--run-type takes Release, Develop or Debug");
                         break;
                     case "--language":
-                        options.Language = Enum.TryParse<LanguageType>(Value(), true, out var lan) && Enum.IsDefined(lan) && lan != LanguageType.None
+                        options.Language = Enum.TryParse<LanguageType>(Value(), true, out var lan) && Enum.IsDefined(lan)
+                            && lan != LanguageType.None
                             ? lan
                             : throw new FormatException("--language takes CN, EN or TW");
                         break;
                     case "--open-alert":
                         var kind = Value().ToLowerInvariant();
-                        options.OpenAlert = kind is "yesno" or "ok" or "toast" ? kind : throw new FormatException("--open-alert takes yesno, ok or toast");
+                        options.OpenAlert = kind is "yesno" or "ok" or "toast" ? kind
+                            : throw new FormatException("--open-alert takes yesno, ok or toast");
                         break;
                     case "--scene":
                         options.Scene = Value();
                         break;
                     case "--page":
-                        options.Page = int.TryParse(Value(), out var page) && page >= 1 ? page - 1 : throw new FormatException("--page needs a whole number from 1");
+                        options.Page = int.TryParse(Value(), out var page) && page >= 1
+                            ? page - 1
+                            : throw new FormatException("--page needs a whole number from 1");
                         break;
                     default:
                         throw new FormatException($"unknown option {args[i]}");

@@ -1,16 +1,14 @@
 using System.Diagnostics;
-using System.Numerics;
 using System.Runtime.InteropServices;
 using Core;
-using Engine;
 using Engine.Hosting;
 using Engine.RaylibBackend;
+using Engine.UI;
+using Engine;
 
 /// <summary>Starts the game in a window, or headless, from the command line.</summary>
 public static class Program
 {
-    public static readonly Vector2 ReferenceLayout = new(750, 1334);
-
     public static int Main(string[] args)
     {
         var options = GameOptions.Parse(args, out var error);
@@ -22,16 +20,13 @@ public static class Program
         }
 
         var clock = Stopwatch.StartNew();
+        Canvas.ReferenceSize = GameInfo.ReferenceLayout;
         Application.ContentPath = Path.Combine(AppContext.BaseDirectory, "content");
-        if (options.DataDir is not null)
+        if (DataFolder.Prepare(options.DataDir) is { } dataError)
         {
-            Application.PersistentDataPath = Path.GetFullPath(options.DataDir);
+            Console.Error.WriteLine(dataError);
+            return 2;
         }
-
-        Directory.CreateDirectory(Application.PersistentDataPath);
-        DataManager.RunTypeOverride = options.RunType;
-        GameInit.LanguageOverride = options.Language;
-        DebugAlerts.OpenOnStart = options.OpenAlert;
 
         return options.Headless ? RunHeadless(options, clock) : RunWindow(options, clock);
     }
@@ -64,31 +59,28 @@ public static class Program
     {
         var loop = Runtime.Reset(new StopwatchClock());
         using var quitSignals = ListenForQuitSignals(loop);
-        using var platform = new RaylibPlatform("Merge Battle", ReferenceLayout);
+        using var platform = new RaylibPlatform(GameInfo.Title, GameInfo.ReferenceLayout);
         Platform.Install(platform);
         BuildScene(options, clock);
         new WindowHost(platform.Window, loop).Run(options.Frames, options.ScreenshotPath);
         return 0;
     }
 
+    /// <summary>Runs on the fresh engine: the game's statics were reset with it, so the options are set only now.</summary>
     private static void BuildScene(GameOptions options, Stopwatch clock)
     {
-        switch (options.Scene?.ToLowerInvariant())
+        DataManager.RunTypeOverride = options.RunType;
+        GameInit.LanguageOverride = options.Language;
+        DebugAlerts.OpenOnStart = options.OpenAlert;
+        if (options.Scene is not null)
         {
-            case null:
-                break;
-            case "gallery":
-                GalleryScene.Build();
+            if (Showcases.All.TryGetValue(options.Scene, out var build))
+            {
+                build(options);
                 return;
-            case "effects":
-                EffectGalleryScene.Build();
-                return;
-            case "units":
-                UnitsScene.Build(options.Page);
-                return;
-            default:
-                LogUtil.LogError($"There is no showcase scene \"{options.Scene}\"; starting the game.");
-                break;
+            }
+
+            LogUtil.LogError($"There is no showcase scene \"{options.Scene}\" (there are {Showcases.Names}); starting the game.");
         }
 
         var startFrame = Time.FrameCount;
@@ -97,7 +89,7 @@ public static class Program
         StartScene.Build();
     }
 
-    /// <summary>SIGTERM and Ctrl+C end the run like a window close, so every module still saves.</summary>
+    /// <summary>SIGTERM, SIGHUP (the terminal closed) and Ctrl+C end the run like a window close, so every module still saves.</summary>
     private static IDisposable ListenForQuitSignals(EngineLoop loop)
     {
         void Quit(PosixSignalContext context)
@@ -108,15 +100,18 @@ public static class Program
 
         var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
         var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
-        return new Both(term, interrupt);
+        var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Quit);
+        return new All(term, interrupt, hangUp);
     }
 
-    private sealed class Both(IDisposable a, IDisposable b) : IDisposable
+    private sealed class All(params IDisposable[] registrations) : IDisposable
     {
         public void Dispose()
         {
-            a.Dispose();
-            b.Dispose();
+            foreach (var registration in registrations)
+            {
+                registration.Dispose();
+            }
         }
     }
 }

@@ -1,4 +1,3 @@
-using Engine;
 using Engine.Hosting;
 
 namespace Engine.Tests;
@@ -92,7 +91,8 @@ public class LifeCycleTests
             new GameObject("r").AddComponent<Recorder>(r => r.Id = "r");
             host.Step();
             Assert.Contains("r:update", Recorder.Log);
-            Assert.Contains(sink.Errors, l => l.StartsWith("[ERROR]", StringComparison.Ordinal) && l.Contains("boom", StringComparison.Ordinal));
+            Assert.Contains(sink.Errors,
+                l => l.StartsWith("[ERROR]", StringComparison.Ordinal) && l.Contains("boom", StringComparison.Ordinal));
         }
     }
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using Engine;
 using Engine.Hosting;
 
 namespace Engine.Tests;
@@ -102,7 +101,8 @@ public class RoutineTests
         {
             new GameObject("p").AddComponent<Owner>().StartCoroutine(Throws());
             host.Step(2);
-            Assert.Contains(sink.Errors, l => l.StartsWith("[ERROR]", StringComparison.Ordinal) && l.Contains("routine failed", StringComparison.Ordinal));
+            Assert.Contains(sink.Errors,
+                l => l.StartsWith("[ERROR]", StringComparison.Ordinal) && l.Contains("routine failed", StringComparison.Ordinal));
         }
     }
 

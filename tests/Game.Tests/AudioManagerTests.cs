@@ -120,19 +120,6 @@ public class AudioManagerTests : GameFixture
     }
 
     [Fact]
-    public void A_cross_fade_halts_while_the_game_is_paused_by_time_scale()
-    {
-        var audio = Make();
-        Clip(audio, "beizhan_bgm", 60f);
-        audio.PlayeMusic("beizhan_bgm", 1f);
-        Host.StepSeconds(0.3f);
-        var volume = audio.musicSources[0].Volume;
-        Time.TimeScale = 0;
-        Host.StepSeconds(2f);
-        Assert.Equal(volume, audio.musicSources[0].Volume);
-    }
-
-    [Fact]
     public void The_music_mute_is_saved_with_the_vibration_choice_and_read_back_on_GameInited()
     {
         var audio = Make();
@@ -218,5 +205,42 @@ public class AudioManagerTests : GameFixture
         Assert.Equal("click", audio.audioSources[0].Clip!.Name);
         Assert.True(audio.clipsDict.ContainsKey("click"));
         Assert.Empty(Log.Errors);
+    }
+
+    [Fact]
+    public void At_time_scale_0_a_cross_fade_still_ends_and_a_loop_still_stops()
+    {
+        var audio = Make();
+        Clip(audio, "jvbgm1", 60f);
+        Clip(audio, "jvnei_bgm", 60f);
+        Clip(audio, "fighting", 2f);
+        audio.PlayeMusic("jvbgm1", 1f);
+        Host.StepSeconds(1.2f);
+        var oldSource = audio.musicSources[0];
+
+        Time.TimeScale = 0;
+        audio.PlayeMusic("jvnei_bgm", 1f);
+        var stopped = new List<string>();
+        audio.PlayAudio("fighting", 1f, stopped.Add);
+        Host.StepSeconds(1.2f);
+
+        Assert.False(oldSource.IsPlaying);
+        Assert.Equal(1f, audio.musicSources[0].Volume);
+        Assert.Equal(new[] { "fighting" }, stopped);
+    }
+
+    [Fact]
+    public void A_random_sound_is_drawn_from_the_games_random_source()
+    {
+        var audio = Make();
+        Clip(audio, "hit1", 1f);
+        var second = Clip(audio, "hit2", 1f);
+        var random = new ScriptedRandom(1);
+        MathUtil.Random = random;
+
+        audio.PlayAudioRm(new[] { "hit1", "hit2" });
+
+        Assert.Equal(1, random.Draws);
+        Assert.Contains(audio.audioSources, s => s.IsPlaying && ReferenceEquals(s.Clip, second));
     }
 }

@@ -110,7 +110,8 @@ public class BountyAndUnlockTests
     public void Features_open_by_level_once_per_run()
     {
         using var f = new EconomyFixture();
-        EconomyFixture.Table<SystemOpenContainer>(new { id = SystemType.HighGradeCompose, openLevel = 1 }, new { id = SystemType.CircleQuest, openLevel = 3 });
+        EconomyFixture.Table<SystemOpenContainer>(new { id = SystemType.HighGradeCompose, openLevel = 1 },
+            new { id = SystemType.CircleQuest, openLevel = 3 });
         var opened = f.Record(EventType.SystemOpen);
         var module = new SystemOpenModule();
         module.Init();

@@ -13,9 +13,25 @@ public class ChestAndIdleTests
             F = new EconomyFixture();
             Now = Start;
             Chronar.DeviceClock = () => Now;
-            EconomyFixture.Table<LevelContainer>(new { id = 1, armys_box = 3600, open_armys_box = 120, hero_box = 7200, open_hero_box = 60, idel_money = new[] { moneyPerHour, gemsPerHour } });
-            EconomyFixture.Table<ArmysContainer>(new { id = 10301, ArmyType = 3, Quality = 1, Rarity = 3 }, new { id = 10401, ArmyType = 4, Quality = 1, Rarity = 1 });
-            EconomyFixture.Table<HeroModelContainer>(new { id = 10101, Rarity = 2, HeroUp = -1, UpItem = new[] { 1, 90101 }, UpItemNum = new[] { 1, 1 } });
+            EconomyFixture.Table<LevelContainer>(new
+            {
+                id = 1,
+                armys_box = 3600,
+                open_armys_box = 120,
+                hero_box = 7200,
+                open_hero_box = 60,
+                idel_money = new[] { moneyPerHour, gemsPerHour }
+            });
+            EconomyFixture.Table<ArmysContainer>(new { id = 10301, ArmyType = 3, Quality = 1, Rarity = 3 },
+                new { id = 10401, ArmyType = 4, Quality = 1, Rarity = 1 });
+            EconomyFixture.Table<HeroModelContainer>(new
+            {
+                id = 10101,
+                Rarity = 2,
+                HeroUp = -1,
+                UpItem = new[] { 1, 90101 },
+                UpItemNum = new[] { 1, 1 }
+            });
             Pools[UserModule.ArmyBoxPool] = (new[] { 10301, 10401 }, new[] { 1, 1 });
             Pools[UserModule.HeroBoxPool] = (new[] { 10101 }, new[] { 1 });
             GameUtil.RandRowLookup = id => Pools.TryGetValue(id, out var row) ? row : null;
@@ -75,7 +91,8 @@ public class ChestAndIdleTests
         c.F.User.NextOpenArmyBoxTime = c.Stamp + secondsLeft;
         c.F.User.NextOpenHeroBoxTime = c.Stamp + (secondsLeft * 2);
         Assert.Equal(price, c.F.Module.ArmyBoxOpenNowPrice());
-        Assert.Equal(price == 0 ? 0 : (int)MathF.Ceiling(MathF.Ceiling(secondsLeft * 2 / 60f) * (60 / 120f)), c.F.Module.HeroBoxOpenNowPrice());
+        Assert.Equal(price == 0 ? 0 : (int)MathF.Ceiling(MathF.Ceiling(secondsLeft * 2 / 60f) * (60 / 120f)),
+            c.F.Module.HeroBoxOpenNowPrice());
     }
 
     [Fact]

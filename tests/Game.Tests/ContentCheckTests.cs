@@ -21,7 +21,8 @@ public class ContentCheckTests : GameFixture
             // What the list of keys still to be made would be, for a developer to look at and copy.
             var suggestion = Path.Combine(AppContext.BaseDirectory, "pending-keys.suggested.json");
             File.WriteAllText(suggestion, ContentSnapshot.PendingKeysJson(check.SuggestedPendingKeys));
-            Assert.Fail($"{errors.Count} content errors in {folder} (the list of keys still to be made would be {suggestion}):\n" + string.Join("\n", errors.Take(60)));
+            Assert.Fail($"{errors.Count} content errors in {folder} (the list of keys still to be made would be {suggestion}):\n"
+                + string.Join("\n", errors.Take(60)));
         }
     }
 

@@ -26,8 +26,12 @@ internal sealed class ContentFolder : IDisposable
             Table(name, name == "Global" ? GlobalRow : """{"dataList": []}""");
         }
 
-        Data(DataManager.SettingKey, """{"RunType": "Release", "Language": "EN"}""", "settings");
+        Data(DataManager.SettingKey, SettingsJson(new GameSetting { RunType = RunType.Release, Language = LanguageType.EN }), "settings");
     }
+
+    /// <summary>A whole settings asset (every member written) of <paramref name="setting"/>.</summary>
+    public static string SettingsJson(GameSetting setting) =>
+        JsonSerializer.Serialize(setting, new JsonSerializerOptions { IncludeFields = true });
 
     public string Root { get; }
 

@@ -40,7 +40,8 @@ public class CurrencyTests
         f.Module.AddCurrency(CurrencyType.Money, 5, Reason.LevelReward);
 
         Assert.Equal(Global.MAX_CURRENCY, f.Module.GetCurrency(CurrencyType.Money));
-        Assert.Equal(new[] { (1, 50, Global.MAX_CURRENCY, Reason.LevelReward), (1, 0, Global.MAX_CURRENCY, Reason.LevelReward) }, f.Reports.CurrencyLogs);
+        Assert.Equal(new[] { (1, 50, Global.MAX_CURRENCY, Reason.LevelReward), (1, 0, Global.MAX_CURRENCY, Reason.LevelReward) },
+            f.Reports.CurrencyLogs);
         Assert.Equal(2, changes.Count);
         var e = (GameEvent<CurrencyType, int, bool>)changes[0]!;
         Assert.Same(CurrencyType.Money, e.Value1);

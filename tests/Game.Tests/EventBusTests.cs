@@ -9,16 +9,16 @@ public class EventBusTests : GameFixture
     {
         public int Calls;
 
-        public void On(object? arg) => Calls++;
+        public void On(object? _) => Calls++;
     }
 
     private sealed class Counter
     {
         public readonly List<string> Log = new();
 
-        public void A(object? arg) => Log.Add("A");
+        public void A(object? _) => Log.Add("A");
 
-        public void B(object? arg) => Log.Add("B");
+        public void B(object? _) => Log.Add("B");
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using Core;
-using Engine;
 using Engine.UI;
 using Engine.Video;
 
@@ -110,9 +109,11 @@ public class GameVideoTests : GameFixture
             return texture;
         }
 
-        public Engine.Rendering.Texture CreateRenderTarget(string name, int width, int height) => inner.CreateRenderTarget(name, width, height);
+        public Engine.Rendering.Texture CreateRenderTarget(string name, int width, int height) =>
+            inner.CreateRenderTarget(name, width, height);
 
-        public Engine.Rendering.Texture CreateFromPixels(string name, int width, int height, byte[] rgba) => inner.CreateFromPixels(name, width, height, rgba);
+        public Engine.Rendering.Texture CreateFromPixels(string name, int width, int height, byte[] rgba) =>
+            inner.CreateFromPixels(name, width, height, rgba);
     }
 
     private (GameVideo Video, RawImage Image) Make()
@@ -135,7 +136,8 @@ public class GameVideoTests : GameFixture
         {
             // Enough of a PNG for its size to be read: the signature and the header chunk.
             var png = new byte[33];
-            new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 13, 10, 26, 10, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R', 0, 0, 0, 64, 0, 0, 0, 32 }.CopyTo(png, 0);
+            new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 13, 10, 26, 10, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R', 0,
+                0, 0, 64, 0, 0, 0, 32 }.CopyTo(png, 0);
             File.WriteAllBytes(Path.Combine(folder, $"{i:D4}.png"), png);
         }
     }

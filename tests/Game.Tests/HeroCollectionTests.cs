@@ -101,7 +101,8 @@ public class HeroCollectionTests
         f.Module.EquipHero(10201);
         f.Module.EquipHero(10301);
         f.Module.UnEquipHero(true);
-        Assert.Equal(new[] { (0, 10201), (10201, 10301), (10301, 0) }, changes.Cast<PairValue<int, int>>().Select(p => (p.Value1, p.Value2)));
+        Assert.Equal(new[] { (0, 10201), (10201, 10301), (10301, 0) }, changes.Cast<PairValue<int,
+            int>>().Select(p => (p.Value1, p.Value2)));
         Assert.Equal(3, cleared);
         Assert.Equal(0, f.User.BattleData.HeroId);
     }

@@ -32,7 +32,8 @@ public class HotFixTests : GameFixture
         a.SetActive(false);
         a.Destroy();
         Assert.Equal(
-            new[] { "Awake Spin", "OnEnable Spin", "Awake B", "OnEnable B", "Start Spin", "Start B", "Update Spin", "Update B", "OnDisable Spin", "OnDestroy Spin" },
+            new[] { "Awake Spin", "OnEnable Spin", "Awake B", "OnEnable B", "Start Spin", "Start B", "Update Spin", "Update B",
+                "OnDisable Spin", "OnDestroy Spin" },
             recorder.Calls);
     }
 

@@ -98,7 +98,8 @@ public class LoadingGateTests
     [InlineData(RunType.Release, false)]
     [InlineData(RunType.Develop, true)]
     [InlineData(RunType.Debug, true)]
-    public void When_the_record_is_ready_the_main_screen_and_music_start_and_the_debug_panel_outside_release(RunType runType, bool debugPanel)
+    public void When_the_record_is_ready_the_main_screen_and_music_start_and_the_debug_panel_outside_release(RunType runType,
+        bool debugPanel)
     {
         using var host = new TestGame();
         Screens.TestUI.Start();
@@ -106,7 +107,8 @@ public class LoadingGateTests
         var music = new List<(string, float)>();
         var panels = new List<string>();
         PlayerSounds.PlayeMusic = (clip, volume) => music.Add((clip, volume));
-        PlayerScreens.OpenDebugPanel = () => panels.Add(UIManager.Instance!.IsLoading(nameof(MainPanel)) ? "debug after main" : "debug before main");
+        PlayerScreens.OpenDebugPanel = () =>
+            panels.Add(UIManager.Instance!.IsLoading(nameof(MainPanel)) ? "debug after main" : "debug before main");
         var login = new LoginModule();
         login.Init();
 

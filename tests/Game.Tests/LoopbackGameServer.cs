@@ -47,7 +47,22 @@ public sealed class LoopbackGameServer : IDisposable
         Stall,
         Error,
         NotJson,
+
+        /// <summary>The connection is cut without a reply.</summary>
+        Reset,
+
+        /// <summary>A reply whose objects repeat a member.</summary>
+        RepeatedMembers,
+
+        /// <summary>A well-formed reply of several megabytes.</summary>
+        Huge,
+
+        /// <summary>A well-formed reply whose values have the wrong kinds.</summary>
+        WrongTypes,
     }
+
+    /// <summary>An address where nothing listens: the server is down.</summary>
+    public static string DownUrl(string path) => $"http://127.0.0.1:{FreePort()}/{path}";
 
     public int Port { get; }
 
@@ -149,6 +164,18 @@ public sealed class LoopbackGameServer : IDisposable
                     return;
                 case Mode.NotJson:
                     Respond(context, 200, "<html><body>maintenance</body></html>");
+                    return;
+                case Mode.Reset:
+                    context.Response.Abort();
+                    return;
+                case Mode.RepeatedMembers:
+                    Respond(context, 200, """{"message":"ok","message":"ok","data":{"Data":[{"1":5}],"Data":"","Type":1}}""");
+                    return;
+                case Mode.Huge:
+                    Respond(context, 200, "{\"message\":\"ok\",\"data\":{\"Data\":\"" + new string('A', 4 << 20) + "\",\"Type\":1}}");
+                    return;
+                case Mode.WrongTypes:
+                    Respond(context, 200, "{\"message\":7,\"data\":{\"Data\":{\"x\":true},\"Type\":\"one\",\"ABTest\":[1]}}");
                     return;
             }
 

@@ -38,7 +38,8 @@ public class ModulesTests : GameFixture
         AddSchedules();
         var m = Modules.Instance;
         m.Init();
-        var expected = new object[] { m.LoginModule, m.UserModule, m.BattleModule, m.BuffModule, m.CardModule, m.QuestModule, m.SystemOpenModule, m.HeadhuntModule, m.GuideModule };
+        var expected = new object[] { m.LoginModule, m.UserModule, m.BattleModule, m.BuffModule, m.CardModule, m.QuestModule,
+            m.SystemOpenModule, m.HeadhuntModule, m.GuideModule };
         Assert.Equal(expected, m.All);
         Assert.IsType<CircleQuestModule>(m.QuestModule);
         Assert.Equal(9, m.All.Distinct().Count());

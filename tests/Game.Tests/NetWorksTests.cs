@@ -16,7 +16,11 @@ public class NetWorksTests
             Server = new LoopbackGameServer();
             Server.Tokens["acc-1"] = "tok-1";
             LogUtil.Init(LogEnableType.Debug);
-            DataManager.SetSetting(new GameSetting { GameServerUrl = Server.GameServerUrl, ABServerUrl = Server.ABServerUrl, RunType = RunType.Develop });
+            DataManager.SetSetting(new GameSetting
+            {
+                GameServerUrl = Server.GameServerUrl, ABServerUrl = Server.ABServerUrl,
+                RunType = RunType.Develop
+            });
         }
 
         public TestGame Host { get; }
@@ -81,7 +85,8 @@ public class NetWorksTests
     [InlineData(LoopbackGameServer.Mode.Fail, true)]
     [InlineData(LoopbackGameServer.Mode.NotJson, true)]
     [InlineData(LoopbackGameServer.Mode.Error, false)]
-    public void A_failed_or_unreadable_reply_gives_null_with_one_error_line_and_an_error_message_is_still_delivered(LoopbackGameServer.Mode mode, bool fails)
+    public void A_failed_or_unreadable_reply_gives_null_with_one_error_line_and_an_error_message_is_still_delivered(
+        LoopbackGameServer.Mode mode, bool fails)
     {
         using var f = new Fixture();
         f.Server.SetMode("getsavedata", mode);
@@ -91,7 +96,30 @@ public class NetWorksTests
 
         var call = Assert.Single(f.Calls);
         Assert.Equal(fails, call.Reply is null);
-        Assert.Equal(fails ? 1 : 0, f.Host.Log.Errors.Count(l => l.Contains("Post Message fail=", StringComparison.Ordinal)));
+        const string failure = "Post Message fail: game server \"getsavedata\"";
+        Assert.Equal(fails ? 1 : 0, f.Host.Log.Errors.Count(l => l.Contains(failure, StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(RunType.Develop)]
+    [InlineData(RunType.Release)]
+    public void The_log_names_server_exchange_and_outcome_and_shows_bodies_only_outside_release_cut_and_masked(RunType runType)
+    {
+        using var f = new Fixture();
+        DataManager.Setting!.RunType = runType;
+        f.Server.Saves["acc-1"] = new string('S', 5000);
+        NetWorks.SendPostHttp(Request("getsavedata"), f.Recorder, null);
+        f.Server.SetMode("savedata", LoopbackGameServer.Mode.Fail);
+        NetWorks.SendPostHttp(Request("savedata"), f.Recorder, null);
+        Assert.True(f.Host.Host.PumpUntil(() => f.Calls.Count == 2));
+
+        var lines = f.Host.Log.Lines.Select(l => l.Text).ToList();
+        Assert.All(lines, l => Assert.DoesNotContain("tok-1", l, StringComparison.Ordinal));
+        Assert.All(lines, l => Assert.True(l.Length < ExchangeLog.MaxShownBody + 200, "a long line"));
+        Assert.Contains(lines, l => l.Contains("game server \"getsavedata\": answered", StringComparison.Ordinal));
+        Assert.Contains(f.Host.Log.Errors, l => l.Contains("game server \"savedata\": HTTP 500", StringComparison.Ordinal));
+        Assert.Equal(runType != RunType.Release, lines.Any(l => l.Contains("SSSS", StringComparison.Ordinal)));
+        Assert.Equal(runType != RunType.Release, lines.Any(l => l.Contains("\"token\":\"***\"", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -47,9 +47,11 @@ public class SaveCrashTests
         Application.PersistentDataPath = killed;
         var next = new UserModule();
         next.Init();
-        Assert.Equal(before, UserJson.Serialize(UserModule.GetUser()!).Replace("\"FirstLogin\":false", "\"FirstLogin\":true", StringComparison.Ordinal));
+        Assert.Equal(before,
+            UserJson.Serialize(UserModule.GetUser()!).Replace("\"FirstLogin\":false", "\"FirstLogin\":true", StringComparison.Ordinal));
         Assert.DoesNotContain(f.Host.Log.Errors, l => l.Contains("reads as empty", StringComparison.Ordinal));
         next.Save();
-        Assert.Equal(UserJson.Serialize(UserModule.GetUser()!), UserJson.Serialize(LocalFiles.LoadObject<User>(Global.USER_SAVE_PATH, true)!));
+        Assert.Equal(UserJson.Serialize(UserModule.GetUser()!),
+            UserJson.Serialize(LocalFiles.LoadObject<User>(Global.USER_SAVE_PATH, true)!));
     }
 }

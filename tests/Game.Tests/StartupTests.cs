@@ -28,7 +28,8 @@ public class StartupTests : GameFixture
         Events.Inst.AddListener(EventType.ConfigLoaded, _ => log.Add($"ConfigLoaded modules={Modules.Instance.All.Count}"));
         Events.Inst.AddListener(EventType.StartLoading, _ => log.Add("StartLoading"));
         Events.Inst.AddListener(EventType.UserReady, _ => log.Add("UserReady"));
-        Events.Inst.AddListener(EventType.GameInited, _ => log.Add($"GameInited modules={Modules.Instance.All.Count} checks={LoginModule.LoadFuncs.Count}"));
+        Events.Inst.AddListener(EventType.GameInited,
+            _ => log.Add($"GameInited modules={Modules.Instance.All.Count} checks={LoginModule.LoadFuncs.Count}"));
         StartScene.Build();
 
         Assert.True(Host.StepUntil(() => GameInit.Instance!.IsInited, 600));

@@ -107,7 +107,8 @@ public class TableContainerTests : GameFixture
     public void The_global_row_publishes_itself_with_its_companion_map()
     {
         var container = new GlobalContainer();
-        container.LoadText("""{"dataList": [{"CoupleEnmeys": "{\"10301\": 10501}", "OwnResLevel": 50, "CircleStartLevel": 20, "InitArmy": 10101}]}""");
+        container.LoadText(
+            """{"dataList": [{"CoupleEnmeys": "{\"10301\": 10501}", "OwnResLevel": 50, "CircleStartLevel": 20, "InitArmy": 10101}]}""");
 
         Assert.True(container.GetState().Loaded);
         Assert.Equal(10101, Global.Instance!.InitArmy);
@@ -121,7 +122,7 @@ public class TableContainerTests : GameFixture
 
     [Theory]
     [InlineData("""{"dataList": []}""", "no row")]
-    [InlineData("""{"dataList": [{"OwnResLevel": 50}]}""", "no CoupleEnmeys")]
+    [InlineData("""{"dataList": [{"OwnResLevel": 50}]}""", "has no \"CoupleEnmeys\"")]
     [InlineData("""{"dataList": [{"CoupleEnmeys": "[1]"}]}""", "not a JSON object")]
     [InlineData("""{"dataList": [{"CoupleEnmeys": "{\"a\": 1}"}]}""", "not an army id")]
     [InlineData("""{"dataList": [{"CoupleEnmeys": "{"}]}""", "not JSON")]
@@ -183,7 +184,8 @@ public class TableContainerTests : GameFixture
         Assert.Equal(1, values.GetValue<Dictionary<string, int>>(1)!["a"]);
     }
 
-    private static IEnumerable<(CurrencyType, int)> Pairs(List<PairValue<CurrencyType, int>> list) => list.Select(p => (p.Value1, p.Value2));
+    private static IEnumerable<(CurrencyType, int)> Pairs(List<PairValue<CurrencyType, int>> list) =>
+        list.Select(p => (p.Value1, p.Value2));
 
     private List<string> Lines => Log.Lines.Select(l => l.Text).ToList();
 }

@@ -1,5 +1,6 @@
+using System.Text.Json.Nodes;
 using Core;
-using Engine;
+using Engine.Content;
 
 namespace Game.Tests;
 
@@ -47,7 +48,8 @@ public class TableRegistryTests : GameFixture
         Assert.Same(armys, DataManager.Instance.GetContainer<ArmysContainer>());
 
         var concrete = typeof(DataManager).Assembly.GetTypes()
-            .Where(t => typeof(IBaseDataContainer).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false } && t != typeof(CommonContainer))
+            .Where(t => typeof(IBaseDataContainer).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false }
+                && t != typeof(CommonContainer))
             .ToHashSet();
         var listed = DataManager.Instance.GetConfigTypes();
         Assert.Equal(concrete, listed.ToHashSet());
@@ -107,7 +109,8 @@ public class TableRegistryTests : GameFixture
         Assert.True(Host.StepUntil(() => GameInit.Instance!.FailureMessage is not null, 600));
         Assert.Contains("Level", GameInit.Instance!.FailureMessage, StringComparison.Ordinal);
         Assert.Contains("repeats the id 1", GameInit.Instance.FailureMessage, StringComparison.Ordinal);
-        Assert.Equal(ConfigLoadWait.MaxRetries + 1, Log.Errors.Count(l => l.Contains("Table Level could not be loaded", StringComparison.Ordinal)));
+        Assert.Equal(ConfigLoadWait.MaxRetries + 1,
+            Log.Errors.Count(l => l.Contains("Table Level could not be loaded", StringComparison.Ordinal)));
         Assert.Contains(Log.Errors, l => l.Contains("Start-up stopped", StringComparison.Ordinal));
         Host.Step(60);
         Assert.False(GameInit.Instance.IsInited);
@@ -162,9 +165,10 @@ public class TableRegistryTests : GameFixture
     [InlineData("""{"RunType": 7}""", null, null)]
     [InlineData("""{"Language": "FR"}""", null, null)]
     [InlineData("""{"GameId": "3"}""", null, null)]
-    public void The_settings_asset_takes_names_or_numbers_and_refuses_what_does_not_fit(string json, RunType? runType, LanguageType? language)
+    public void The_settings_asset_takes_names_or_numbers_and_refuses_what_does_not_fit(string json, RunType? runType,
+        LanguageType? language)
     {
-        var bytes = System.Text.Encoding.UTF8.GetBytes(json);
+        var bytes = WholeSettings(json);
         if (runType is null)
         {
             Assert.Throws<InvalidDataException>(() => GameSetting.FromJson(bytes));
@@ -174,6 +178,56 @@ public class TableRegistryTests : GameFixture
         var setting = GameSetting.FromJson(bytes);
         Assert.Equal(runType, setting.RunType);
         Assert.Equal(language, setting.Language);
+    }
+
+    [Theory]
+    [InlineData("RunType")]
+    [InlineData("SaveKey")]
+    [InlineData("GameServerUrl")]
+    public void A_settings_asset_that_lacks_a_member_is_refused_naming_it(string member)
+    {
+        var whole = JsonNode.Parse(ContentFolder.SettingsJson(new GameSetting()))!.AsObject();
+        whole.Remove(member);
+
+        var bytes = System.Text.Encoding.UTF8.GetBytes(whole.ToJsonString());
+        var error = Assert.Throws<InvalidDataException>(() => GameSetting.FromJson(bytes));
+        Assert.Contains(member, error.Message, StringComparison.Ordinal);
+        Assert.Throws<InvalidDataException>(() => GameSetting.FromJson("""{"dataList": []}"""u8.ToArray()));
+    }
+
+    [Fact]
+    public void A_byte_order_mark_before_the_settings_or_a_table_is_read_as_the_text_it_is()
+    {
+        var bom = new byte[] { 0xEF, 0xBB, 0xBF };
+        var setting = GameSetting.FromJson(bom.Concat(WholeSettings("""{"RunType": 2}""")).ToArray());
+        Assert.Equal(RunType.Release, setting.RunType);
+
+        var asset = new TextAsset("Item", bom.Concat("""{"dataList": [{"id": 7}]}"""u8.ToArray()).ToArray());
+        var items = new ItemContainer();
+        items.LoadText(asset.Text);
+        Assert.NotNull(items.GetDataBean(7));
+    }
+
+    [Fact]
+    public void A_row_without_its_key_fails_the_table_naming_the_table_and_the_row()
+    {
+        var items = new ItemContainer();
+        var error = Assert.Throws<TableLoadException>(() => items.LoadText("""{"dataList": [{"id": 7}, {"icon": "x"}]}"""));
+        Assert.Contains("Item", error.Message, StringComparison.Ordinal);
+        Assert.Contains("row 2", error.Message, StringComparison.Ordinal);
+        Assert.Contains("id", error.Message, StringComparison.Ordinal);
+    }
+
+    /// <summary>The shipped members with the given ones over them.</summary>
+    private static byte[] WholeSettings(string overrides)
+    {
+        var whole = JsonNode.Parse(ContentFolder.SettingsJson(new GameSetting()))!.AsObject();
+        foreach (var (name, value) in JsonNode.Parse(overrides)!.AsObject())
+        {
+            whole[name] = value?.DeepClone();
+        }
+
+        return System.Text.Encoding.UTF8.GetBytes(whole.ToJsonString());
     }
 
     private List<string> Lines => Log.Lines.Select(l => l.Text).ToList();

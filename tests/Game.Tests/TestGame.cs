@@ -14,8 +14,9 @@ internal sealed class TestGame : IDisposable
 
     public TestGame(float frameSeconds = 1f / 60f)
     {
-        GameStatics.Reset();
+        // The host starts a fresh engine, and with it every game static is reset (Runtime.Resetting).
         Host = new HeadlessHost(frameSeconds);
+        Engine.UI.Canvas.ReferenceSize = GameInfo.ReferenceLayout;
         Log = new CapturingLogSink();
         previousDataPath = Application.PersistentDataPath;
         previousContentPath = Application.ContentPath;
@@ -40,7 +41,7 @@ internal sealed class TestGame : IDisposable
     public void Dispose()
     {
         Log.Dispose();
-        GameStatics.Reset();
+        Runtime.Reset();
         Application.PersistentDataPath = previousDataPath;
         Application.ContentPath = previousContentPath;
         try

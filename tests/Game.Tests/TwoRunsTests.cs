@@ -8,7 +8,6 @@ public class TwoRunsTests
 {
     private static HeadlessHost Run(ContentFolder content, string dataDir)
     {
-        GameStatics.Reset();
         var host = new HeadlessHost();
         Application.PersistentDataPath = dataDir;
         Application.ContentPath = content.Root;
@@ -22,8 +21,13 @@ public class TwoRunsTests
     {
         using var test = new TestGame();
         using var content = new ContentFolder()
-            .Table("Global", ContentFolder.Rows("""{"CoupleEnmeys": "{}", "InitMoney": 1234, "InitArmy": 10101, "OwnResLevel": 50, "CircleStartLevel": 20}"""))
-            .Data(DataManager.SettingKey, $$"""{"RunType": "Release", "Language": "EN", "SaveKey": "{{UserLifeFixture.SaveKey}}"}""", "settings");
+            .Table("Global", ContentFolder.Rows(
+                """{"CoupleEnmeys": "{}", "InitMoney": 1234, "InitArmy": 10101, "OwnResLevel": 50, "CircleStartLevel": 20}"""))
+            .Data(
+                DataManager.SettingKey,
+                ContentFolder.SettingsJson(
+                    new GameSetting { RunType = RunType.Release, Language = LanguageType.EN, SaveKey = UserLifeFixture.SaveKey }),
+                "settings");
         content.WriteCatalog();
 
         var first = Run(content, test.DataDir);
@@ -41,7 +45,8 @@ public class TwoRunsTests
 
         // Only what a start changes by design differs: the login time, the login token and the first-login mark.
         static string Stable(User u) =>
-            System.Text.RegularExpressions.Regex.Replace(UserJson.Serialize(u), "\"(Token|LastLoginTime|FirstLogin)\":[^,]*,", string.Empty);
+            System.Text.RegularExpressions.Regex.Replace(UserJson.Serialize(u), "\"(Token|LastLoginTime|FirstLogin)\":[^,]*,",
+                string.Empty);
         Assert.Equal(Stable(UserJson.Deserialize(saved)!), Stable(restored));
         Assert.DoesNotContain(test.Log.Errors, l => l.Contains("data", StringComparison.Ordinal));
     }

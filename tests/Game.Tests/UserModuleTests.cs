@@ -18,7 +18,7 @@ public class UserModuleTests
         Assert.Equal(500, f.Module.GetCurrency(CurrencyType.Money));
         Assert.Equal(10101, user.BattleData.Formation[3]);
         Assert.True(user.FirstLogin);
-        Assert.Equal(f.Sdk.LoginToken, user.Token);
+        Assert.Null(user.Token);
         Assert.Equal(new DateTime(2027, 3, 1, 12, 0, 0) - TimeUtil.BaseTime, TimeSpan.FromMilliseconds(user.CreateTime));
         Assert.Single(f.Ready);
         Assert.True(f.Module.IsUserReady());
@@ -98,7 +98,12 @@ public class UserModuleTests
     [InlineData(LoopbackGameServer.Mode.Error)]
     [InlineData(LoopbackGameServer.Mode.NotJson)]
     [InlineData(LoopbackGameServer.Mode.Stall)]
-    public void A_failed_fetch_is_not_an_empty_server_no_record_is_made_or_uploaded_and_the_fetch_is_tried_again(LoopbackGameServer.Mode mode)
+    [InlineData(LoopbackGameServer.Mode.Reset)]
+    [InlineData(LoopbackGameServer.Mode.RepeatedMembers)]
+    [InlineData(LoopbackGameServer.Mode.Huge)]
+    [InlineData(LoopbackGameServer.Mode.WrongTypes)]
+    public void A_failed_fetch_is_not_an_empty_server_no_record_is_made_or_uploaded_and_the_fetch_is_tried_again(
+        LoopbackGameServer.Mode mode)
     {
         using var f = new UserLifeFixture(bound: true);
         f.ServerHas(UserLifeFixture.Record("from-server", 777, 9));
@@ -120,6 +125,50 @@ public class UserModuleTests
         Assert.Equal("from-server", UserModule.GetUser()!.Uid);
         Assert.Single(f.Ready);
         Assert.Equal(0, f.Module.FetchFailures);
+    }
+
+    public static TheoryData<string, LoopbackGameServer.Mode> ExchangeFaults()
+    {
+        var data = new TheoryData<string, LoopbackGameServer.Mode>();
+        foreach (var exchange in new[] { "savedata", "getreward", "ab" })
+        {
+            foreach (var mode in Enum.GetValues<LoopbackGameServer.Mode>().Where(m => m != LoopbackGameServer.Mode.Normal))
+            {
+                data.Add(exchange, mode);
+            }
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(ExchangeFaults))]
+    public void A_faulty_upload_compensation_or_test_group_reply_changes_nothing_and_the_game_goes_on(
+        string exchange, LoopbackGameServer.Mode mode)
+    {
+        using var f = new UserLifeFixture(bound: exchange != "ab");
+        if (exchange != "ab")
+        {
+            f.ServerHas(UserLifeFixture.Record("mine", 300, 4));
+        }
+
+        f.Server.SetMode(exchange, mode);
+        f.Start();
+        f.Settle(mode == LoopbackGameServer.Mode.Stall ? 8 : 5);
+        var user = UserModule.GetUser()!;
+        var money = f.Module.GetCurrency(CurrencyType.Money);
+        f.Server.Rewards[user.Uid!] = (JsonArray)JsonNode.Parse("""[{"id": "g1", "1": 100}]""")!;
+
+        Events.Inst.Dispatch(EventType.LoadingToMain, null);
+        f.Settle(mode == LoopbackGameServer.Mode.Stall ? 8 : 5);
+        f.Module.Save();
+        f.Settle(mode == LoopbackGameServer.Mode.Stall ? 8 : 5);
+
+        Assert.True(f.Module.IsUserReady());
+        Assert.Equal(exchange == "getreward" ? money : money + 100, f.Module.GetCurrency(CurrencyType.Money));
+        Assert.Equal(UserJson.Serialize(user), UserJson.Serialize(f.ReadLocal()!));
+        Assert.True(user.Reported);
+        Assert.DoesNotContain(f.Host.Log.Errors, e => e.Contains("reply handler", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -289,13 +338,57 @@ public class UserModuleTests
         Assert.Equal(0, f.Module.GetCurrency(CurrencyType.ArmyBox));
         Assert.Contains(f.Reports.CurrencyLogs, l => l is (1, 100, _, Reason.Compensation));
 
+        // The server dropped what it handed out: a grant without an id is new whenever a reply lists it,
+        // one with an id is paid once ever.
+        f.Server.Rewards[uid] = (JsonArray)JsonNode.Parse("""[{"id": "g1", "1": 100}, {"2": 5}]""")!;
         Events.Inst.Dispatch(EventType.LoadingToMain, null);
         f.Settle();
         Assert.Equal(before + 100, f.Module.GetCurrency(CurrencyType.Money));
-        Assert.Equal(5, f.Module.GetCurrency(CurrencyType.Gems));
-        Assert.Equal(3, UserModule.GetUser()!.ReceivedRewardIds.Count);
+        Assert.Equal(2, f.Server.CountOf("getreward"));
+        Assert.Equal(10, f.Module.GetCurrency(CurrencyType.Gems));
+        Assert.Equal(new[] { "id:g1", "id:g2" }, UserModule.GetUser()!.ReceivedRewardIds);
         Assert.Equal(f.Sdk.LoginToken, f.LastBody("getreward")["token"]!.GetValue<string>());
         Assert.Equal(uid, f.LastBody("getreward")["uid"]!.GetValue<string>());
+    }
+
+    [Fact]
+    public void Paid_grant_ids_are_kept_up_to_a_bound_oldest_first_out()
+    {
+        using var f = new UserLifeFixture();
+        f.Start();
+        var uid = UserModule.GetUser()!.Uid!;
+        var grants = new JsonArray();
+        for (var i = 0; i < UserModule.MaxKeptRewardIds + 5; i++)
+        {
+            grants.Add(new JsonObject { ["id"] = "g" + i, ["1"] = 1 });
+        }
+
+        f.Server.Rewards[uid] = grants;
+        var before = f.Module.GetCurrency(CurrencyType.Money);
+        Events.Inst.Dispatch(EventType.LoadingToMain, null);
+        f.Settle();
+
+        var ids = UserModule.GetUser()!.ReceivedRewardIds;
+        Assert.Equal(before + UserModule.MaxKeptRewardIds + 5, f.Module.GetCurrency(CurrencyType.Money));
+        Assert.Equal(UserModule.MaxKeptRewardIds, ids.Count);
+        Assert.Equal("id:g5", ids[0]);
+    }
+
+    [Fact]
+    public void The_login_token_goes_with_each_request_but_never_into_the_saved_or_uploaded_record()
+    {
+        using var f = new UserLifeFixture(bound: true);
+        f.Start();
+        f.Settle();
+        Modules.Instance.Save();
+        f.Settle();
+
+        var saved = LocalFiles.LoadText(Global.USER_SAVE_PATH, true);
+        Assert.DoesNotContain(f.Sdk.LoginToken, saved, StringComparison.Ordinal);
+        var upload = f.LastBody("savedata");
+        Assert.Equal(f.Sdk.LoginToken, upload["token"]!.GetValue<string>());
+        Assert.DoesNotContain(f.Sdk.LoginToken, upload["user"]!.ToJsonString(), StringComparison.Ordinal);
+        Assert.Null(UserModule.GetUser()!.Token);
     }
 
     [Fact]

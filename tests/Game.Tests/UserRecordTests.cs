@@ -15,19 +15,24 @@ public class UserRecordTests
         "\"ArmyDict\":{},\"HeroDic\":{},\"NextOpenArmyBoxTime\":0,\"NextOpenHeroBoxTime\":0,\"LastIdleRewardTime\":0," +
         "\"HaveHeroFragment\":{},\"QuestData\":{\"QuestGear\":[false,false,false],\"RefreshQuestsTime\":0,\"Quests\":{}}," +
         "\"AttackInfo\":{},\"GuideData\":{\"GuidedId\":0,\"curGuidId\":1,\"remainData\":{},\"HeroGuided\":false," +
-        "\"LingdiGuided\":false,\"RewardBoxGuided\":false,\"CurGuidId\":1},\"RefreshHeadTime\":0,\"ReceivedRewardIds\":[],\"UserName\":\"\"}";
+        "\"LingdiGuided\":false,\"RewardBoxGuided\":false,\"CurGuidId\":1},\"RefreshHeadTime\":0," +
+        "\"ReceivedRewardIds\":[],\"UserName\":\"\"}";
 
     private static readonly string FilledRecordGolden =
         "{\"Uid\":\"0f8fad5b-d9cb-469f-a165-70867728950e\",\"Token\":\"T0K\",\"Reported\":true,\"ABType\":-1,\"IsA\":true," +
-        "\"Currency\":{\"curDict\":{\"1\":5000,\"2\":40}},\"CreateTime\":1700000000123,\"LastLoginTime\":1700000999000,\"FirstLogin\":true,\"DownLoadedUser\":true," +
-        "\"BattleData\":{\"Formation\":[0,0,0,10101," + string.Join(",", Enumerable.Repeat("0", 45)) + "],\"Level\":7,\"HeroId\":10102,\"HeroSlot\":2,\"SortByStar\":false," +
+        "\"Currency\":{\"curDict\":{\"1\":5000,\"2\":40}},\"CreateTime\":1700000000123,\"LastLoginTime\":1700000999000," +
+        "\"FirstLogin\":true,\"DownLoadedUser\":true," +
+        "\"BattleData\":{\"Formation\":[0,0,0,10101," + string.Join(",", Enumerable.Repeat("0", 45))
+            + "],\"Level\":7,\"HeroId\":10102,\"HeroSlot\":2,\"SortByStar\":false," +
         "\"BattleCardIndex\":1,\"LuckyTimeValue\":30,\"Star1ExtractCount\":4}," +
-        "\"ArmyDict\":{\"3\":[10301,10302]},\"HeroDic\":{\"1\":10102},\"NextOpenArmyBoxTime\":100,\"NextOpenHeroBoxTime\":200,\"LastIdleRewardTime\":300," +
+        "\"ArmyDict\":{\"3\":[10301,10302]},\"HeroDic\":{\"1\":10102},\"NextOpenArmyBoxTime\":100,\"NextOpenHeroBoxTime\":200," +
+        "\"LastIdleRewardTime\":300," +
         "\"HaveHeroFragment\":{\"501\":2},\"QuestData\":{\"QuestGear\":[true,false,false],\"RefreshQuestsTime\":400," +
         "\"Quests\":{\"11\":{\"Id\":11,\"CurValue\":1,\"TarValue\":3,\"Condition\":2,\"Receive\":false}}}," +
         "\"AttackInfo\":{\"1\":{\"Value1\":1,\"Value2\":0},\"2\":{\"Value1\":3,\"Value2\":2}}," +
         "\"GuideData\":{\"GuidedId\":4,\"curGuidId\":5,\"remainData\":{\"4\":1},\"HeroGuided\":true," +
-        "\"LingdiGuided\":false,\"RewardBoxGuided\":true,\"CurGuidId\":5},\"RefreshHeadTime\":500,\"ReceivedRewardIds\":[\"g-1\"],\"UserName\":\"Jürgen\"}";
+        "\"LingdiGuided\":false,\"RewardBoxGuided\":true,\"CurGuidId\":5},\"RefreshHeadTime\":500," +
+        "\"ReceivedRewardIds\":[\"g-1\"],\"UserName\":\"Jürgen\"}";
 
     [Fact]
     public void A_new_record_is_written_exactly_as_laid_out()
@@ -139,9 +144,29 @@ public class UserRecordTests
     [Fact]
     public void Null_parts_in_a_saved_text_are_replaced_by_empty_ones()
     {
-        var user = UserJson.Deserialize("{\"Currency\":null,\"BattleData\":null,\"ArmyDict\":{\"2\":null},\"HeroDic\":null,\"QuestData\":{\"QuestGear\":null,\"Quests\":null},\"AttackInfo\":{\"1\":null},\"GuideData\":null,\"UserName\":null,\"ReceivedRewardIds\":null}")!;
+        var user =
+            UserJson.Deserialize("{\"Currency\":null,\"BattleData\":null,\"ArmyDict\":{\"2\":null},\"HeroDic\":null," +
+                "\"QuestData\":{\"QuestGear\":null,\"Quests\":null},\"AttackInfo\":{\"1\":null},\"GuideData\":null," +
+                "\"UserName\":null,\"ReceivedRewardIds\":null}")!;
         UserJson.Repair(user);
-        Assert.Equal(NewRecordGolden.Replace("\"ArmyDict\":{}", "\"ArmyDict\":{\"2\":[]}", StringComparison.Ordinal), UserJson.Serialize(user));
+        Assert.True(Guid.TryParse(user.Uid, out _));
+        user.Uid = null;
+        Assert.Equal(NewRecordGolden.Replace("\"ArmyDict\":{}", "\"ArmyDict\":{\"2\":[]}", StringComparison.Ordinal),
+            UserJson.Serialize(user));
+    }
+
+    [Fact]
+    public void A_record_without_a_uid_keeps_its_progress_under_a_new_one_and_balances_come_into_range()
+    {
+        var user = UserJson.Deserialize("""{"Currency":{"curDict":{"1":-40,"2":2147483647,"3":12}},"BattleData":{"Level":37}}""")!;
+
+        var fixes = UserJson.Repair(user);
+
+        Assert.True(Guid.TryParse(user.Uid, out _));
+        Assert.Equal(37, user.BattleData.Level);
+        Assert.Equal(new Dictionary<int, int> { [1] = 0, [2] = Global.MAX_CURRENCY, [3] = 12 }, user.Currency.curDict);
+        Assert.Contains(fixes, f => f.StartsWith("Uid", StringComparison.Ordinal));
+        Assert.Equal(2, fixes.Count(f => f.StartsWith("balance", StringComparison.Ordinal)));
     }
 
     [Theory]

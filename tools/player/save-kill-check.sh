@@ -7,14 +7,8 @@
 #
 # GAME_DIR is a built game folder (default: src/Game/bin/Debug/net10.0, built first). Its tables must
 # give a Global row, or start-up stops before any record exists.
-set -euo pipefail
 rounds=${1:-30}
-root=$(cd "$(dirname "$0")/../.." && pwd)
-game=${2:-}
-if [[ -z "$game" ]]; then
-  dotnet build "$root/src/Game" -v q -nologo >/dev/null
-  game="$root/src/Game/bin/Debug/net10.0"
-fi
+source "$(dirname "$0")/../lib/game-dir.sh" "${2:-}"
 data=$(mktemp -d)
 trap 'rm -rf "$data"' EXIT
 

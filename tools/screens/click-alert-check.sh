@@ -1,19 +1,15 @@
 #!/usr/bin/env bash
 # Answers the yes/no alert with a real mouse click in the game's window: starts the game on its own
 # Xvfb display with the question open (--run-type Develop --open-alert yesno), presses and releases the
-# mouse over the confirming button with xdotool, and fails unless the game logs the answer.
+# mouse over the confirming button with xdotool, and fails unless the game logs the answer. Where the
+# button is comes from the game itself: it logs "Alert button SureButton at X,Y of W x H" once the
+# dialog is open.
 #
 #   tools/screens/click-alert-check.sh [GAME_DIR]
 #
 # Needs Xvfb and xdotool (apt-get install xvfb xdotool). GAME_DIR is a built game folder (default:
 # src/Game/bin/Debug/net10.0, built first).
-set -euo pipefail
-root=$(cd "$(dirname "$0")/../.." && pwd)
-game=${1:-}
-if [[ -z "$game" ]]; then
-  dotnet build "$root/src/Game" -v q -nologo >/dev/null
-  game="$root/src/Game/bin/Debug/net10.0"
-fi
+source "$(dirname "$0")/../lib/game-dir.sh" "${1:-}"
 work=$(mktemp -d)
 display=:$((RANDOM % 400 + 100))
 Xvfb "$display" -screen 0 1280x1024x24 >/dev/null 2>&1 &
@@ -26,18 +22,27 @@ export DISPLAY=$display
   --screenshot "$work/answered.png") >"$work/game.log" 2>&1 &
 pid=$!
 
-# The question opens once the loading screen has given way to the main screen.
-for _ in $(seq 1 60); do
-  grep -q "Loading finished" "$work/game.log" 2>/dev/null && break
+# The question opens once the loading screen has given way to the main screen; the game then logs
+# where its buttons are, on its layout, from the top left.
+button=""
+for _ in $(seq 1 90); do
+  button=$(grep -o "Alert button SureButton at [0-9]*,[0-9]* of [0-9]*x[0-9]*" "$work/game.log" 2>/dev/null | head -1) || true
+  [[ -n "$button" ]] && break
   sleep 0.5
 done
-sleep 3
+if [[ -z "$button" ]]; then
+  echo "The game never said where the confirming button is:"
+  grep -v ALSA "$work/game.log" | tail -20
+  exit 1
+fi
+read -r bx by lw lh <<<"$(sed -E 's/.* at ([0-9]+),([0-9]+) of ([0-9]+)x([0-9]+)/\1 \2 \3 \4/' <<<"$button")"
 window=$(xdotool search --name "Merge Battle" | head -1)
 eval "$(xdotool getwindowgeometry --shell "$window")"
 
-# The confirming button's centre on the 750 x 1334 layout: 235 from the left, 792 from the top.
-x=$((X + WIDTH * 235 / 750))
-y=$((Y + HEIGHT * 792 / 1334))
+# The window shows the whole layout, letterboxed: scale and offset as the game places its canvas.
+scale=$(awk -v w="$WIDTH" -v h="$HEIGHT" -v lw="$lw" -v lh="$lh" 'BEGIN { s = w / lw; if (h / lh < s) s = h / lh; print s }')
+x=$(awk -v X="$X" -v w="$WIDTH" -v lw="$lw" -v s="$scale" -v bx="$bx" 'BEGIN { printf "%d", X + (w - lw * s) / 2 + bx * s }')
+y=$(awk -v Y="$Y" -v h="$HEIGHT" -v lh="$lh" -v s="$scale" -v by="$by" 'BEGIN { printf "%d", Y + (h - lh * s) / 2 + by * s }')
 xdotool mousemove "$x" "$y"
 sleep 0.3
 xdotool mousedown 1

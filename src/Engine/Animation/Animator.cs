@@ -68,7 +68,7 @@ public sealed class Animator : Behaviour
         return hash;
     }
 
-    /// <summary>Sets the joints the clips pose, in the order their joint numbers refer to; their current local placement is the rest pose.</summary>
+    /// <summary>Sets the joints the clips pose, in the order of their numbers; their local placement now is the rest pose.</summary>
     public void SetRig(IReadOnlyList<Transform> rig)
     {
         joints.Clear();
@@ -135,10 +135,12 @@ public sealed class Animator : Behaviour
     /// when <paramref name="fromClip"/> is null), cross-fades to <paramref name="toClip"/>; a trigger named in
     /// <paramref name="consumesTrigger"/> must be set and is used up.
     /// </summary>
-    public void AddTransition(string toClip, Func<Animator, bool>? condition, float fadeSeconds = 0.2f, string? fromClip = null, string? consumesTrigger = null) =>
-        transitions.Add(new Transition(toClip, condition, fadeSeconds, fromClip, consumesTrigger is null ? null : StringToHash(consumesTrigger)));
+    public void AddTransition(string toClip, Func<Animator, bool>? condition, float fadeSeconds = 0.2f, string? fromClip = null,
+        string? consumesTrigger = null) =>
+        transitions.Add(new Transition(toClip, condition, fadeSeconds, fromClip,
+            consumesTrigger is null ? null : StringToHash(consumesTrigger)));
 
-    /// <summary>Advances the clip by <paramref name="seconds"/> and poses the rig (the late frame step calls this with the scaled delta).</summary>
+    /// <summary>Advances the clip by <paramref name="seconds"/> and poses the rig (the late frame step passes the scaled delta).</summary>
     public void Advance(float seconds)
     {
         CheckTransitions();
@@ -279,5 +281,6 @@ public sealed class Animator : Behaviour
         }
     }
 
-    private sealed record Transition(string ToClip, Func<Animator, bool>? Condition, float FadeSeconds, string? FromClip, int? ConsumesTrigger);
+    private sealed record Transition(string ToClip, Func<Animator, bool>? Condition, float FadeSeconds, string? FromClip,
+        int? ConsumesTrigger);
 }

@@ -10,7 +10,9 @@ public interface IContentSource
 
     byte[] ReadAllBytes(string file);
 
-    /// <summary>A path on disk for backends that load files themselves (textures, fonts, streamed music); null when there is none.</summary>
+    /// <summary>
+    /// A path on disk for backends that load files themselves (textures, fonts, streamed music); null when there is none.
+    /// </summary>
     string? GetFullPath(string file);
 
     /// <summary>

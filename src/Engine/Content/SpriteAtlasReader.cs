@@ -13,7 +13,8 @@ public static class SpriteAtlasReader
 {
     public static SpriteAtlas Read(string name, string indexFile, byte[] indexBytes, IContentSource source)
     {
-        using var doc = JsonDocument.Parse(indexBytes, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+        using var doc = JsonDocument.Parse(indexBytes,
+            new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
         var root = doc.RootElement;
         if (!root.TryGetProperty("pages", out var pagesElement) || pagesElement.ValueKind != JsonValueKind.Array)
         {
@@ -28,7 +29,8 @@ public static class SpriteAtlasReader
             {
                 var file = page.GetString() ?? throw new InvalidDataException("an atlas page has no file name");
                 var path = folder.Length == 0 ? file : folder + "/" + file;
-                var texture = Textures.Factory.Load(Path.GetFileNameWithoutExtension(file), source.ReadAllBytes(path), source.GetFullPath(path))
+                var texture =
+                    Textures.Factory.Load(Path.GetFileNameWithoutExtension(file), source.ReadAllBytes(path), source.GetFullPath(path))
                     ?? throw new InvalidDataException($"the page {path} is not a readable image");
                 pages.Add(texture);
             }
@@ -71,7 +73,8 @@ public static class SpriteAtlasReader
                 return null;
             }
 
-            var rect = new RectF(line.GetProperty("x").GetSingle(), line.GetProperty("y").GetSingle(), line.GetProperty("w").GetSingle(), line.GetProperty("h").GetSingle());
+            var rect = new RectF(line.GetProperty("x").GetSingle(), line.GetProperty("y").GetSingle(), line.GetProperty("w").GetSingle(),
+                line.GetProperty("h").GetSingle());
             var border = default(Border);
             if (line.TryGetProperty("border", out var b) && b.ValueKind == JsonValueKind.Array && b.GetArrayLength() == 4)
             {

@@ -11,7 +11,8 @@ public sealed class TextAsset(string name, byte[] bytes)
 
     public byte[] Bytes { get; } = bytes;
 
-    public string Text => text ??= Encoding.UTF8.GetString(Bytes);
+    /// <summary>The bytes as UTF-8; a byte-order mark in front is not part of the text.</summary>
+    public string Text => text ??= Encoding.UTF8.GetString(Utf8Bom.Skip(Bytes));
 
     public override string ToString() => Name;
 }

@@ -59,7 +59,8 @@ public sealed class BezierPathObject : Behaviour
 
     public Vector3 GetPointAtDistance(float distance, PathEndRule rule = PathEndRule.Loop) => WorldPath.GetPointAtDistance(distance, rule);
 
-    public Vector3 GetDirectionAtDistance(float distance, PathEndRule rule = PathEndRule.Loop) => WorldPath.GetDirectionAtDistance(distance, rule);
+    public Vector3 GetDirectionAtDistance(float distance, PathEndRule rule = PathEndRule.Loop) =>
+        WorldPath.GetDirectionAtDistance(distance, rule);
 
     public void CopyFrom(BezierPathObject other)
     {

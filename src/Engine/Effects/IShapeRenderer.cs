@@ -34,7 +34,8 @@ public static class ShapeDrawing
             renderer.FillRect(new RectF(center.X - radius, center.Y - radius, radius * 2, radius * 2), color);
 
         public void Ring(Vector2 center, float innerRadius, float outerRadius, Color color) =>
-            renderer.DrawRectLines(new RectF(center.X - outerRadius, center.Y - outerRadius, outerRadius * 2, outerRadius * 2), Math.Max(1, outerRadius - innerRadius), color);
+            renderer.DrawRectLines(new RectF(center.X - outerRadius, center.Y - outerRadius, outerRadius * 2, outerRadius * 2),
+                Math.Max(1, outerRadius - innerRadius), color);
 
         public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color)
         {

@@ -17,7 +17,8 @@ public interface IWorldDrawable
 /// renderer (for sprites). In UI space (an effect under a UI canvas) a point is a canvas point with y
 /// up, and one effect unit is <see cref="UIUnitsPerEffectUnit"/> canvas units.
 /// </summary>
-public sealed class WorldDrawContext(WorldView view, Vector2 canvasSize, IShapeRenderer shapes, IRenderer2D? renderer = null, bool uiSpace = false)
+public sealed class WorldDrawContext(WorldView view, Vector2 canvasSize, IShapeRenderer shapes, IRenderer2D? renderer = null,
+    bool uiSpace = false)
 {
     /// <summary>Canvas units per unit of an effect drawn in UI space (UI effects are shown scaled up 10 to 20 times).</summary>
     public static float UIUnitsPerEffectUnit { get; set; } = 6.67f;

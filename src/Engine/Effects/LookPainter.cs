@@ -6,7 +6,8 @@ namespace Engine.Effects;
 /// <summary>Draws one <see cref="ParticleLook"/> at a canvas point. Triangles may come in either winding.</summary>
 public static class LookPainter
 {
-    public static void Paint(IShapeRenderer shapes, ParticleLook look, Vector2 center, float radius, Color color, float degrees, Vector2 direction)
+    public static void Paint(IShapeRenderer shapes, ParticleLook look, Vector2 center, float radius, Color color, float degrees,
+        Vector2 direction)
     {
         if (radius <= 0.05f || color.A <= 0.003f)
         {

@@ -9,7 +9,9 @@ public enum EmitShape
     /// <summary>From a ball of <see cref="ParticleSystem.radius"/>, outwards in every direction.</summary>
     Sphere,
 
-    /// <summary>From the centre, within <see cref="ParticleSystem.spreadAngle"/> degrees of <see cref="ParticleSystem.direction"/>.</summary>
+    /// <summary>
+    /// From the centre, within <see cref="ParticleSystem.spreadAngle"/> degrees of <see cref="ParticleSystem.direction"/>.
+    /// </summary>
     Cone,
 
     /// <summary>From a circle of <see cref="ParticleSystem.radius"/> in the local x-y plane, outwards in that plane.</summary>

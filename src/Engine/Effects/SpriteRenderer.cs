@@ -45,7 +45,10 @@ public sealed class SpriteRenderer : Behaviour, IWorldDrawable
         LookPainter.Paint(context.Shapes, look, at, height / 2, color, degrees, Vector2.Zero);
     }
 
-    /// <summary>The sprite's part of its texture as a quad of <paramref name="width"/> × <paramref name="height"/> around <paramref name="center"/>, turned by <paramref name="degrees"/>.</summary>
+    /// <summary>
+    /// The sprite's part of its texture as a quad of <paramref name="width"/> × <paramref name="height"/> around <paramref name="center"/>,
+    /// turned by <paramref name="degrees"/>.
+    /// </summary>
     public static Quad SpriteQuad(Sprite sprite, Vector2 center, float width, float height, float degrees, Color color)
     {
         var (uvMin, uvMax) = sprite.UV;

@@ -5,8 +5,12 @@ namespace Engine;
 /// <summary>Facts about the running application and the device it runs on.</summary>
 public static class Application
 {
-    /// <summary>The persistent data folder of the player (saves, settings).</summary>
-    public static string PersistentDataPath { get; set; } = DefaultDataPath("MergeBattle");
+    /// <summary>
+    /// The persistent data folder of the player (saves, settings). The game sets it at start-up; until then it is a folder
+    /// named after the program.
+    /// </summary>
+    public static string PersistentDataPath { get; set; } =
+        DefaultDataPath(System.Reflection.Assembly.GetEntryAssembly()?.GetName().Name ?? "Engine");
 
     /// <summary>The folder holding the content catalog and its files.</summary>
     public static string ContentPath { get; set; } = Path.Combine(AppContext.BaseDirectory, "content");

@@ -36,11 +36,14 @@ public interface IPlatform : IDisposable
 
 /// <summary>
 /// The platform in use. Headless until a backend is installed, and headless again once it is disposed,
-/// so tests and tools never need a window.
+/// so tests and tools never need a window. A fresh engine (<see cref="Runtime.Reset"/>) has no default font
+/// until the game sets one.
 /// </summary>
 public static class Platform
 {
     private static IPlatform current = new HeadlessPlatform();
+
+    static Platform() => Runtime.Resetting += () => current.Fonts.DefaultFont = null;
 
     public static IPlatform Current => current;
 

@@ -29,7 +29,8 @@ public sealed class MeshBuilder
             u[(axis + 1) % 3] = 1f;
             var v = Vector3.Cross(n, u);
             var c = n * 0.5f;
-            Quad(m, c - (u * 0.5f) - (v * 0.5f), c + (u * 0.5f) - (v * 0.5f), c + (u * 0.5f) + (v * 0.5f), c - (u * 0.5f) + (v * 0.5f), color);
+            Quad(m, c - (u * 0.5f) - (v * 0.5f), c + (u * 0.5f) - (v * 0.5f), c + (u * 0.5f) + (v * 0.5f), c - (u * 0.5f) + (v * 0.5f),
+                color);
         }
 
         return this;
@@ -39,7 +40,8 @@ public sealed class MeshBuilder
     /// A cylinder (or a cone with <paramref name="topRadius"/> 0, or a frustum) standing on
     /// <paramref name="baseCenter"/>, <paramref name="height"/> tall along its local y, turned by <paramref name="rotation"/>.
     /// </summary>
-    public MeshBuilder Cylinder(Vector3 baseCenter, float bottomRadius, float topRadius, float height, Color color, int segments = 8, Quaternion? rotation = null, bool caps = true)
+    public MeshBuilder Cylinder(Vector3 baseCenter, float bottomRadius, float topRadius, float height, Color color, int segments = 8,
+        Quaternion? rotation = null, bool caps = true)
     {
         var m = Place(baseCenter, rotation, Vector3.One);
         for (var i = 0; i < segments; i++)
@@ -75,7 +77,8 @@ public sealed class MeshBuilder
     }
 
     /// <summary>A low-poly ball, squashed by <paramref name="scale"/>.</summary>
-    public MeshBuilder Sphere(Vector3 center, float radius, Color color, int segments = 8, int rings = 5, Vector3? scale = null, Quaternion? rotation = null)
+    public MeshBuilder Sphere(Vector3 center, float radius, Color color, int segments = 8, int rings = 5, Vector3? scale = null,
+        Quaternion? rotation = null)
     {
         var m = Place(center, rotation, (scale ?? Vector3.One) * radius);
         for (var r = 0; r < rings; r++)

@@ -36,7 +36,8 @@ public static class Physics
     public static IReadOnlyList<Collider> AllColliders => Colliders;
 
     /// <summary>The nearest collider of <paramref name="layerMask"/> that the ray meets within <paramref name="maxDistance"/>.</summary>
-    public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers)
+    public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers)
     {
         hit = default;
         var found = false;
@@ -59,7 +60,8 @@ public static class Physics
         return found;
     }
 
-    public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers) =>
+    public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers) =>
         Raycast(new Ray(origin, direction), out hit, maxDistance, layerMask);
 
     /// <summary>Whether anything of the mask lies on the ray within the length.</summary>
@@ -67,7 +69,8 @@ public static class Physics
         Raycast(ray, out _, maxDistance, layerMask);
 
     /// <summary>Every hit along the ray into <paramref name="results"/> (cleared first), nearest first; returns the count.</summary>
-    public static int RaycastAll(Ray ray, List<RaycastHit> results, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers)
+    public static int RaycastAll(Ray ray, List<RaycastHit> results, float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers)
     {
         results.Clear();
         foreach (var c in Colliders)

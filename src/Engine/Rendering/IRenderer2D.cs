@@ -36,7 +36,9 @@ public interface IRenderer2D
 
     void PopClip();
 
-    /// <summary>Draws what follows into <paramref name="target"/> (a texture made by <see cref="ITextureFactory.CreateRenderTarget"/>).</summary>
+    /// <summary>
+    /// Draws what follows into <paramref name="target"/> (a texture made by <see cref="ITextureFactory.CreateRenderTarget"/>).
+    /// </summary>
     void BeginRenderTarget(Texture target, Color? clear);
 
     void EndRenderTarget();
@@ -109,9 +111,15 @@ public struct GlyphQuad
 /// <summary>Draws nothing and measures text roughly: for headless runs.</summary>
 public sealed class NullRenderer : IRenderer2D
 {
+    private readonly Vector2? canvasSize;
     private int clipDepth;
 
-    public Vector2 CanvasSize { get; init; } = new(750, 1334);
+    /// <summary>The canvas size given, else the UI's reference layout.</summary>
+    public Vector2 CanvasSize
+    {
+        get => canvasSize ?? UI.Canvas.ReferenceSize;
+        init => canvasSize = value;
+    }
 
     public int ClipDepth => clipDepth;
 

@@ -16,7 +16,9 @@ public sealed class Sprite(string name, Texture texture, RectF rect, Border bord
 
     public Border Border { get; } = border;
 
-    /// <summary>The sprite's corners as fractions of its texture (top-left, bottom-right); the whole texture when its size is unknown.</summary>
+    /// <summary>
+    /// The sprite's corners as fractions of its texture (top-left, bottom-right); the whole texture when its size is unknown.
+    /// </summary>
     public (Vector2 Min, Vector2 Max) UV
     {
         get

@@ -190,7 +190,7 @@ public abstract class Behaviour
         var world = GameObject.World;
         world.Routines.StopAll(this);
         world.Delayed.CancelAll(this);
-        world.Unregister(this);
+        world.BehaviourRemoved();
     }
 
     private void Safe(Action call, string what)

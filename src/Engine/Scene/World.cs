@@ -120,7 +120,7 @@ public sealed class World
         behaviours.Add(behaviour);
     }
 
-    internal void Unregister(Behaviour behaviour) => needsCompaction = true;
+    internal void BehaviourRemoved() => needsCompaction = true;
 
     /// <summary>Start calls for the newly active components, then one update of each, in creation order.</summary>
     internal void UpdateBehaviours()

@@ -212,7 +212,9 @@ public abstract class Tween
     /// <summary>Takes the start values; runs once, when the delay is over.</summary>
     protected abstract void Startup();
 
-    /// <summary>Shows the value at eased progress <paramref name="eased"/> of a pass, <paramref name="increments"/> changes on (incremental loops).</summary>
+    /// <summary>
+    /// Shows the value at eased progress <paramref name="eased"/> of a pass, <paramref name="increments"/> changes on (incremental loops).
+    /// </summary>
     protected abstract void Apply(float eased, int increments);
 
     internal void EnsureStarted()

@@ -60,7 +60,9 @@ public sealed class TweenSystem : IFrameSystem
     public static Tweener<Color> To(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
         Add(new Tweener<Color>(getter, setter, end, duration, ColorMath.Instance));
 
-    /// <summary>A value tween from <paramref name="from"/> to <paramref name="to"/>, handing each value to <paramref name="onValue"/>.</summary>
+    /// <summary>
+    /// A value tween from <paramref name="from"/> to <paramref name="to"/>, handing each value to <paramref name="onValue"/>.
+    /// </summary>
     public static Tweener<float> Value(float from, float to, float duration, Action<float> onValue)
     {
         var value = from;
@@ -118,7 +120,8 @@ public sealed class TweenSystem : IFrameSystem
 
     /// <summary>Whether a tween of <paramref name="target"/> is playing or waiting.</summary>
     public static bool IsTweening(object target) =>
-        Instance.All().Any(t => t.IsActive && !t.IsComplete && !t.InSequence && (ReferenceEquals(t.Target, target) || (t is TweenSequence s && s.Contains(target))));
+        Instance.All().Any(t => t.IsActive && !t.IsComplete && !t.InSequence
+            && (ReferenceEquals(t.Target, target) || (t is TweenSequence s && s.Contains(target))));
 
     public void Tick()
     {

@@ -267,10 +267,12 @@ public sealed class TrueTypeMetrics : IFontMetrics
     }
 
     private static ushort U16(ReadOnlySpan<byte> d, int at) =>
-        at + 2 <= d.Length && at >= 0 ? BinaryPrimitives.ReadUInt16BigEndian(d[at..]) : throw new InvalidDataException("font data cut short");
+        at + 2 <= d.Length && at >= 0 ? BinaryPrimitives.ReadUInt16BigEndian(d[at..])
+            : throw new InvalidDataException("font data cut short");
 
     private static short I16(ReadOnlySpan<byte> d, int at) => unchecked((short)U16(d, at));
 
     private static uint U32(ReadOnlySpan<byte> d, int at) =>
-        at + 4 <= d.Length && at >= 0 ? BinaryPrimitives.ReadUInt32BigEndian(d[at..]) : throw new InvalidDataException("font data cut short");
+        at + 4 <= d.Length && at >= 0 ? BinaryPrimitives.ReadUInt32BigEndian(d[at..])
+            : throw new InvalidDataException("font data cut short");
 }

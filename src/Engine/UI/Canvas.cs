@@ -14,8 +14,8 @@ public sealed class Canvas : Behaviour
     private static int nextSerial;
     private string sortingLayerName = SortingLayers.Default;
 
-    /// <summary>The reference layout every canvas is laid out on.</summary>
-    public static Vector2 ReferenceSize { get; set; } = new(750, 1334);
+    /// <summary>The reference layout every canvas is laid out on; the game sets its own at start-up.</summary>
+    public static Vector2 ReferenceSize { get; set; } = new(1280, 720);
 
     public string SortingLayerName
     {

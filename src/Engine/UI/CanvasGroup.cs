@@ -47,7 +47,9 @@ public sealed class CanvasGroup : Behaviour
         return a;
     }
 
-    /// <summary>Whether every active group from <paramref name="transform"/> up (to one that ignores its parents) passes <paramref name="allows"/>.</summary>
+    /// <summary>
+    /// Whether every active group from <paramref name="transform"/> up (to one that ignores its parents) passes <paramref name="allows"/>.
+    /// </summary>
     private static bool AllAbove(Transform? transform, Func<CanvasGroup, bool> allows)
     {
         for (var t = transform; t is not null; t = t.Parent)

@@ -109,7 +109,8 @@ public sealed class GridLayoutGroup : LayoutGroup
                 rows = constraintCount;
                 break;
             default:
-                var columns = Math.Max(1, (int)MathF.Floor((RectTransform.Width - Padding.Horizontal + spacing.X + 0.001f) / (cellSize.X + spacing.X)));
+                var columns = Math.Max(1,
+                    (int)MathF.Floor((RectTransform.Width - Padding.Horizontal + spacing.X + 0.001f) / (cellSize.X + spacing.X)));
                 rows = (int)MathF.Ceiling(n / (float)columns);
                 break;
         }

@@ -6,7 +6,8 @@ namespace Engine.UI;
 /// <summary>The mesh of a filled image: a horizontal or vertical bar, or a radial sweep around the centre.</summary>
 internal static class ImageFill
 {
-    public static void Build(UIMesh mesh, UIRect rect, Vector2 uvMin, Vector2 uvMax, Color color, Texture? texture, FillMethod method, int origin, float amount, bool clockwise)
+    public static void Build(UIMesh mesh, UIRect rect, Vector2 uvMin, Vector2 uvMax, Color color, Texture? texture, FillMethod method,
+        int origin, float amount, bool clockwise)
     {
         if (amount <= 0f || rect.Width <= 0 || rect.Height <= 0)
         {
@@ -44,7 +45,8 @@ internal static class ImageFill
         mesh.AddRect(part, topLeft, bottomRight, color, texture);
     }
 
-    private static void Radial(UIMesh mesh, UIRect rect, Vector2 uvMin, Vector2 uvMax, Color color, Texture? texture, int origin, float amount, bool clockwise)
+    private static void Radial(UIMesh mesh, UIRect rect, Vector2 uvMin, Vector2 uvMax, Color color, Texture? texture, int origin,
+        float amount, bool clockwise)
     {
         var center = rect.Center;
         var half = rect.Size / 2f;

@@ -28,7 +28,9 @@ public sealed class PointerEventData
     /// <summary>The object that was hit when the pointer went down, before looking for a handler.</summary>
     public GameObject? PointerPressRaycast { get; set; }
 
-    /// <summary>The object that gets the drag events; change it (or use <see cref="UIEventSystem.HandOverDrag"/>) to hand the drag over.</summary>
+    /// <summary>
+    /// The object that gets the drag events; change it (or use <see cref="UIEventSystem.HandOverDrag"/>) to hand the drag over.
+    /// </summary>
     public GameObject? PointerDrag { get; set; }
 
     /// <summary>The object under the pointer that has the enter and exit events.</summary>

@@ -3,7 +3,9 @@ using Engine.Rendering;
 
 namespace Engine.UI;
 
-/// <summary>A copy of the graphic beside it, moved by <see cref="EffectDistance"/> and drawn underneath in <see cref="EffectColor"/>.</summary>
+/// <summary>
+/// A copy of the graphic beside it, moved by <see cref="EffectDistance"/> and drawn underneath in <see cref="EffectColor"/>.
+/// </summary>
 public class Shadow : Behaviour, IMeshModifier
 {
     private Color effectColor = new(0, 0, 0, 0.5f);

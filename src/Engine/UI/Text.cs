@@ -124,6 +124,9 @@ public sealed class Text : Graphic, ILayoutElement
 
     public float FlexibleHeight => -1;
 
+    /// <summary>The glyphs of the last mesh build, one per glyph quad in order, each with its laid-out line.</summary>
+    public IReadOnlyList<PlacedGlyph> PlacedGlyphs => layout.Glyphs;
+
     protected override void OnPopulateMesh(UIMesh mesh)
     {
         var rect = RectTransform.Rect;

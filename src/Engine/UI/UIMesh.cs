@@ -57,7 +57,9 @@ public sealed class UIMesh
         quads.Add(info);
     }
 
-    /// <summary>An axis-aligned quad over <paramref name="rect"/>; <paramref name="uvMin"/> is the texture coordinate of its top-left.</summary>
+    /// <summary>
+    /// An axis-aligned quad over <paramref name="rect"/>; <paramref name="uvMin"/> is the texture coordinate of its top-left.
+    /// </summary>
     public void AddRect(UIRect rect, Vector2 uvMin, Vector2 uvMax, Color color, Texture? texture)
     {
         AddQuad(

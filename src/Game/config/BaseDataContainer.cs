@@ -1,7 +1,5 @@
 using System.Diagnostics;
-using Core;
 using Engine;
-using Engine.Content;
 
 /// <summary>
 /// The container of one keyed table: its rows in file order and by key. A new text replaces the rows
@@ -90,7 +88,8 @@ public abstract class BaseDataContainer<T> : TableContainerBase
 
         if (showError)
         {
-            EngineLog.Write(LogSeverity.Error, GetType().Name + "non-existent Bean ,Id=" + key.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            EngineLog.Write(LogSeverity.Error,
+                GetType().Name + "non-existent Bean ,Id=" + key.ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
 
         return null;

@@ -28,7 +28,8 @@ public static class ConfigLoadWait
                 }
 
                 retries++;
-                LogUtil.LogWarning($"The configuration is requested again ({retries} of {MaxRetries}) after: {registry.DescribeFailures()}");
+                LogUtil.LogWarning($"The configuration is requested again ({retries} of {MaxRetries}) after: " +
+                    $"{registry.DescribeFailures()}");
                 yield return new WaitForSecondsRealtime(RetryDelaySeconds);
                 registry.RetryFailed();
                 continue;

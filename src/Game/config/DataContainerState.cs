@@ -3,7 +3,9 @@ public class DataContainerState
 {
     public readonly List<Action<IBaseDataContainer>> loadedEvent = new();
 
+#pragma warning disable IDE1006 // a name other code and files know letter for letter
     private readonly IBaseDataContainer _container;
+#pragma warning restore IDE1006
 
     public DataContainerState(IBaseDataContainer container)
     {

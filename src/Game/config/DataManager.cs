@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Diagnostics;
 using Core;
+using Engine;
 using Engine.Content;
 
 /// <summary>
@@ -31,15 +32,21 @@ public sealed class DataManager
         typeof(SystemOpenContainer), typeof(TaskRewardContainer),
     };
 
+#pragma warning disable IDE1006 // a name other code and files know letter for letter
     private static readonly Dictionary<string, IBaseDataContainer> containers = new(StringComparer.Ordinal);
+#pragma warning restore IDE1006
     private static DataManager? instance;
 
     private readonly Dictionary<string, string> failures = new(StringComparer.Ordinal);
     private readonly Stopwatch loadClock = new();
     private double parseMilliseconds;
     private bool timingLogged;
+#pragma warning disable IDE1006 // a name other code and files know letter for letter
     private int _cur;
+#pragma warning restore IDE1006
+#pragma warning disable IDE1006 // a name other code and files know letter for letter
     private int _total;
+#pragma warning restore IDE1006
     private bool isAsync;
 
     private DataManager()
@@ -118,7 +125,9 @@ public sealed class DataManager
     /// <summary>Every started table counted and the settings asset present.</summary>
     public bool IsLoaded() => _cur >= 1 && _cur >= _total && Setting is not null;
 
+#pragma warning disable IDE1006 // a name other code and files know letter for letter
     public bool isLoading() => _total > 0 && _cur != _total && Setting is null;
+#pragma warning restore IDE1006
 
     /// <summary>The container of class <typeparamref name="T"/>, made empty when nobody has asked for it yet.</summary>
     public T GetContainer<T>()
@@ -171,7 +180,8 @@ public sealed class DataManager
         {
             timingLogged = true;
             LoadMilliseconds = loadClock.Elapsed.TotalMilliseconds;
-            LogUtil.LogFormat("Tables: {0} loaded in {1:F1} ms ({2:F1} ms reading their text)", _total, LoadMilliseconds, parseMilliseconds);
+            LogUtil.LogFormat("Tables: {0} loaded in {1:F1} ms ({2:F1} ms reading their text)", _total, LoadMilliseconds,
+                parseMilliseconds);
         }
     }
 
@@ -238,6 +248,8 @@ public sealed class DataManager
 
     /// <summary>Replaces the settings (tests).</summary>
     internal static void SetSetting(GameSetting? setting) => Setting = setting;
+
+    static DataManager() => Runtime.Resetting += Reset;
 
     internal static void Reset()
     {

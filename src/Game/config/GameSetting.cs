@@ -5,8 +5,9 @@ using Core;
 /// <summary>The settings asset: what kind of build this is and where its servers are.</summary>
 /// <remarks>
 /// Stored as JSON with the field names as members. The run type and the language are written as their
-/// names ("Release", "CN") or numbers; a member left out keeps the default below, so a release build
-/// must say <c>"RunType": "Release"</c> (or 2) itself.
+/// names ("Release", "CN") or numbers. Every member marked required must be present (an empty text is
+/// fine): a settings asset that lacks one is refused, naming it, so a damaged file never silently means
+/// a debug build or a build that cannot save.
 /// </remarks>
 public sealed class GameSetting
 {
@@ -18,23 +19,36 @@ public sealed class GameSetting
         Converters = { new JsonStringEnumConverter(allowIntegerValues: true) },
     };
 
+    [JsonRequired]
     public RunType RunType = RunType.Develop;
+    [JsonRequired]
     public LanguageType Language = LanguageType.CN;
+    [JsonRequired]
     public bool HotFix;
+    [JsonRequired]
     public string? ReportUrl;
+    [JsonRequired]
     public string? ReportGameId;
+    [JsonRequired]
     public string? TovalineAppId;
+    [JsonRequired]
     public string? TovalineChannel;
+    [JsonRequired]
     public int GameId;
+    [JsonRequired]
     public string? ABServerUrl;
+    [JsonRequired]
     public string? GameServerUrl;
+    [JsonRequired]
     public string? AppVersion;
+    [JsonRequired]
     public string? PkgVersion;
 
     /// <summary>
     /// The key of the save cipher: 32 single-byte characters, the same for every enciphered local file
     /// and the uploaded record. The environment variable MERGEBATTLE_SAVE_KEY overrides it.
     /// </summary>
+    [JsonRequired]
     public string? SaveKey;
 
     /// <summary>Reads a settings asset; throws <see cref="InvalidDataException"/> when it does not fit.</summary>
@@ -43,11 +57,15 @@ public sealed class GameSetting
         GameSetting? setting;
         try
         {
-            setting = JsonSerializer.Deserialize<GameSetting>(json, SettingJson);
+            setting = JsonSerializer.Deserialize<GameSetting>(Engine.Content.Utf8Bom.Skip(json), SettingJson);
         }
         catch (JsonException e)
         {
             throw new InvalidDataException($"the settings do not fit: {e.Message}", e);
+        }
+        catch (ArgumentException e)
+        {
+            throw new InvalidDataException($"the settings are not UTF-8 JSON: {e.Message}", e);
         }
 
         if (setting is null)

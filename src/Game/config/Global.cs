@@ -12,7 +12,10 @@ using Engine.Rendering;
 /// <remarks>Instance field names are the JSON keys of the row, letter for letter.</remarks>
 public sealed class Global : ILoadedBean
 {
-    /// <summary>A JSON object, as text, whose member names are army ids and whose values are army ids: the level-1 id of an army type mapped to the level-1 id of its companion type. Parsed at load into CoupleEnmeysDict; must be present (use "{}" for no pairs).</summary>
+    /// <summary>
+    /// A JSON object, as text, whose member names are army ids and whose values are army ids: the level-1 id of an army type mapped to the
+    /// level-1 id of its companion type. Parsed at load into CoupleEnmeysDict; must be present (use "{}" for no pairs).
+    /// </summary>
     public string? CoupleEnmeys;
 
     /// <summary>Not read.</summary>
@@ -39,7 +42,9 @@ public sealed class Global : ILoadedBean
     /// <summary>Added to the tier-0 cost for every tier-0 draw already made (BattleData.Star1ExtractCount).</summary>
     public int star1atkarrmyadd;
 
-    /// <summary>Upper bound of the tier-0 cost: the cost is min(star1atkarrmycost + star1atkarrmyadd × draws made, star1atkarrmymax).</summary>
+    /// <summary>
+    /// Upper bound of the tier-0 cost: the cost is min(star1atkarrmycost + star1atkarrmyadd × draws made, star1atkarrmymax).
+    /// </summary>
     public int star1atkarrmymax;
 
     /// <summary>Fixed cost of a tier-1 draw.</summary>
@@ -60,19 +65,26 @@ public sealed class Global : ILoadedBean
     /// <summary>Lucky points gained per card draw, by draw tier (index = BattleData.BattleCardIndex).</summary>
     public int[]? LuckyValuIncrease;
 
-    /// <summary>Chance, from 0 to 1, that a draw's lucky points are multiplied: a uniform number in [0, 1] at or below it multiplies them.</summary>
+    /// <summary>
+    /// Chance, from 0 to 1, that a draw's lucky points are multiplied: a uniform number in [0, 1] at or below it multiplies them.
+    /// </summary>
     public float MultiLuckyPer;
 
     /// <summary>The multiplier's range: an integer drawn from entry 0 (included) to entry 1 (excluded).</summary>
     public int[]? MultiLuckyValue;
 
-    /// <summary>Cost of a lucky card by rarity: entry max(0, rarity − 3), so entry 0 for rarities 1 to 3 and entry 1 for rarity 4.</summary>
+    /// <summary>
+    /// Cost of a lucky card by rarity: entry max(0, rarity − 3), so entry 0 for rarities 1 to 3 and entry 1 for rarity 4.
+    /// </summary>
     public int[]? LuckyCost;
 
     /// <summary>Id of the "Rewards" row of each stage chest of the daily quests, by stage.</summary>
     public int[]? QuestStageReward;
 
-    /// <summary>Quest activity points (CurrencyType QuestActiveValue) needed for each stage chest, by stage; a chest is reachable when the balance is at least its entry.</summary>
+    /// <summary>
+    /// Quest activity points (CurrencyType QuestActiveValue) needed for each stage chest, by stage; a chest is reachable when the balance
+    /// is at least its entry.
+    /// </summary>
     public int[]? QuestGear;
 
     /// <summary>Not read.</summary>
@@ -126,7 +138,10 @@ public sealed class Global : ILoadedBean
     /// <summary>Width and height of the board: 7 × 7 = 49 formation cells.</summary>
     public const int MaxFormationCount = 7;
 
-    /// <summary>Effect that flies from the attacker to its target at each of a unit's first attacks (ArmysBean.FirstAtkCount), in place of the unit's own attack effect.</summary>
+    /// <summary>
+    /// Effect that flies from the attacker to its target at each of a unit's first attacks (ArmysBean.FirstAtkCount), in place of the
+    /// unit's own attack effect.
+    /// </summary>
     public const string ArrowEff = "eff_bowarrow_tail";
 
     /// <summary>Squared attack range of melee fighters.</summary>
@@ -135,7 +150,9 @@ public sealed class Global : ILoadedBean
     /// <summary>Squared distance within which the attack state of one ranged unit kind stops approaching its target.</summary>
     public const float LongAttackRange = 16.0f;
 
-    /// <summary>Share of the victim's defence subtracted from each hit: damage becomes the rounded value of damage − 0.3 × defence.</summary>
+    /// <summary>
+    /// Share of the victim's defence subtracted from each hit: damage becomes the rounded value of damage − 0.3 × defence.
+    /// </summary>
     public const float ReducePer = 0.3f;
 
     /// <summary>Army id of the support soldiers called up in battle.</summary>
@@ -159,7 +176,10 @@ public sealed class Global : ILoadedBean
     /// <summary>Seconds after the start of a battle before the hero's active skill can first be used.</summary>
     public const float StartSkillCD = 2.0f;
 
-    /// <summary>Tier limit of a bounty track: wins count only while the track's tier (from 1) is below 5, and the bounty list shows 5 minus the current tier.</summary>
+    /// <summary>
+    /// Tier limit of a bounty track: wins count only while the track's tier (from 1) is below 5, and the bounty list shows 5 minus the
+    /// current tier.
+    /// </summary>
     public const int HeadhuntCtime = 5;
 
     /// <summary>Hours of idle reward that can accrue.</summary>
@@ -169,7 +189,9 @@ public sealed class Global : ILoadedBean
     public const int AdsMulti = 3;
 
     /// <summary>Render layer given to hero models shown on the hero screens.</summary>
+#pragma warning disable IDE1006 // a name other code and files know letter for letter
     public const int modelLayer = 13;
+#pragma warning restore IDE1006
 
     /// <summary>Animation clip name: standing.</summary>
     public const string Idle = "Idle";
@@ -208,7 +230,8 @@ public sealed class Global : ILoadedBean
     public static readonly List<string> RarityFrameImg = new() { "kp_bs2", "kp_ls2", "kp_zs2", "kp_hs2" };
 
     /// <summary>Colour of the rarity name by rarity, entry rarity − 1.</summary>
-    public static readonly List<Color> RarityTextColor = new() { Rgb(118, 154, 202), Rgb(64, 236, 255), Rgb(255, 0, 246), Rgb(255, 180, 0) };
+    public static readonly List<Color> RarityTextColor =
+        new() { Rgb(118, 154, 202), Rgb(64, 236, 255), Rgb(255, 0, 246), Rgb(255, 180, 0) };
 
     /// <summary>Frame sprite of small unit icons, entry rarity itself (entry 0 repeats entry 1).</summary>
     public static readonly List<string> KuangRes = new() { "kuang_bs", "kuang_bs", "kuang_ls", "kuang_zs", "kuang_hs" };
@@ -265,10 +288,12 @@ public sealed class Global : ILoadedBean
 
             foreach (var member in doc.RootElement.EnumerateObject())
             {
-                if (!int.TryParse(member.Name, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var key)
+                if (!int.TryParse(member.Name, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture,
+                    out var key)
                     || member.Value.ValueKind != JsonValueKind.Number || !member.Value.TryGetInt32(out var value))
                 {
-                    throw new TableLoadException("Global", $"CoupleEnmeys holds \"{member.Name}\": {member.Value.GetRawText()}, which is not an army id mapped to an army id");
+                    throw new TableLoadException("Global",
+                        $"CoupleEnmeys holds \"{member.Name}\": {member.Value.GetRawText()}, which is not an army id mapped to an army id");
                 }
 
                 pairs[key] = value;
@@ -298,7 +323,8 @@ public sealed class Global : ILoadedBean
     /// <see cref="OwnResLevel"/> own one, later levels reuse them from <see cref="CircleStartLevel"/> on.
     /// </summary>
     public string GetLevelFormationRes(int level) =>
-        "level" + (level < OwnResLevel ? level : (level % OwnResLevel) + CircleStartLevel).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        "level" + (level < OwnResLevel ? level : (level % OwnResLevel)
+            + CircleStartLevel).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     internal static void Reset()
     {

@@ -15,7 +15,8 @@ public abstract class TableContainerBase : IBaseDataContainer, ITableText
         state = new DataContainerState(this);
     }
 
-    public void Load() => DataManager.Instance.LoadConfigFile(configNameRes, OnFinish, reason => DataManager.Instance.OnTableFailed(this, reason));
+    public void Load() =>
+        DataManager.Instance.LoadConfigFile(configNameRes, OnFinish, reason => DataManager.Instance.OnTableFailed(this, reason));
 
     public string GetConfigName() => configNameRes;
 

@@ -34,7 +34,8 @@ public static class TableText
         JsonDocument doc;
         try
         {
-            doc = JsonDocument.Parse(text, new JsonDocumentOptions { AllowTrailingCommas = false, CommentHandling = JsonCommentHandling.Disallow });
+            doc = JsonDocument.Parse(text,
+                new JsonDocumentOptions { AllowTrailingCommas = false, CommentHandling = JsonCommentHandling.Disallow });
         }
         catch (JsonException e)
         {
@@ -88,7 +89,13 @@ public static class TableText
     {
         if (element.ValueKind != JsonValueKind.Object)
         {
-            throw new TableLoadException(table, $"{RowName(element, index, keyMember)} is {Shorten(element.GetRawText())}, not a row object");
+            throw new TableLoadException(table,
+                $"{RowName(element, index, keyMember)} is {Shorten(element.GetRawText())}, not a row object");
+        }
+
+        if (!element.TryGetProperty(keyMember, out _))
+        {
+            throw new TableLoadException(table, $"{RowName(element, index, keyMember)} has no \"{keyMember}\"");
         }
 
         try

@@ -21,7 +21,9 @@ public sealed class AtlasManager : Behaviour
 
     public static AtlasManager? Instance { get; private set; }
 
-    /// <summary>Sets <paramref name="image"/> to the sprite <paramref name="spriteName"/> of the atlas, now or when the atlas arrives.</summary>
+    /// <summary>
+    /// Sets <paramref name="image"/> to the sprite <paramref name="spriteName"/> of the atlas, now or when the atlas arrives.
+    /// </summary>
     public void SetSprite(Image image, string atlasName, string spriteName, bool nativeSize, bool hasLanguage)
     {
         if (atlasDict.TryGetValue(atlasName, out var atlas))
@@ -68,7 +70,9 @@ public sealed class AtlasManager : Behaviour
         }
     }
 
-    /// <summary>Loads the atlas <paramref name="atlasName"/> without a label, hands it to <paramref name="action"/> and keeps it under that name.</summary>
+    /// <summary>
+    /// Loads the atlas <paramref name="atlasName"/> without a label, hands it to <paramref name="action"/> and keeps it under that name.
+    /// </summary>
     public void LoadAtlas(string atlasName, Action<SpriteAtlas>? action)
     {
         ResManager.Instance?.LoadPrefabAsync<SpriteAtlas>(atlasName, atlas =>
@@ -103,6 +107,8 @@ public sealed class AtlasManager : Behaviour
             Apply(entry, atlas);
         }
     }
+
+    static AtlasManager() => Runtime.Resetting += Reset;
 
     internal static void Reset() => Instance = null;
 
@@ -163,9 +169,12 @@ public sealed class AtlasManager : Behaviour
     private void DropQueue(string atlasName, string reason)
     {
         LoadingDict.Remove(atlasName, out var list);
-        LogUtil.LogError($"The atlas {atlasName} cannot be loaded ({reason}); {list?.Count ?? 0} sprite request(s) dropped, a later request tries again.");
+        LogUtil.LogError($"The atlas {atlasName} cannot be loaded ({reason}); {list?.Count ?? 0} sprite request(s) dropped, a later " +
+            $"request tries again.");
     }
 
     /// <summary>One waiting request: a UI image or a sprite setter, the sprite's name and whether to size the image to it.</summary>
+#pragma warning disable IDE1006 // a name other code and files know letter for letter
     public readonly record struct LoadingEntry(Image? Image, Action<Sprite?>? render, string SpriteName, bool NativeSize);
+#pragma warning restore IDE1006
 }

@@ -123,13 +123,14 @@ public sealed class AudioManager : Behaviour
         if (stopDelay > 0)
         {
             source.Loop = true;
+            // Real time: a loop still ends while the game is paused (time scale 0).
             loopTimers[clipName] = Schedules.AddTimer(stopDelay, () =>
             {
                 source.Loop = false;
                 source.Stop();
                 loopTimers.Remove(clipName);
                 callBack?.Invoke(clipName);
-            });
+            }, true);
         }
     }
 
@@ -140,7 +141,7 @@ public sealed class AudioManager : Behaviour
             return;
         }
 
-        PlayAudio(clipNames[Random.Shared.Next(clipNames.Count)], 0, null);
+        PlayAudio(clipNames[MathUtil.Random.Range(0, clipNames.Count - 1)], 0, null);
     }
 
     /// <summary>Ends the looping sound <paramref name="clipName"/> on the timer service's next pass.</summary>
@@ -170,10 +171,11 @@ public sealed class AudioManager : Behaviour
 
         fadeInTime = 0;
         incoming.Volume = 0;
-        fadeInTimer = Schedules.AddTimer(0, () => FadeInStep(incoming)).SetLoop(-1, 0.01f);
+        // The cross-fade runs on real time, so the pause screen (time scale 0) never leaves two tracks playing.
+        fadeInTimer = Schedules.AddTimer(0, () => FadeInStep(incoming), true).SetLoop(-1, 0.01f);
 
         fadeOutTime = 0;
-        fadeOutTimer = Schedules.AddTimer(0, () => FadeOutStep(outgoing)).SetLoop(-1, 0.01f);
+        fadeOutTimer = Schedules.AddTimer(0, () => FadeOutStep(outgoing), true).SetLoop(-1, 0.01f);
 
         musicSources[0] = incoming;
         musicSources[1] = outgoing;
@@ -218,18 +220,18 @@ public sealed class AudioManager : Behaviour
         clipsDict.Clear();
     }
 
+    static AudioManager() => Runtime.Resetting += Reset;
+
     internal static void Reset() => Instance = null;
 
     protected override void OnCreate()
     {
-        if (Instance is not null && !Instance.IsDestroyed)
+        Instance = SingletonGuard.Claim(Instance, this, DuplicateManager.IsDestroyed);
+        if (Instance != this)
         {
-            GameObject.Destroy();
             return;
         }
 
-        Instance = this;
-        GameObject.SurvivesSceneChange = true;
         for (var i = 0; i < 2; i++)
         {
             musicSources.Add(GameObject.AddComponent<AudioSource>());
@@ -328,7 +330,7 @@ public sealed class AudioManager : Behaviour
 
     private void FadeInStep(AudioSource source)
     {
-        fadeInTime += Time.DeltaTime;
+        fadeInTime += Time.UnscaledDeltaTime;
         source.Volume = MusicVolume * Math.Min(fadeInTime, 1f);
         if (fadeInTime >= 1f)
         {
@@ -338,7 +340,7 @@ public sealed class AudioManager : Behaviour
 
     private void FadeOutStep(AudioSource source)
     {
-        fadeOutTime += Time.DeltaTime;
+        fadeOutTime += Time.UnscaledDeltaTime;
         source.Volume = MusicVolume * (1f - Math.Min(fadeOutTime, 1f));
         if (fadeOutTime >= 1f)
         {

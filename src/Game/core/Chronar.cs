@@ -79,6 +79,8 @@ public sealed class Chronar : Behaviour
 
     public bool IsUsingSystemTime() => Plugin?.IsUsingDeviceTime() ?? true;
 
+    static Chronar() => Runtime.Resetting += Reset;
+
     internal static void Reset()
     {
         instance = null;

@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Core;
 
 /// <summary>The game-wide event bus.</summary>
@@ -11,7 +13,9 @@ public sealed class Events
 
     public static Events Inst => inst ??= new Events();
 
+#pragma warning disable IDE1006 // a name other code and files know letter for letter
     public EventBus eventbus { get; } = new();
+#pragma warning restore IDE1006
 
     public void AddListener(EventType eventType, Action<object?> callback) => eventbus.AddListener(eventType, callback);
 
@@ -30,6 +34,8 @@ public sealed class Events
     }
 
     public void Dispatch(EventType eventType, object? param = null) => eventbus.Dispatch(eventType, param);
+
+    static Events() => Runtime.Resetting += Reset;
 
     internal static void Reset() => inst = null;
 }

@@ -62,7 +62,8 @@ public sealed class GameInit : Behaviour
     public void InitLanguage()
     {
         var setting = DataManager.Setting?.Language ?? LanguageType.None;
-        LanUtil.LanType = LanguageOverride is { } chosen and not LanguageType.None ? chosen : ChooseLanguage(setting, Application.SystemLanguage);
+        LanUtil.LanType = LanguageOverride is { } chosen and not LanguageType.None ? chosen
+            : ChooseLanguage(setting, Application.SystemLanguage);
         LogUtil.Log($"Text language: {LanUtil.LanType}");
     }
 
@@ -79,6 +80,8 @@ public sealed class GameInit : Behaviour
 
         Events.Inst.RemoveListener(EventType.StartLoading, OnStartLoading);
     }
+
+    static GameInit() => Runtime.Resetting += Reset;
 
     internal static void Reset()
     {

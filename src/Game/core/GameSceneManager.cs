@@ -55,6 +55,8 @@ public sealed class GameSceneManager : Behaviour
 
     public void ChangeToLevel() => LoadScene(LevelSceneName, SceneType.Level);
 
+    static GameSceneManager() => Runtime.Resetting += Reset;
+
     internal static void Reset() => INST = null;
 
     protected override void OnCreate()

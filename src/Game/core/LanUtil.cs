@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Engine;
 using Engine.UI;
 
 namespace Core;
@@ -28,7 +29,9 @@ public static class LanUtil
 
     public static string GetLanStr(int id, params object?[] args) => Lookup(id, false, args);
 
-    /// <summary>Like <see cref="GetLanStr"/>, with every backslash-n made a line break and every backslash-t a tab (after formatting).</summary>
+    /// <summary>
+    /// Like <see cref="GetLanStr"/>, with every backslash-n made a line break and every backslash-t a tab (after formatting).
+    /// </summary>
     public static string GetLanFormatStr(int id, params object?[] args) => Lookup(id, true, args);
 
     /// <summary>The column of <paramref name="bean"/> for the current language.</summary>
@@ -57,7 +60,10 @@ public static class LanUtil
 
     /// <summary>Turns every backslash followed by "n" into a line break and by "t" into a tab.</summary>
     public static string Unescape(string text) =>
-        text.IndexOf('\\', StringComparison.Ordinal) < 0 ? text : text.Replace("\\n", "\n", StringComparison.Ordinal).Replace("\\t", "\t", StringComparison.Ordinal);
+        text.IndexOf('\\', StringComparison.Ordinal) < 0 ? text
+            : text.Replace("\\n", "\n", StringComparison.Ordinal).Replace("\\t", "\t", StringComparison.Ordinal);
+
+    static LanUtil() => Runtime.Resetting += Reset;
 
     internal static void Reset()
     {

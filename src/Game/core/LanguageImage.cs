@@ -3,7 +3,9 @@ using Engine.UI;
 
 namespace Core;
 
-/// <summary>Sets the UI image beside it to the sprite <see cref="spriteName"/> of <see cref="atlas"/>, at its own size, when it is created.</summary>
+/// <summary>
+/// Sets the UI image beside it to the sprite <see cref="spriteName"/> of <see cref="atlas"/>, at its own size, when it is created.
+/// </summary>
 public sealed class LanguageImage : Behaviour
 {
     public AtlasName atlas;

@@ -4,6 +4,9 @@ using Engine;
 
 namespace Core;
 
+/// <summary>Reads a <typeparamref name="T"/> from its text; the error says why when the text does not parse.</summary>
+public delegate T? TextParser<T>(string text, out string? error);
+
 /// <summary>
 /// The game's small local files, "GameData/&lt;name&gt;.typ" in the player's data folder, written and read
 /// whole as UTF-8, plain or enciphered with the save cipher. <see cref="ResManager"/> offers these
@@ -41,7 +44,12 @@ public static class LocalFiles
 
     private static readonly UTF8Encoding Utf8NoBom = new(false);
     private static readonly HashSet<string> ReadWithoutKey = new(StringComparer.Ordinal);
+
+    // Files that exist but could not be read nor moved aside: writing over them would lose them.
+    private static readonly HashSet<string> Unreplaceable = new(StringComparer.Ordinal);
+#pragma warning disable IDE1006 // a name other code and files know letter for letter
     private static string? m_localDataPath;
+#pragma warning restore IDE1006
     private static bool badKeyReported;
 
     public static SaveCipher Cipher { get; private set; } = new();
@@ -67,6 +75,13 @@ public static class LocalFiles
         }
 
         var path = PathOf(name);
+        if (Unreplaceable.Contains(path))
+        {
+            EngineLog.Error($"Could not save {path}: the file there could not be read nor moved aside, " +
+                "so it is not replaced in this session.");
+            return false;
+        }
+
         if (encrypt)
         {
             if (!EnsureKey())
@@ -90,7 +105,9 @@ public static class LocalFiles
     public static bool SaveObject(string name, object? data, bool encrypt) =>
         data is not null && SaveText(name, JsonSerializer.Serialize(data, data.GetType(), Json), encrypt);
 
-    /// <summary>The file's text (deciphered when <paramref name="encrypt"/>); the empty text when there is none or it is unreadable.</summary>
+    /// <summary>
+    /// The file's text (deciphered when <paramref name="encrypt"/>); the empty text when there is none or it is unreadable.
+    /// </summary>
     public static string LoadText(string name, bool encrypt)
     {
         var path = PathOf(name);
@@ -106,7 +123,12 @@ public static class LocalFiles
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            EngineLog.Error($"Could not read {path}: {e.Message}; it reads as empty.");
+            // Never replaced by the next save: moved aside like a damaged file, or else left alone.
+            if (!KeepAside(path, $"it cannot be read ({e.Message})"))
+            {
+                Unreplaceable.Add(path);
+            }
+
             return string.Empty;
         }
 
@@ -118,7 +140,8 @@ public static class LocalFiles
         if (!EnsureKey())
         {
             ReadWithoutKey.Add(name);
-            EngineLog.Error($"{path} cannot be deciphered without a valid save key (none yet, or a bad one); it reads as empty and is kept aside before it is saved again.");
+            EngineLog.Error($"{path} cannot be deciphered without a valid save key (none yet, or a bad one); it reads as empty and is " +
+                $"kept aside before it is saved again.");
             return string.Empty;
         }
 
@@ -132,7 +155,13 @@ public static class LocalFiles
     }
 
     /// <summary>The file read as JSON into a <typeparamref name="T"/>; T's empty value when it is empty or does not parse.</summary>
-    public static T? LoadObject<T>(string name, bool encrypt)
+    public static T? LoadObject<T>(string name, bool encrypt) => LoadObject(name, encrypt, ParseJson<T>);
+
+    /// <summary>
+    /// The file read by <paramref name="parse"/> (a type's own codec); T's empty value when it is empty, and when it does not
+    /// parse or holds null, then the file is kept aside.
+    /// </summary>
+    public static T? LoadObject<T>(string name, bool encrypt, TextParser<T> parse)
     {
         var text = LoadText(name, encrypt);
         if (text.Length == 0)
@@ -140,15 +169,19 @@ public static class LocalFiles
             return default;
         }
 
-        try
+        var value = parse(text, out var error);
+        if (error is not null)
         {
-            return JsonSerializer.Deserialize<T>(text, Json);
-        }
-        catch (JsonException e)
-        {
-            KeepAside(PathOf(name), $"it does not parse as {typeof(T).Name} ({e.Message})");
+            KeepAside(PathOf(name), $"it does not parse as {typeof(T).Name} ({error})");
             return default;
         }
+
+        if (value is null)
+        {
+            KeepAside(PathOf(name), $"it holds no {typeof(T).Name} (null)");
+        }
+
+        return value;
     }
 
     /// <summary>The enciphered form of <paramref name="source"/>; the empty text (and an error line) while there is no key.</summary>
@@ -186,7 +219,12 @@ public static class LocalFiles
         Encrypt(data is null ? "null" : JsonSerializer.Serialize(data, data.GetType(), Json));
 
     /// <summary>An enciphered JSON text read back into a <typeparamref name="T"/>; T's empty value when anything fails.</summary>
-    public static T? DeserilizeDecrypt<T>(string? source)
+    public static T? DeserilizeDecrypt<T>(string? source) => DeserilizeDecrypt(source, ParseJson<T>);
+
+    /// <summary>
+    /// An enciphered text read back by <paramref name="parse"/> (a type's own codec); T's empty value when anything fails.
+    /// </summary>
+    public static T? DeserilizeDecrypt<T>(string? source, TextParser<T> parse)
     {
         if (string.IsNullOrEmpty(source))
         {
@@ -199,18 +237,19 @@ public static class LocalFiles
             return default;
         }
 
-        try
+        var value = parse(text, out var error);
+        if (error is not null)
         {
-            return JsonSerializer.Deserialize<T>(text, Json);
-        }
-        catch (JsonException e)
-        {
-            EngineLog.Error($"A deciphered text does not parse as {typeof(T).Name}: {e.Message}");
+            EngineLog.Error($"A deciphered text does not parse as {typeof(T).Name}: {error}");
             return default;
         }
+
+        return value;
     }
 
-    /// <summary>Sets the cipher's key from the environment or the settings when it has none yet; false while neither has a valid one.</summary>
+    /// <summary>
+    /// Sets the cipher's key from the environment or the settings when it has none yet; false while neither has a valid one.
+    /// </summary>
     public static bool EnsureKey()
     {
         if (Cipher.HasKey)
@@ -234,19 +273,37 @@ public static class LocalFiles
         {
             badKeyReported = true;
             var from = string.IsNullOrEmpty(fromEnvironment) ? "the settings' SaveKey" : SaveKeyVariable;
-            EngineLog.Error($"The save key from {from} is not {SaveCipher.KeyLength} single-byte characters; enciphered files stay untouched.");
+            EngineLog.Error($"The save key from {from} is not {SaveCipher.KeyLength} single-byte characters; enciphered files stay " +
+                $"untouched.");
         }
 
         return false;
     }
+
+    static LocalFiles() => Runtime.Resetting += Reset;
 
     internal static void Reset()
     {
         m_localDataPath = null;
         Cipher = new SaveCipher();
         ReadWithoutKey.Clear();
+        Unreplaceable.Clear();
         badKeyReported = false;
         BeforeReplace = null;
+    }
+
+    private static T? ParseJson<T>(string text, out string? error)
+    {
+        error = null;
+        try
+        {
+            return JsonSerializer.Deserialize<T>(text, Json);
+        }
+        catch (JsonException e)
+        {
+            error = e.Message;
+            return default;
+        }
     }
 
     /// <summary>Temporary file, flushed, then renamed over the old one.</summary>
@@ -275,7 +332,8 @@ public static class LocalFiles
     }
 
     /// <summary>Moves <paramref name="path"/> to "path.bad", shifting the older copies along and dropping the oldest.</summary>
-    private static void KeepAside(string path, string why)
+    /// <summary>Moves a file that cannot be used to its ".bad" name (older copies shifted); false when it could not be moved.</summary>
+    private static bool KeepAside(string path, string why)
     {
         var aside = path + BadSuffix;
         try
@@ -291,10 +349,12 @@ public static class LocalFiles
 
             File.Move(path, aside, overwrite: true);
             EngineLog.Error($"{path} reads as empty: {why}. It is kept as {aside}.");
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             EngineLog.Error($"{path} reads as empty: {why}. It could not be moved aside ({e.Message}) and stays where it is.");
+            return false;
         }
     }
 

@@ -7,12 +7,14 @@ using Engine;
 /// </summary>
 public static class LogUtil
 {
+#pragma warning disable IDE1006 // a name other code and files know letter for letter
     private static LogEnableType _logEnableType;
     private static bool _isDebug = true;
     private static bool _isShowLog;
     private static bool _isShowAssert;
     private static bool _isShowWarning;
     private static bool _isShowError;
+#pragma warning restore IDE1006
 
     public static LogEnableType LogLevel => _logEnableType;
 
@@ -114,6 +116,8 @@ public static class LogUtil
             EngineLog.Write(LogSeverity.Error, "[ERROR]" + Format(format, args));
         }
     }
+
+    static LogUtil() => Runtime.Resetting += Reset;
 
     /// <summary>Back to the state before any <see cref="Init"/>.</summary>
     internal static void Reset()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Core;
+using Engine;
 
 /// <summary>
 /// Geometry and random choices for combat and rewards. The ground is the x-z plane and ranges are
@@ -10,13 +11,21 @@ public static class MathUtil
     /// <summary>The random source of every choice here.</summary>
     public static IRandomSource Random { get; set; } = new SystemRandomSource();
 
-    /// <summary>Whether <paramref name="pos"/> is within the squared range <paramref name="sqrtRange"/> of <paramref name="center"/>; height counts.</summary>
+    /// <summary>
+    /// Whether <paramref name="pos"/> is within the squared range <paramref name="sqrtRange"/> of <paramref name="center"/>; height counts.
+    /// </summary>
     public static bool IsInRange(Vector3 center, Vector3 pos, float sqrtRange) => Vector3.DistanceSquared(center, pos) <= sqrtRange;
 
-    /// <summary>The height an arc of <paramref name="height"/> adds at progress <paramref name="t"/> (0 to 1): 0 at both ends, the full height halfway.</summary>
+    /// <summary>
+    /// The height an arc of <paramref name="height"/> adds at progress <paramref name="t"/> (0 to 1): 0 at both ends, the full height
+    /// halfway.
+    /// </summary>
     public static float ArcLift(float t, float height) => MathF.Sin(t * MathF.PI) * height;
 
-    /// <summary>The point at progress <paramref name="t"/> of a straight flight from <paramref name="start"/> to <paramref name="end"/> raised by <see cref="ArcLift"/>.</summary>
+    /// <summary>
+    /// The point at progress <paramref name="t"/> of a straight flight from <paramref name="start"/> to <paramref name="end"/> raised by
+    /// <see cref="ArcLift"/>.
+    /// </summary>
     public static Vector3 SinArc(Vector3 start, Vector3 end, float t, float height) =>
         Vector3.Lerp(start, end, t) + new Vector3(0, ArcLift(t, height), 0);
 
@@ -24,25 +33,35 @@ public static class MathUtil
     public static bool IsInRate(float rate) => rate >= Random.Value();
 
     /// <summary>
-    /// A weighted random index. One roll from 0 to the sum of the weights (both included) is drawn on
-    /// every call; an empty list gives −1, one weight gives 0, otherwise the first index whose running sum
-    /// reaches the roll (−1 when none does, which only negative weights allow). A roll of 0 takes index 0.
+    /// A weighted random index, drawn exactly in proportion to the weights: one roll from 1 to the sum of
+    /// the positive weights, then the first index whose running sum reaches it. An entry of weight 0 (or
+    /// less) is never drawn; −1 when no entry has a positive weight (an empty list included), with no draw.
     /// </summary>
     public static int GetTableRandomIndex(IList<int> ranges)
     {
         var sum = 0;
         foreach (var w in ranges)
         {
-            sum += w;
+            sum += Math.Max(w, 0);
         }
 
-        var roll = Random.Range(0, sum);
-        if (ranges.Count == 0)
+        if (sum <= 0)
         {
             return -1;
         }
 
-        return ranges.Count == 1 ? 0 : GetTotalizerIndex(ranges, roll);
+        var roll = Random.Range(1, sum);
+        var running = 0;
+        for (var i = 0; i < ranges.Count; i++)
+        {
+            running += Math.Max(ranges[i], 0);
+            if (ranges[i] > 0 && running >= roll)
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     public static bool IsInRandomRange(IList<int> ranges) => GetTableRandomIndex(ranges) > 0;
@@ -87,7 +106,10 @@ public static class MathUtil
 
     public static bool IsState(ref int state, int slot) => (state & (1 << (slot & 31))) != 0;
 
-    /// <summary>The point <paramref name="remainDist"/> short of <paramref name="endPos"/> on the way from <paramref name="startPos"/>, at the start's height.</summary>
+    /// <summary>
+    /// The point <paramref name="remainDist"/> short of <paramref name="endPos"/> on the way from <paramref name="startPos"/>, at the
+    /// start's height.
+    /// </summary>
     public static Vector3 GetLineEndPos(Vector3 startPos, Vector3 endPos, float remainDist)
     {
         var d = endPos - startPos;
@@ -138,6 +160,8 @@ public static class MathUtil
     /// </summary>
     public static Vector3 TransVectorInCameras(Engine.Camera source, Engine.Camera target, Vector3 worldPos) =>
         target.ScreenToWorldPoint(source.WorldToScreenPoint(worldPos));
+
+    static MathUtil() => Runtime.Resetting += Reset;
 
     internal static void Reset() => Random = new SystemRandomSource();
 }

@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Core;
 
 /// <summary>
@@ -70,6 +72,8 @@ public sealed class Modules
     public void SaveHotFix()
     {
     }
+
+    static Modules() => Runtime.Resetting += Reset;
 
     internal static void Reset() => instance = null;
 

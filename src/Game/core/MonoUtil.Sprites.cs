@@ -26,7 +26,8 @@ public static partial class MonoUtil
     /// Sets a 2-D sprite renderer's sprite from the atlas (there is no native size for a renderer); a
     /// renderer that already shows a sprite of that name is left alone, without a load.
     /// </summary>
-    public static void SetSprite(SpriteRenderer? render, AtlasName atlasName, string spriteName, bool nativeSize = false, bool hasLanguage = false)
+    public static void SetSprite(SpriteRenderer? render, AtlasName atlasName, string spriteName, bool nativeSize = false,
+        bool hasLanguage = false)
     {
         if (render is null)
         {

@@ -77,7 +77,8 @@ public sealed class ActionTimer(int priority, Action? callBack, float delay) : A
 }
 
 /// <summary>A queued step that finishes when a panel of exactly <see cref="type"/> closes.</summary>
-public sealed class PriorityPanelTimer(Type type, int priority, Action? callBack, float delay) : AbstractSortTimer(priority, callBack, delay)
+public sealed class PriorityPanelTimer(Type type, int priority, Action? callBack, float delay)
+    : AbstractSortTimer(priority, callBack, delay)
 {
     public readonly Type type = type;
 

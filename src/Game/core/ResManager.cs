@@ -29,7 +29,9 @@ public sealed class ResManager : Behaviour
     /// <summary>The label's name; the empty text for <see cref="ResourceLabel.None"/>.</summary>
     public string labelName = string.Empty;
 
+#pragma warning disable IDE1006 // a name other code and files know letter for letter
     private PoolManager? _poolManager;
+#pragma warning restore IDE1006
 
     public static ResManager? Instance { get; private set; }
 
@@ -50,7 +52,9 @@ public sealed class ResManager : Behaviour
     public PoolManager Pool => _poolManager ?? throw new InvalidOperationException("The content service is not created yet.");
 
     /// <summary>The save cipher (its key arrives with the settings).</summary>
+#pragma warning disable IDE1006 // a name other code and files know letter for letter
     internal SaveCipher rm => LocalFiles.Cipher;
+#pragma warning restore IDE1006
 
     /// <summary>Starts the content system on the content folder of the application; requests made before it wait for it.</summary>
     public static void InitializeAsync()
@@ -82,7 +86,8 @@ public sealed class ResManager : Behaviour
     /// position and rotation given are not applied to it); otherwise a new one is made on a later frame
     /// at <paramref name="pos"/> and <paramref name="quaternion"/>. Null is returned for a pool hit.
     /// </summary>
-    public ContentRequest<GameObject>? InstantiatePrefabAsync(string name, Vector3 pos, Quaternion quaternion, Action<GameObject>? callBack, Transform? parent = null, string? loadLabel = null, Action<string>? onFailed = null)
+    public ContentRequest<GameObject>? InstantiatePrefabAsync(string name, Vector3 pos, Quaternion quaternion, Action<GameObject>? callBack,
+        Transform? parent = null, string? loadLabel = null, Action<string>? onFailed = null)
     {
         var pooled = GetObject(name);
         if (pooled is not null)
@@ -103,8 +108,12 @@ public sealed class ResManager : Behaviour
         return ContentSystem.Instance.InstantiateAsync(name, pos, quaternion, parent, callBack, onFailed, ResolveLabel(loadLabel));
     }
 
-    /// <summary>Makes <paramref name="count"/> instances under <paramref name="parent"/> (their own local placement) and pools each one as it arrives.</summary>
-    public void PreLoadPrefabAsync(string name, int count, Transform? parent = null, string? loadLabel = null, Action<string>? onFailed = null)
+    /// <summary>
+    /// Makes <paramref name="count"/> instances under <paramref name="parent"/> (their own local placement) and pools each one as it
+    /// arrives.
+    /// </summary>
+    public void PreLoadPrefabAsync(string name, int count, Transform? parent = null, string? loadLabel = null,
+        Action<string>? onFailed = null)
     {
         for (var i = 0; i < count; i++)
         {
@@ -169,19 +178,19 @@ public sealed class ResManager : Behaviour
 
     public T? DeserilizeDecrypt<T>(string? source) => LocalFiles.DeserilizeDecrypt<T>(source);
 
+    static ResManager() => Runtime.Resetting += Reset;
+
     internal static void Reset() => Instance = null;
 
     protected override void OnCreate()
     {
-        if (Instance is not null && !Instance.IsDestroyed)
+        Instance = SingletonGuard.Claim(Instance, this, DuplicateManager.StaysIdle);
+        if (Instance != this)
         {
-            // A second manager stays idle.
             return;
         }
 
-        Instance = this;
         Label = label;
         _poolManager = new PoolManager(Transform);
-        GameObject.SurvivesSceneChange = true;
     }
 }

@@ -42,7 +42,9 @@ public sealed class SaveCipher
         return Convert.ToBase64String(Require().EncryptEcb(Encoding.UTF8.GetBytes(source), PaddingMode.PKCS7));
     }
 
-    /// <summary>The plain text, or false with the reason when the text is not Base64, not whole blocks, badly padded or not UTF-8.</summary>
+    /// <summary>
+    /// The plain text, or false with the reason when the text is not Base64, not whole blocks, badly padded or not UTF-8.
+    /// </summary>
     public bool TryDecrypt(string source, out string text, out string? error)
     {
         text = string.Empty;

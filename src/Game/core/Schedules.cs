@@ -140,6 +140,8 @@ public sealed class Schedules : Behaviour
 
     public static bool HasPriorityTimers() => Instance?.sortTimers.Count > 0;
 
+    static Schedules() => Runtime.Resetting += Reset;
+
     internal static void Reset() => Instance = null;
 
     protected override void OnCreate()

@@ -1,10 +1,9 @@
 using Core;
 using Core.Tween;
 using Engine;
-using Engine.Hosting;
 using Engine.Content;
+using Engine.Hosting;
 using Engine.Rendering;
-using Engine.Typography;
 using Engine.UI;
 
 /// <summary>
@@ -33,7 +32,8 @@ public static class StartScene
         services.AddComponent<LoginPaySDKManager>();
         services.AddComponent<ResUpdateManager>();
         services.AddComponent<AudioManager>(a => a.preloadList.AddRange(PreloadAudio));
-        services.AddComponent<EffectManager>(e => e.preloadEffects.AddRange(PreloadEffects.Select(p => new PreloadEntry { effectName = p.Name, count = p.Count })));
+        services.AddComponent<EffectManager>(e =>
+            e.preloadEffects.AddRange(PreloadEffects.Select(p => new PreloadEntry { effectName = p.Name, count = p.Count })));
         services.AddComponent<GameSceneManager>();
         EffectTemplates.RegisterAll(Engine.Content.ContentSystem.Instance);
         FighterModels.RegisterAll(ContentSystem.Instance);

@@ -14,12 +14,14 @@ public static class TimeUtil
 
     public static readonly DateTime BaseTime = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
 
-    /// <summary>Seconds from <see cref="BaseTime"/> to the game clock's now, rounded half to even; held at int's limits from 2038 on.</summary>
+    /// <summary>
+    /// Seconds from <see cref="BaseTime"/> to the game clock's now, rounded half to even; held at int's limits from 2038 on.
+    /// </summary>
     public static int GetSecondTimeStamp() => SecondsOf(Chronar.Instance.Now());
 
     public static long GetMilliTimeStamp() => MillisecondsOf(Chronar.Instance.Now());
 
-    public static DateTime GetSecondTimeToDateTime(int Stamp) => BaseTime.AddSeconds(Stamp);
+    public static DateTime GetSecondTimeToDateTime(int stamp) => BaseTime.AddSeconds(stamp);
 
     /// <summary>Same calendar date (year, month and day), whatever the time of day.</summary>
     public static bool IsSameDay(DateTime d1, DateTime d2) => d1.Year == d2.Year && d1.Month == d2.Month && d1.Day == d2.Day;

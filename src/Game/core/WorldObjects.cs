@@ -12,7 +12,9 @@ public sealed class WorldObjects
 
     public static WorldObjects INST => inst ??= new WorldObjects();
 
+#pragma warning disable IDE1006 // a name other code and files know letter for letter
     public Dictionary<string, GameObject> objDict { get; } = new(StringComparer.Ordinal);
+#pragma warning restore IDE1006
 
     public void AddObj(string name, GameObject obj)
     {
@@ -45,6 +47,8 @@ public sealed class WorldObjects
         objDict.TryGetValue(name, out var obj) && !obj.IsDestroyed ? obj : null;
 
     public bool HasObj(string name) => GetObj(name) is not null;
+
+    static WorldObjects() => Runtime.Resetting += Reset;
 
     internal static void Reset() => inst = null;
 }

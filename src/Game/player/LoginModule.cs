@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Core;
 
 /// <summary>
@@ -42,6 +44,8 @@ public sealed class LoginModule : IModule
     {
     }
 
+    static LoginModule() => Runtime.Resetting += Reset;
+
     internal static void Reset() => LoadFuncs = new LoadFuncList();
 
     private void PreLoad()
@@ -67,7 +71,10 @@ public sealed class LoginModule : IModule
         Events.Inst.Dispatch(EventType.LoadingFinish, null);
     }
 
-    /// <summary>The record is ready: the main screen opens beneath the loading screen, the main music starts, and outside release builds the debug panel opens.</summary>
+    /// <summary>
+    /// The record is ready: the main screen opens beneath the loading screen, the main music starts, and outside release builds the debug
+    /// panel opens.
+    /// </summary>
     private void OnUserReady(object? arg)
     {
         UIManager.Instance?.OpenPanel<MainPanel>(null);

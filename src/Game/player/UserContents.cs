@@ -69,7 +69,11 @@ public static class UserContents
         target.Quests.Clear();
         foreach (var (id, q) in source.Quests)
         {
-            target.Quests[id] = new Quest { Id = q.Id, CurValue = q.CurValue, TarValue = q.TarValue, Condition = q.Condition, Receive = q.Receive, OldValue = q.OldValue };
+            target.Quests[id] = new Quest
+            {
+                Id = q.Id, CurValue = q.CurValue, TarValue = q.TarValue, Condition = q.Condition,
+                Receive = q.Receive, OldValue = q.OldValue
+            };
         }
     }
 

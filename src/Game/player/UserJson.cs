@@ -21,7 +21,10 @@ public static class UserJson
 
     public static string Serialize(User user) => JsonSerializer.Serialize(user, Options);
 
-    /// <summary>The record in <paramref name="text"/>; null for "null", an empty text or a text that does not parse.</summary>
+    /// <summary>
+    /// The record in <paramref name="text"/>; null for "null", an empty text or a text that does not parse (then with the error).
+    /// The game reads both the saved file and the server's copy through here.
+    /// </summary>
     public static User? Deserialize(string? text, out string? error)
     {
         error = null;
@@ -58,6 +61,14 @@ public static class UserJson
         }
 
         user.Currency.curDict ??= new Dictionary<int, int>();
+        RepairBalances(user.Currency.curDict, fixes);
+        if (string.IsNullOrEmpty(user.Uid))
+        {
+            // The progress stays; the record only needs a name of its own again.
+            user.Uid = Guid.NewGuid().ToString();
+            fixes.Add("Uid (a new one: " + user.Uid + ")");
+        }
+
         if (user.BattleData is null)
         {
             user.BattleData = new BattleData();
@@ -104,6 +115,20 @@ public static class UserJson
         return fixes;
     }
 
+    /// <summary>Every balance into 0 to the cap, so no later sum starts from an impossible amount.</summary>
+    private static void RepairBalances(Dictionary<int, int> balances, List<string> fixes)
+    {
+        foreach (var (currency, amount) in balances.ToList())
+        {
+            var kept = Math.Clamp(amount, 0, Global.MAX_CURRENCY);
+            if (kept != amount)
+            {
+                balances[currency] = kept;
+                fixes.Add($"balance of currency {currency} ({amount}, now {kept})");
+            }
+        }
+    }
+
     /// <summary>A saved text may hold null entries in a map; they carry nothing and are dropped.</summary>
     private static void RemoveNulls<TValue>(Dictionary<int, TValue> map)
         where TValue : class
@@ -142,6 +167,7 @@ public static class UserJson
         }
 
         user.BattleData.Formation = cells;
-        fixes.Add($"BattleData.Formation ({saved?.Length.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "none"} cells made {BattleData.FormationLength})");
+        fixes.Add($"BattleData.Formation ({saved?.Length.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "none"} cells " +
+            $"made {BattleData.FormationLength})");
     }
 }

@@ -40,7 +40,9 @@ public sealed partial class UserModule
 
     public bool HasSameArmy(int armyId) => GetArmysByType(GetArmyType(armyId), false)?.Count(id => id == armyId) >= 2;
 
-    /// <summary>The player's level has reached the unlock level of the id's type (every type counts as unlocked until the card table is read).</summary>
+    /// <summary>
+    /// The player's level has reached the unlock level of the id's type (every type counts as unlocked until the card table is read).
+    /// </summary>
     public bool IsArmyUnlock(int armyId) =>
         (user?.BattleData.Level ?? 0) >= ArmyUnLockLevel.GetValueOrDefault(GetArmyType(armyId));
 

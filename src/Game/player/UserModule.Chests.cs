@@ -72,7 +72,8 @@ public sealed partial class UserModule
     public bool OpenArmyBox(out ArmysBean? armyBean)
     {
         armyBean = null;
-        if (!ChestPayment(CurrencyType.ArmyBox, CurrencyType.ArmyBoxKey, CurrencyType.Money, user?.NextOpenArmyBoxTime ?? 0, ArmyBoxOpenNowPrice, out var pay)
+        if (!ChestPayment(CurrencyType.ArmyBox, CurrencyType.ArmyBoxKey, CurrencyType.Money, user?.NextOpenArmyBoxTime ?? 0,
+            ArmyBoxOpenNowPrice, out var pay)
             || CurrentLevelRow() is not { } row)
         {
             return false;
@@ -81,7 +82,8 @@ public sealed partial class UserModule
         var id = GameUtil.GetRandArmyId(ArmyBoxPool, IsArmyUnlock);
         if (id <= 0 || Armys.GetDataBean(id) is not { } bean)
         {
-            LogUtil.LogError($"The army chest drew nothing from pool {ArmyBoxPool} (drew {id}); the chest stays closed and nothing is spent.");
+            LogUtil.LogError($"The army chest drew nothing from pool {ArmyBoxPool} (drew {id}); the chest stays closed and nothing is " +
+                $"spent.");
             return false;
         }
 
@@ -94,11 +96,14 @@ public sealed partial class UserModule
         return true;
     }
 
-    /// <summary>Opens a hero chest, as <see cref="OpenArmyBox"/> does, paying in keys or gems; an owned hero type gives a fragment.</summary>
+    /// <summary>
+    /// Opens a hero chest, as <see cref="OpenArmyBox"/> does, paying in keys or gems; an owned hero type gives a fragment.
+    /// </summary>
     public bool OpenHeroBox(out HeroModelBean? heroBean)
     {
         heroBean = null;
-        if (!ChestPayment(CurrencyType.HeroBox, CurrencyType.HeroBoxKey, CurrencyType.Gems, user?.NextOpenHeroBoxTime ?? 0, HeroBoxOpenNowPrice, out var pay)
+        if (!ChestPayment(CurrencyType.HeroBox, CurrencyType.HeroBoxKey, CurrencyType.Gems, user?.NextOpenHeroBoxTime ?? 0,
+            HeroBoxOpenNowPrice, out var pay)
             || CurrentLevelRow() is not { } row)
         {
             return false;
@@ -107,7 +112,8 @@ public sealed partial class UserModule
         var id = GameUtil.GetRandArmyId(HeroBoxPool);
         if (id <= 0 || Heroes.GetDataBean(id) is not { } bean)
         {
-            LogUtil.LogError($"The hero chest drew nothing from pool {HeroBoxPool} (drew {id}); the chest stays closed and nothing is spent.");
+            LogUtil.LogError($"The hero chest drew nothing from pool {HeroBoxPool} (drew {id}); the chest stays closed and nothing is " +
+                $"spent.");
             return false;
         }
 
@@ -189,7 +195,8 @@ public sealed partial class UserModule
     }
 
     /// <summary>What opening a chest costs now, or false when it cannot be opened (no chest, or the price is not covered).</summary>
-    private bool ChestPayment(CurrencyType chest, CurrencyType key, CurrencyType priceCurrency, int nextOpenTime, Func<int> price, out (CurrencyType? Type, int Amount) pay)
+    private bool ChestPayment(CurrencyType chest, CurrencyType key, CurrencyType priceCurrency, int nextOpenTime, Func<int> price,
+        out (CurrencyType? Type, int Amount) pay)
     {
         pay = (null, 0);
         if (user is null || GetCurrency(chest) < 1)

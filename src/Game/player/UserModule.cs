@@ -1,5 +1,6 @@
 using Core;
 using Core.NetWork;
+using Engine;
 
 /// <summary>
 /// Owns the one player record of the run: reads it from the local file, creates a new one, fetches the
@@ -57,7 +58,7 @@ public sealed partial class UserModule : IModule
         {
             user = local;
             local.FirstLogin = false;
-            TakeLoginToken(local);
+            ForgetStoredToken(local);
             if (IsBind() && !local.DownLoadedUser)
             {
                 DownLoadUserData();
@@ -127,6 +128,8 @@ public sealed partial class UserModule : IModule
         DownLoadUserData();
     }
 
+    static UserModule() => Runtime.Resetting += Reset;
+
     internal static void Reset()
     {
         user = null;
@@ -140,26 +143,16 @@ public sealed partial class UserModule : IModule
 
     private static string? AccountId() => LoginPaySDKManager.Instance?.accountId;
 
-    /// <summary>The token of the signed-in account, else the one the record kept.</summary>
-    private static string? LoginToken()
-    {
-        var token = LoginPaySDKManager.Instance?.LoginToken;
-        return string.IsNullOrEmpty(token) ? user?.Token : token;
-    }
+    /// <summary>The token of this session's login. It lives in memory only, never in the record.</summary>
+    private static string? LoginToken() => LoginPaySDKManager.Instance?.LoginToken;
 
-    private static void TakeLoginToken(User record)
-    {
-        var token = LoginPaySDKManager.Instance?.LoginToken;
-        if (!string.IsNullOrEmpty(token))
-        {
-            record.Token = token;
-        }
-    }
+    /// <summary>A record of an older build (or a server copy) may still carry a token: it is dropped, never saved or uploaded.</summary>
+    private static void ForgetStoredToken(User record) => record.Token = null;
 
     /// <summary>The saved record, or null when there is none or it cannot be read (then it is kept aside).</summary>
     private static User? ReadLocalRecord()
     {
-        var record = LocalFiles.LoadObject<User>(Global.USER_SAVE_PATH, true);
+        var record = LocalFiles.LoadObject<User>(Global.USER_SAVE_PATH, true, UserJson.Deserialize);
         if (record is null)
         {
             return null;
@@ -187,7 +180,7 @@ public sealed partial class UserModule : IModule
         record.CreateTime = TimeUtil.GetMilliTimeStamp();
         record.LastLoginTime = record.CreateTime;
         record.Uid = Guid.NewGuid().ToString();
-        TakeLoginToken(record);
+        ForgetStoredToken(record);
         InitFormationData();
         GetABInfoFromServer(() =>
         {
@@ -265,7 +258,7 @@ public sealed partial class UserModule : IModule
         var data = reply.GetString("Data");
         if (data.Length > 0)
         {
-            copy = LocalFiles.DeserilizeDecrypt<User>(data);
+            copy = LocalFiles.DeserilizeDecrypt<User>(data, UserJson.Deserialize);
             if (copy is null)
             {
                 // Maybe another build's key: it is not "no copy", or a new record would replace it.
@@ -289,7 +282,7 @@ public sealed partial class UserModule : IModule
         else if (user is null)
         {
             user = copy;
-            TakeLoginToken(copy);
+            ForgetStoredToken(copy);
             Reconciled(upload: false);
         }
         else
@@ -315,7 +308,7 @@ public sealed partial class UserModule : IModule
         {
             // In place: whoever still holds the record or one of its parts sees the server's contents.
             UserContents.CopyInto(user, copy);
-            TakeLoginToken(user);
+            ForgetStoredToken(user);
             if (userReady)
             {
                 UserReplaced?.Invoke(user);
@@ -347,7 +340,8 @@ public sealed partial class UserModule : IModule
     {
         fetchFailures++;
         var delay = FetchRetryDelays[Math.Min(fetchFailures, FetchRetryDelays.Length) - 1];
-        LogUtil.LogWarning($"The server copy of the player record could not be fetched ({why}); nothing is uploaded until a fetch succeeds. Trying again in {delay} s.");
+        LogUtil.LogWarning($"The server copy of the player record could not be fetched ({why}); nothing is uploaded until a fetch " +
+            $"succeeds. Trying again in {delay} s.");
         if (Schedules.Instance is not null)
         {
             fetchRetryTimer = Schedules.AddTimer(delay, DownLoadUserData);

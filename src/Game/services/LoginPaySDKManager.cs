@@ -39,6 +39,8 @@ public sealed class LoginPaySDKManager : Behaviour
         MainThread.Post(() => ReceiveMessage(nameof(onInitSuccess), "{}"));
     }
 
+    static LoginPaySDKManager() => Runtime.Resetting += Reset;
+
     internal static void Reset() => Instance = null;
 
     protected override void OnCreate()
@@ -56,7 +58,7 @@ public sealed class LoginPaySDKManager : Behaviour
         switch (handler)
         {
             case nameof(onInitSuccess):
-                onInitSuccess(message);
+                onInitSuccess();
                 break;
             case nameof(onLoginSuccess):
                 onLoginSuccess(message);
@@ -65,7 +67,7 @@ public sealed class LoginPaySDKManager : Behaviour
                 onLoginFail(message);
                 break;
             case nameof(onLoginCancel):
-                onLoginCancel(message);
+                onLoginCancel();
                 break;
             default:
                 LogUtil.LogWarning($"[LoginPay] no handler for the SDK message {handler}");
@@ -73,8 +75,9 @@ public sealed class LoginPaySDKManager : Behaviour
         }
     }
 
+#pragma warning disable IDE1006 // a name other code and files know letter for letter
     // Handlers of the SDK's messages keep the SDK's own names.
-    private void onInitSuccess(string message)
+    private void onInitSuccess()
     {
         IsSdkOpen = true;
         var deviceAccount = "tourist-" + Environment.MachineName.ToLowerInvariant();
@@ -117,11 +120,12 @@ public sealed class LoginPaySDKManager : Behaviour
 
     private void onLoginFail(string error) => ReportLogin(false, error);
 
-    private void onLoginCancel(string message)
+    private void onLoginCancel()
     {
         LogUtil.Log("[LoginPay] login cancel");
         ReportLogin(false, string.Empty);
     }
+#pragma warning restore IDE1006
 
     private void ReportLogin(bool success, string message)
     {

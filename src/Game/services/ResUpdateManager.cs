@@ -31,6 +31,8 @@ public sealed class ResUpdateManager : Behaviour
         yield break;
     }
 
+    static ResUpdateManager() => Runtime.Resetting += Reset;
+
     internal static void Reset() => Instance = null;
 
     protected override void OnCreate()

@@ -36,7 +36,7 @@ public sealed class EffectGallery : Behaviour
 
     protected override void OnCreate()
     {
-        var canvas = Program.ReferenceLayout;
+        var canvas = GameInfo.ReferenceLayout;
         var all = EffectTemplates.All;
         for (var i = 0; i < all.Count; i++)
         {

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Core;
-using Engine;
 using Engine.Hosting;
 using Engine.Rendering;
-using Engine.Typography;
 using Engine.UI;
 
 /// <summary>

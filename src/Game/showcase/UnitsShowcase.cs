@@ -12,7 +12,8 @@ public sealed class UnitsShowcase : Behaviour
     public const float ClipSeconds = 1.5f;
     public static readonly int[] Stars = { 1, 5, 9 };
 
-    private static readonly string[] ClipCycle = { Global.Idle, Global.Move, Global.Attack, Global.Skill1, Global.Skill2, Global.Win, Global.Dead };
+    private static readonly string[] ClipCycle =
+        { Global.Idle, Global.Move, Global.Attack, Global.Skill1, Global.Skill2, Global.Win, Global.Dead };
     private readonly List<GameObject> shown = new();
     private readonly List<Caption> captions = new();
     private GameObject? ground;

@@ -46,7 +46,8 @@ public sealed class AssetLoadTests : ContentFixture
         Source.Add("Gray", "material", "materials/Gray.json", "{\"Kind\": \"Gray\"}");
         Source.Add("Plain", "material", "materials/Plain.json", "{}");
         Source.Add("GameFont", "font", "fonts/Game.ttf", new byte[] { 1, 2, 3 });
-        Source.AddFile("catalog/audio.json", "{\"entries\": [{\"key\": \"jvnei_bgm\", \"kind\": \"audio\", \"file\": \"audio/jvnei_bgm.ogg\", \"stream\": true}]}");
+        Source.AddFile("catalog/audio.json",
+            "{\"entries\": [{\"key\": \"jvnei_bgm\", \"kind\": \"audio\", \"file\": \"audio/jvnei_bgm.ogg\", \"stream\": true}]}");
         Source.AddFile("audio/jvnei_bgm.ogg", new byte[] { 9, 9 });
         var content = Start();
         DataRecord? data = null;
@@ -96,19 +97,24 @@ public sealed class AssetLoadTests : ContentFixture
         }
     }
 
-    public static TheoryData<string, Action<TestContentSource>, Func<ContentSystem, Action<string>, ContentRequest>, string> Failures => new()
+    public static TheoryData<string, Action<TestContentSource>, Func<ContentSystem, Action<string>, ContentRequest>,
+        string> Failures => new()
     {
         { "missing key", _ => { }, (c, f) => c.LoadAsync<TextAsset>("Nope", null, f), "no such key" },
-        { "missing file", s => s.AddEntry("Lost", "text", "tables/Lost.json"), (c, f) => c.LoadAsync<TextAsset>("Lost", null, f), "Lost.json" },
+        { "missing file", s => s.AddEntry("Lost", "text", "tables/Lost.json"), (c, f) => c.LoadAsync<TextAsset>("Lost", null, f),
+            "Lost.json" },
         { "wrong kind", s => s.Add("Armys", "text", "t.json", "{}"), (c, f) => c.LoadAsync<SpriteAtlas>("Armys", null, f), "kind 'text'" },
-        { "broken data", s => s.Add("Cfg", "data", "c.json", "{\"Level\": "), (c, f) => c.LoadAsync<DataRecord>("Cfg", null, f), "LineNumber" },
+        { "broken data", s => s.Add("Cfg", "data", "c.json", "{\"Level\": "), (c, f) => c.LoadAsync<DataRecord>("Cfg", null, f),
+            "LineNumber" },
         { "null data", s => s.Add("Cfg", "data", "c.json", "null"), (c, f) => c.LoadAsync<DataRecord>("Cfg", null, f), "empty" },
-        { "refused by the source", s => { s.Add("Armys", "text", "t.json", "{}"); s.Fail("Armys", "disk on fire"); }, (c, f) => c.LoadAsync<TextAsset>("Armys", null, f), "disk on fire" },
+        { "refused by the source", s => { s.Add("Armys", "text", "t.json", "{}"); s.Fail("Armys", "disk on fire"); },
+            (c, f) => c.LoadAsync<TextAsset>("Armys", null, f), "disk on fire" },
     };
 
     [Theory]
     [MemberData(nameof(Failures))]
-    public void A_failed_load_is_logged_with_its_key_and_reported_once(string what, Action<TestContentSource> arrange, Func<ContentSystem, Action<string>, ContentRequest> load, string reasonPart)
+    public void A_failed_load_is_logged_with_its_key_and_reported_once(string what, Action<TestContentSource> arrange, Func<ContentSystem,
+        Action<string>, ContentRequest> load, string reasonPart)
     {
         arrange(Source);
         var content = Start();
@@ -191,7 +197,8 @@ public sealed class AssetLoadTests : ContentFixture
         var unloaded = new List<string>();
         Source.Add("level1", "formation", "formations/level1.json", "7");
         var content = Start();
-        content.RegisterLoader((entry, bytes) => new DataRecord { Name = entry.Key, Level = bytes.Length }, "formation", r => unloaded.Add(r.Name!));
+        content.RegisterLoader((entry, bytes) => new DataRecord { Name = entry.Key, Level = bytes.Length }, "formation",
+            r => unloaded.Add(r.Name!));
         DataRecord? got = null;
 
         content.LoadAsync<DataRecord>("level1", r => got = r);
@@ -207,7 +214,8 @@ public sealed class AssetLoadTests : ContentFixture
     {
         Source.AddFile("catalog/a-broken.json", "{\"entries\": [");
         Source.AddFile("catalog/b-array.json", "[1, 2]");
-        Source.AddFile("catalog/c-mixed.json", "{\"entries\": [{\"kind\": \"text\"}, {\"key\": 5}, {\"key\": \"Buff\", \"file\": \"t.json\"}]}");
+        Source.AddFile("catalog/c-mixed.json",
+            "{\"entries\": [{\"kind\": \"text\"}, {\"key\": 5}, {\"key\": \"Buff\", \"file\": \"t.json\"}]}");
         Source.AddFile("t.json", "{}");
 
         var content = Start();

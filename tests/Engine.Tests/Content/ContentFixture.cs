@@ -38,7 +38,8 @@ public abstract class ContentFixture : IDisposable
     protected static byte[] PngHeader(int width, int height)
     {
         var bytes = new byte[33];
-        new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 13, 10, 26, 10, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R' }.CopyTo(bytes, 0);
+        new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 13, 10, 26, 10, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D',
+            (byte)'R' }.CopyTo(bytes, 0);
         bytes[16] = (byte)(width >> 24);
         bytes[17] = (byte)(width >> 16);
         bytes[18] = (byte)(width >> 8);

@@ -84,7 +84,7 @@ public class CameraTests
         _ = new HeadlessHost();
         var canvas = UIObjects.CreateCanvas("Canvas");
         var rect = UIObjects.Create("Box", canvas.Transform, Vector2.Zero, new Vector2(200, 100));
-        var center = new Vector2(375, 667);
+        var center = Screen.Size / 2;
 
         Assert.True(RectTransformUtility.ScreenPointToLocalPointInRectangle(rect, center + new Vector2(50, 10), null, out var local));
         Assert.Equal(new Vector2(50, 10), local);
@@ -95,7 +95,8 @@ public class CameraTests
         uiCamera.Orthographic = true;
         uiCamera.OrthographicSize = Screen.Height / 2;
         uiCamera.Transform.Position = new Vector3(Screen.Width / 2, Screen.Height / 2, -100);
-        Assert.True(RectTransformUtility.ScreenPointToLocalPointInRectangle(rect, center + new Vector2(-30, 20), uiCamera, out var viaCamera));
+        Assert.True(RectTransformUtility.ScreenPointToLocalPointInRectangle(rect, center + new Vector2(-30, 20), uiCamera,
+            out var viaCamera));
         Assert.True(Vector2.Distance(new Vector2(-30, 20), viaCamera) < 1e-2f);
     }
 

@@ -105,7 +105,8 @@ public class NavigationTests
         {
             for (var j = i + 1; j < agents.Count; j++)
             {
-                var gap = Vector3.Distance(agents[i].Transform.Position, agents[j].Transform.Position) - (agents[i].Radius + agents[j].Radius);
+                var gap = Vector3.Distance(agents[i].Transform.Position,
+                    agents[j].Transform.Position) - (agents[i].Radius + agents[j].Radius);
                 worstOverlap = MathF.Max(worstOverlap, -gap);
             }
         }

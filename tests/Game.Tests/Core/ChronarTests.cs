@@ -1,5 +1,4 @@
 using Core;
-using Engine;
 
 namespace Game.Tests.Core;
 
@@ -38,7 +37,7 @@ public sealed class ChronarTests : GameFixture
         Host.Loop.SetPaused(true);
 
         // The next run: fresh statics, the same data folder and settings.
-        GameStatics.Reset();
+        Engine.Runtime.Reset();
         LogUtil.Init(LogEnableType.Debug);
         Chronar.DeviceClock = () => Device;
         UseSettings(RunType.Develop);

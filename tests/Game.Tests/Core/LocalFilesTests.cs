@@ -48,6 +48,51 @@ public sealed class LocalFilesTests : GameFixture
     }
 
     [Fact]
+    public void A_file_that_exists_but_cannot_be_read_is_moved_aside_never_overwritten()
+    {
+        UseSettings();
+        LocalFiles.SaveObject("data", new Record { Uid = "mine", Level = 9 }, true);
+        var stored = File.ReadAllText(FileOf("data"));
+
+        using (new FileStream(FileOf("data"), FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            Assert.Null(LocalFiles.LoadObject<Record>("data", true));
+        }
+
+        Assert.True(LocalFiles.SaveObject("data", new Record { Uid = "fresh" }, true));
+        Assert.Equal(stored, File.ReadAllText(FileOf("data") + ".bad"));
+    }
+
+    [Fact]
+    public void A_file_that_can_be_neither_read_nor_moved_aside_is_not_saved_over_in_that_session()
+    {
+        UseSettings();
+        LocalFiles.SaveObject("data", new Record { Uid = "mine", Level = 9 }, true);
+        var stored = File.ReadAllText(FileOf("data"));
+        Directory.CreateDirectory(Path.Combine(FileOf("data") + ".bad", "blocker"));
+
+        using (new FileStream(FileOf("data"), FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            Assert.Null(LocalFiles.LoadObject<Record>("data", true));
+        }
+
+        Assert.False(LocalFiles.SaveObject("data", new Record { Uid = "fresh" }, true));
+        Assert.Equal(stored, File.ReadAllText(FileOf("data")));
+        Assert.Contains(Log.Errors, e => e.Contains("not replaced in this session", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_record_that_deciphers_to_null_is_kept_aside_with_an_error()
+    {
+        UseSettings();
+        LocalFiles.SaveText("data", "null", true);
+
+        Assert.Null(LocalFiles.LoadObject<Record>("data", true));
+        Assert.True(File.Exists(FileOf("data") + ".bad"));
+        Assert.Contains(Log.Errors, e => e.Contains("(null)", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_damaged_file_is_kept_aside_and_reads_as_empty()
     {
         UseSettings();
@@ -58,7 +103,8 @@ public sealed class LocalFilesTests : GameFixture
 
         Assert.False(File.Exists(FileOf("data")));
         Assert.Equal("this is not a save", File.ReadAllText(FileOf("data") + ".bad"));
-        Assert.Contains(Log.Errors, e => e.Contains(FileOf("data"), StringComparison.Ordinal) && e.Contains(".typ.bad", StringComparison.Ordinal));
+        Assert.Contains(Log.Errors,
+            e => e.Contains(FileOf("data"), StringComparison.Ordinal) && e.Contains(".typ.bad", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -127,7 +173,8 @@ public sealed class LocalFilesTests : GameFixture
 
         Assert.False(LocalFiles.SaveObject("data", new Record { Uid = "new" }, true));
 
-        Assert.Contains(Log.Errors, e => e.Contains("Could not save", StringComparison.Ordinal) && e.Contains("No space left", StringComparison.Ordinal));
+        Assert.Contains(Log.Errors,
+            e => e.Contains("Could not save", StringComparison.Ordinal) && e.Contains("No space left", StringComparison.Ordinal));
         LocalFiles.BeforeReplace = null;
         Assert.Equal("old", LocalFiles.LoadObject<Record>("data", true)!.Uid);
         Assert.False(File.Exists(FileOf("data") + ".tmp"));

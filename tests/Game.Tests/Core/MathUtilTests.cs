@@ -7,21 +7,21 @@ public sealed class MathUtilTests : GameFixture
 {
     public static TheoryData<int[], int, int> WeightedPicks => new()
     {
-        { new[] { 0, 5 }, 0, 0 },
         { new[] { 0, 5 }, 1, 1 },
         { new[] { 0, 5 }, 5, 1 },
-        { new int[0], 0, -1 },
+        { new[] { 7 }, 1, 0 },
         { new[] { 7 }, 7, 0 },
-        { new[] { 7 }, 0, 0 },
         { new[] { 3, 3, 3 }, 3, 0 },
         { new[] { 3, 3, 3 }, 4, 1 },
         { new[] { 3, 3, 3 }, 9, 2 },
-        { new[] { -2, 1 }, 5, -1 },
+        { new[] { 3, 0, 3 }, 4, 2 },
+        { new[] { -2, 1 }, 1, 1 },
     };
 
     [Theory]
     [MemberData(nameof(WeightedPicks))]
-    public void A_weighted_pick_takes_the_first_index_whose_running_sum_reaches_the_roll_and_always_draws_once(int[] weights, int roll, int expected)
+    public void A_weighted_pick_rolls_from_1_to_the_sum_and_takes_the_first_positive_entry_reaching_it(int[] weights, int roll,
+        int expected)
     {
         var random = new ScriptedRandom(roll);
         MathUtil.Random = random;
@@ -30,21 +30,34 @@ public sealed class MathUtilTests : GameFixture
         Assert.Equal(1, random.Draws);
     }
 
+    [Theory]
+    [InlineData(new int[0])]
+    [InlineData(new[] { 0 })]
+    [InlineData(new[] { 0, 0, -1 })]
+    public void Without_a_positive_weight_nothing_is_drawn(int[] weights)
+    {
+        var random = new ScriptedRandom();
+        MathUtil.Random = random;
+
+        Assert.Equal(-1, MathUtil.GetTableRandomIndex(weights));
+        Assert.Equal(0, random.Draws);
+    }
+
     [Fact]
-    public void With_a_seeded_source_the_first_entry_wins_its_weight_plus_one_in_sum_plus_one()
+    public void With_a_seeded_source_each_entry_is_drawn_in_proportion_to_its_weight()
     {
         MathUtil.Random = new SystemRandomSource(20240601);
-        var counts = new int[3];
+        var counts = new int[4];
 
         for (var i = 0; i < 40_000; i++)
         {
-            counts[MathUtil.GetTableRandomIndex(new[] { 1, 1, 2 })]++;
+            counts[MathUtil.GetTableRandomIndex(new[] { 0, 1, 1, 2 })]++;
         }
 
-        // Rolls 0..4: index 0 takes 0 and 1, index 1 takes 2, index 2 takes 3 and 4.
-        Assert.InRange(counts[0] / 40_000.0, 0.39, 0.41);
-        Assert.InRange(counts[1] / 40_000.0, 0.19, 0.21);
-        Assert.InRange(counts[2] / 40_000.0, 0.39, 0.41);
+        Assert.Equal(0, counts[0]);
+        Assert.InRange(counts[1] / 40_000.0, 0.24, 0.26);
+        Assert.InRange(counts[2] / 40_000.0, 0.24, 0.26);
+        Assert.InRange(counts[3] / 40_000.0, 0.49, 0.51);
         Assert.False(MathUtil.IsInRandomRange(new[] { 5 }));
     }
 
@@ -65,7 +78,8 @@ public sealed class MathUtilTests : GameFixture
     [InlineData(0, 0, 0, 1, 5, 1, 26.9f, false)]
     [InlineData(0, 0, 0, 2, 0, 0, 4, true)]
     [InlineData(1, 0, 1, 1, 0, 1, 0, true)]
-    public void A_range_is_a_squared_distance_in_which_height_counts(float cx, float cy, float cz, float px, float py, float pz, float sqrtRange, bool expected) =>
+    public void A_range_is_a_squared_distance_in_which_height_counts(float cx, float cy, float cz, float px, float py, float pz,
+        float sqrtRange, bool expected) =>
         Assert.Equal(expected, MathUtil.IsInRange(new Vector3(cx, cy, cz), new Vector3(px, py, pz), sqrtRange));
 
     public static TheoryData<Vector3, Vector3, float, float, Vector3, bool> Rectangles => new()
@@ -82,13 +96,15 @@ public sealed class MathUtilTests : GameFixture
 
     [Theory]
     [MemberData(nameof(Rectangles))]
-    public void A_ground_rectangle_runs_height_along_the_direction_and_width_to_each_side(Vector3 start, Vector3 direction, float width, float height, Vector3 target, bool expected) =>
+    public void A_ground_rectangle_runs_height_along_the_direction_and_width_to_each_side(Vector3 start, Vector3 direction, float width,
+        float height, Vector3 target, bool expected) =>
         Assert.Equal(expected, MathUtil.IsInRectangle(start, direction, width, height, target));
 
     [Fact]
     public void Line_geometry_keeps_the_start_height_and_tells_sides_apart()
     {
-        Assert.True(Vector3.Distance(new Vector3(2.4f, 1, 3.2f), MathUtil.GetLineEndPos(new Vector3(0, 1, 0), new Vector3(3, 1, 4), 1)) < 1e-5f);
+        Assert.True(Vector3.Distance(new Vector3(2.4f, 1, 3.2f),
+            MathUtil.GetLineEndPos(new Vector3(0, 1, 0), new Vector3(3, 1, 4), 1)) < 1e-5f);
 
         // The offset runs along the slope, then loses its height: the point stays at the start's height.
         var up = MathUtil.GetLineEndPos(new Vector3(0, 1, 0), new Vector3(0, 5, 10), 0);

@@ -13,7 +13,8 @@ public sealed class PoolTests : GameFixture
     [InlineData("eff_bowarrow_tail(Clone)", "eff_bowarrow_tail")]
     [InlineData("eff_bowarrow_tail(Clone)(Clone)", "eff_bowarrow_tail")]
     [InlineData("hero", "hero")]
-    public void An_object_goes_back_to_the_pool_named_without_clone_and_comes_out_active_under_the_holder(string objectName, string poolName)
+    public void An_object_goes_back_to_the_pool_named_without_clone_and_comes_out_active_under_the_holder(string objectName,
+        string poolName)
     {
         var obj = new GameObject(objectName);
         obj.Transform.Position = new Vector3(3, 0, 4);

@@ -66,7 +66,8 @@ public sealed class ResManagerTests : GameFixture
         parent.Transform.Position = new Vector3(-3, 0, 0);
         GameObject? got = null;
 
-        var request = manager.InstantiatePrefabAsync("eff_bowarrow_tail", new Vector3(9, 9, 9), Quaternion.CreateFromYawPitchRoll(1, 0, 0), o => got = o, parent.Transform);
+        var request = manager.InstantiatePrefabAsync("eff_bowarrow_tail", new Vector3(9, 9, 9), Quaternion.CreateFromYawPitchRoll(1, 0, 0),
+            o => got = o, parent.Transform);
 
         Assert.Null(request);
         Assert.Same(pooled, got);
@@ -124,7 +125,8 @@ public sealed class ResManagerTests : GameFixture
         var reasons = new List<string>();
         var succeeded = false;
 
-        manager.InstantiatePrefabAsync("BattlePanel", Vector3.Zero, Quaternion.Identity, _ => succeeded = true, null, string.Empty, reasons.Add);
+        manager.InstantiatePrefabAsync("BattlePanel", Vector3.Zero, Quaternion.Identity, _ => succeeded = true, null, string.Empty,
+            reasons.Add);
         manager.LoadPrefabAsync<TextAsset>("Nothing", _ => succeeded = true, null, reasons.Add);
         Host.Step(3);
 

@@ -14,7 +14,9 @@ public abstract class EffectTestBase : GameFixture
 
     protected int Built { get; private set; }
 
-    /// <summary>The content service, the timer service and the effect service (set up by <paramref name="setup"/> before it is created).</summary>
+    /// <summary>
+    /// The content service, the timer service and the effect service (set up by <paramref name="setup"/> before it is created).
+    /// </summary>
     protected EffectManager StartServices(Action<EffectManager>? setup = null)
     {
         if (!ContentSystem.Instance.IsInitialized)

@@ -17,7 +17,8 @@ public class MoverTests : EffectTestBase
         });
         GameObject? arrow = null;
         var finished = 0;
-        Manager.CreateEffect("arrow", Vector3.Zero).OnLoadComplete(o => arrow = o).OnPlayComplete(() => finished++).PlayTweenEffect(new Vector3(5, 0, 0));
+        Manager.CreateEffect("arrow",
+            Vector3.Zero).OnLoadComplete(o => arrow = o).OnPlayComplete(() => finished++).PlayTweenEffect(new Vector3(5, 0, 0));
         Host.Step(1);
         Assert.NotNull(arrow);
 
@@ -66,7 +67,8 @@ public class MoverTests : EffectTestBase
         target.Transform.Position = new Vector3(3, height, 0);
         GameObject? bolt = null;
         var finished = 0;
-        Manager.CreateEffect("bolt", Vector3.Zero).OnLoadComplete(o => bolt = o).OnPlayComplete(() => finished++).PlayTweenEffect(target.Transform);
+        Manager.CreateEffect("bolt",
+            Vector3.Zero).OnLoadComplete(o => bolt = o).OnPlayComplete(() => finished++).PlayTweenEffect(target.Transform);
 
         Assert.True(Host.StepUntil(() => finished > 0, 600), "the bolt never arrived");
         Assert.False(bolt!.ActiveSelf);
@@ -75,14 +77,18 @@ public class MoverTests : EffectTestBase
         Assert.Equal(1, finished);
     }
 
-    [Fact]
-    public void SinTargetEffect_started_on_its_target_arrives_at_once()
+    [Theory]
+    [InlineData(8f)]
+    [InlineData(0f)]
+    [InlineData(-1f)]
+    public void SinTargetEffect_started_on_its_target_or_without_speed_arrives_at_once(float speed)
     {
-        Template<SinTargetEffect>("bolt", e => e.speed = 8f);
+        Template<SinTargetEffect>("bolt", e => e.speed = speed);
         var target = new GameObject("Self");
         target.Transform.Position = new Vector3(1, 3, 1);
         var finished = 0;
-        Manager.CreateEffect("bolt", new Vector3(1, 0, 1)).OnPlayComplete(() => finished++).PlayTweenEffect(target.Transform);
+        var start = speed > 0 ? new Vector3(1, 0, 1) : new Vector3(9, 0, 9);
+        Manager.CreateEffect("bolt", start).OnPlayComplete(() => finished++).PlayTweenEffect(target.Transform);
         Host.Step(3);
         Assert.Equal(1, finished);
     }
@@ -95,7 +101,8 @@ public class MoverTests : EffectTestBase
         target.Transform.Position = new Vector3(4, 0, 0);
         GameObject? bolt = null;
         var finished = 0;
-        Manager.CreateEffect("bolt", Vector3.Zero).OnLoadComplete(o => bolt = o).OnPlayComplete(() => finished++).PlayTweenEffect(target.Transform);
+        Manager.CreateEffect("bolt",
+            Vector3.Zero).OnLoadComplete(o => bolt = o).OnPlayComplete(() => finished++).PlayTweenEffect(target.Transform);
         Host.StepSeconds(0.3f);
         var lastSeen = target.Transform.Position;
         target.GameObject.SetActive(false);
@@ -194,7 +201,8 @@ public class CurveAndPathMoverTests : EffectTestBase
             return root;
         });
         GameObject? gems = null;
-        Manager.CreateEffect("gems", new System.Numerics.Vector3(0, 0, 2)).OnLoadComplete(o => gems = o).PlayTweenEffect(new System.Numerics.Vector3(4, 3, 0));
+        Manager.CreateEffect("gems",
+            new System.Numerics.Vector3(0, 0, 2)).OnLoadComplete(o => gems = o).PlayTweenEffect(new System.Numerics.Vector3(4, 3, 0));
         Host.Step(1);
         var mover = gems!.GetComponent<CurveTweenPosEffect>()!;
         var particles = mover.moveList.Select(p => p.GameObject).ToList();
@@ -219,7 +227,8 @@ public class CurveAndPathMoverTests : EffectTestBase
     {
         StartServices();
         var template = new GameObject("PathTemplate").AddComponent<Engine.Curves.BezierPathObject>();
-        template.LocalPath = new Engine.Curves.BezierPath(new[] { System.Numerics.Vector3.Zero, new System.Numerics.Vector3(0, 2, 0), new System.Numerics.Vector3(2, 2, 0), new System.Numerics.Vector3(2, 0, 0) });
+        template.LocalPath = new Engine.Curves.BezierPath(new[] { System.Numerics.Vector3.Zero, new System.Numerics.Vector3(0, 2, 0),
+            new System.Numerics.Vector3(2, 2, 0), new System.Numerics.Vector3(2, 0, 0) });
         Template<BezierTweenPosEffect>("reward", e =>
         {
             e.pathCreator = template;
@@ -230,7 +239,8 @@ public class CurveAndPathMoverTests : EffectTestBase
         {
             GameObject? reward = null;
             var finished = 0;
-            Manager.CreateEffect("reward", new System.Numerics.Vector3(1, 0, 0)).OnLoadComplete(o => reward = o).OnPlayComplete(() => finished++).PlayTweenEffect(new System.Numerics.Vector3(5, 0, 0));
+            Manager.CreateEffect("reward", new System.Numerics.Vector3(1, 0, 0)).OnLoadComplete(o => reward = o).OnPlayComplete(() =>
+                finished++).PlayTweenEffect(new System.Numerics.Vector3(5, 0, 0));
             Host.StepUntil(() => reward is not null, 5);
             var mover = reward!.GetComponent<BezierTweenPosEffect>()!;
             var length = mover.path!.Length;

@@ -1,5 +1,4 @@
 using Core;
-using Engine.Rendering;
 using Engine.UI;
 
 namespace Game.Tests.Screens;
@@ -88,8 +87,10 @@ public sealed class AtlasManagerTests : ScreensFixture
     [Fact]
     public void A_currency_icon_comes_from_its_item_row_and_a_reward_shows_its_first_currency()
     {
-        DataManager.Instance.GetContainer<ItemContainer>().LoadText("""{"dataList": [{"id": 1, "icon": "tb_jb"}, {"id": 3, "icon": "tb_armybox"}]}""");
-        DataManager.Instance.GetContainer<RewardsContainer>().LoadText("""{"dataList": [{"id": 1001, "type1": 3, "value1": 1}, {"id": 1002, "type1": 99, "value1": 1}]}""");
+        DataManager.Instance.GetContainer<ItemContainer>()
+            .LoadText("""{"dataList": [{"id": 1, "icon": "tb_jb"}, {"id": 3, "icon": "tb_armybox"}]}""");
+        DataManager.Instance.GetContainer<RewardsContainer>()
+            .LoadText("""{"dataList": [{"id": 1001, "type1": 3, "value1": 1}, {"id": 1002, "type1": 99, "value1": 1}]}""");
         var money = MakeImage();
         var reward = MakeImage();
         var unknown = MakeImage();

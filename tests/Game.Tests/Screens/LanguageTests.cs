@@ -1,5 +1,4 @@
 using Core;
-using Engine;
 using Engine.UI;
 
 namespace Game.Tests.Screens;

@@ -115,7 +115,8 @@ public sealed class StartupScreensTests : ScreensFixture
     [Theory]
     [InlineData("GameScene", "LoginScene", SceneType.Login)]
     [InlineData(null, "GameScene", SceneType.Level)]
-    public void The_login_screen_switches_to_the_other_scene_behind_the_loading_screen_and_closes(string? current, string expected, SceneType type)
+    public void The_login_screen_switches_to_the_other_scene_behind_the_loading_screen_and_closes(string? current, string expected,
+        SceneType type)
     {
         var scenes = new Engine.GameObject("Scenes").AddComponent<GameSceneManager>(m => m.SceneName = current);
         var login = Opened<LoginPanel>();

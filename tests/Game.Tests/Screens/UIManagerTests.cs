@@ -43,7 +43,8 @@ public sealed class UIManagerTests : ScreensFixture
         Assert.Equal(new[] { a.Transform, b.Transform }, high.Children);
         Assert.Same(layers[(int)UILayer.Top1].Transform, c.Transform.Parent);
         var rect = (RectTransform)a.Transform;
-        Assert.Equal((Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero), (rect.AnchorMin, rect.AnchorMax, rect.OffsetMin, rect.OffsetMax));
+        Assert.Equal((Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero),
+            (rect.AnchorMin, rect.AnchorMax, rect.OffsetMin, rect.OffsetMax));
 
         UI.OpenPanel<PanelA>(null);
         Assert.Equal(new[] { b.Transform, a.Transform }, high.Children);
@@ -290,7 +291,8 @@ public sealed class UIManagerTests : ScreensFixture
 
         Assert.Equal(0, UI.OpenCount);
         Assert.False(UI.IsLoading(nameof(PanelA)));
-        Assert.Contains(Log.Errors, e => e.Contains(nameof(PanelA), StringComparison.Ordinal) && e.Contains("not downloaded", StringComparison.Ordinal));
+        Assert.Contains(Log.Errors,
+            e => e.Contains(nameof(PanelA), StringComparison.Ordinal) && e.Contains("not downloaded", StringComparison.Ordinal));
 
         Source.Clear(nameof(PanelA));
         Assert.True(Opened<PanelA>().IsOpen());

@@ -1,5 +1,4 @@
 using Core;
-using Engine;
 using Engine.Content;
 using Engine.Rendering;
 using Engine.UI;
@@ -55,7 +54,8 @@ public sealed class UIUtilTests : GameFixture
     {
         Assert.Equal(
             (back, front, chest, nameId),
-            (UIUtil.CardBackSprite(rarity), UIUtil.CardFrontBackSprite(rarity), UIUtil.ChestsRaritySprite(rarity), UIUtil.RarityNameId(rarity)));
+            (UIUtil.CardBackSprite(rarity), UIUtil.CardFrontBackSprite(rarity), UIUtil.ChestsRaritySprite(rarity),
+                UIUtil.RarityNameId(rarity)));
     }
 
     [Fact]

@@ -177,7 +177,8 @@ public sealed class ViewsTests : GameFixture
     {
         var grid = UIObjects.Create("Grid", root);
         UIObjects.Create("Template", grid.Transform).AddComponent<Row>();
-        var wrap = grid.AddComponent<GridWrap>(g => g.itemBuilder = parent => UIObjects.Create("Row", parent).AddComponent<Row>().GameObject);
+        var wrap =
+            grid.AddComponent<GridWrap>(g => g.itemBuilder = parent => UIObjects.Create("Row", parent).AddComponent<Row>().GameObject);
 
         wrap.UpdateWrap(new[] { "a", "b", "c", "d", "e" }, "arg");
         wrap.UpdateWrap(new[] { "x", "y" }, "arg");

@@ -181,17 +181,19 @@ public sealed class WidgetTests : ScreensFixture
     {
         var runner = new GameObject("Tweens").AddComponent<Tweens>();
         var coin = new GameObject("Coin");
+        var other = new GameObject("Other");
         var arc = new SinTween(coin.Transform, new Vector3(2, 0, 0), 0.5f);
 
         Assert.Equal(1, runner.PlayTween(arc));
-        Assert.Equal(2, runner.PlayTween(new SinTween(new GameObject("Other").Transform, Vector3.One, 0)));
+        Assert.Equal(2, runner.PlayTween(new SinTween(other.Transform, Vector3.One, 0)));
         Host.Step(5);
         Assert.True(Vector3.Distance(new Vector3(1, 1, 0), coin.Transform.Position) < 1e-4f);
+        Assert.Equal(Vector3.One, other.Transform.Position);
+        Assert.Single(runner.tweens);
         Host.Step(5);
         Assert.Equal((new Vector3(2, 0, 0), true), (coin.Transform.Position, arc.IsFinish));
-        Assert.Equal(2, runner.tweens.Count);
         Host.Step();
-        Assert.Single(runner.tweens);
+        Assert.Empty(runner.tweens);
     }
 
     [Fact]
@@ -260,10 +262,20 @@ public sealed class TextSpacingTests : GameFixture
     }
 
     [Fact]
-    public void Tags_count_as_characters_and_a_mesh_shorter_than_the_text_is_left_alone_past_its_end()
+    public void Tags_take_no_room_and_each_wrapped_line_starts_afresh()
     {
-        // The tags fill the first line's range, so the second line's characters move on with the first's.
-        Assert.Equal(new[] { 0f, 1f, 2f, 3f }, Shift("<b>a</b>\nbc", 1));
+        Assert.Equal(new[] { 0f, 1f, 0f, 1f }, Shift("<b>a</b><color=#ff0000>b</color>\ncd", 1).Where((_, i) => i != 2).ToArray());
+
+        var text = UIObjects.Create("Text").AddComponent<Text>();
+        text.RectTransform.SizeDelta = new Vector2(60, 400);
+        text.Wrap = true;
+        text.Content = "aaaa bbbb cccc";
+        text.GameObject.AddComponent<TextSpacing>(s => s._textSpacing = 1);
+        var mesh = text.Mesh;
+        var glyphs = text.PlacedGlyphs;
+        Assert.True(glyphs.Max(g => g.Line) >= 1, "the text should wrap");
+        var firstOfSecondLine = glyphs.ToList().FindIndex(g => g.Line == 1);
+        Assert.Equal(glyphs[firstOfSecondLine].X, mesh.GetVertex(firstOfSecondLine * 4).Position.X, 3);
     }
 
     [Fact]

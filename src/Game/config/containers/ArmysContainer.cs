@@ -38,7 +38,9 @@ public sealed class ArmysContainer : BaseDataContainer<ArmysBean>
         {
             if (row.ArmyType < 0 || row.ArmyType >= ArmyTypeLimit || row.Quality < 0)
             {
-                throw new TableLoadException(configNameRes, $"the row of id {row.id} has army type {row.ArmyType} and star level {row.Quality}; types run from 0 to {ArmyTypeLimit - 1}, star levels from 0");
+                throw new TableLoadException(configNameRes,
+                    $"the row of id {row.id} has army type {row.ArmyType} and star level {row.Quality}; types run from 0 to " +
+                        $"{ArmyTypeLimit - 1}, star levels from 0");
             }
 
             byKey[GetKey(row.ArmyType, row.Quality)] = row;

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Engine.Content;
 
 /// <summary>
 /// The one-row table "Global": its first row becomes <see cref="Global.Instance"/>, with its companion
@@ -15,7 +14,9 @@ public sealed class GlobalContainer : TableContainerBase
     {
     }
 
-    /// <summary>Reads the row and publishes it; throws <see cref="TableLoadException"/> and publishes nothing when it does not fit.</summary>
+    /// <summary>
+    /// Reads the row and publishes it; throws <see cref="TableLoadException"/> and publishes nothing when it does not fit.
+    /// </summary>
     public override void LoadText(string text)
     {
         state.Loaded = false;

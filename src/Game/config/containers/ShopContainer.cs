@@ -48,7 +48,8 @@ public sealed class ShopContainer : BaseDataContainer<ShopBean>
                 }
             }
 
-            productIdListStr = JsonSerializer.Serialize(ids, new JsonSerializerOptions { PropertyNamingPolicy = JsonNamingPolicy.CamelCase });
+            productIdListStr =
+                JsonSerializer.Serialize(ids, new JsonSerializerOptions { PropertyNamingPolicy = JsonNamingPolicy.CamelCase });
         }
 
         LogUtil.Log("--------productIdList=" + productIdListStr);

@@ -29,7 +29,8 @@ public sealed class CommonBean
 
     /// <summary>The member read as a decimal integer; throws <see cref="FormatException"/> when it is not one.</summary>
     public int GetInt(string name) =>
-        int.Parse(GetString(name) ?? throw new FormatException($"the row has no \"{name}\""), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+        int.Parse(GetString(name) ?? throw new FormatException($"the row has no \"{name}\""), NumberStyles.AllowLeadingSign,
+            CultureInfo.InvariantCulture);
 
     /// <summary>The member's JSON read into a <typeparamref name="T"/>, or the default when there is no such member.</summary>
     public T? GetObj<T>(string name)

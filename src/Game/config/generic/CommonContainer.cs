@@ -1,7 +1,5 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Core;
-using Engine.Content;
 
 /// <summary>
 /// A container for a table without a row record: every row is kept as JSON and keyed by its member
@@ -74,7 +72,8 @@ public sealed class CommonContainer : TableContainerBase
 
         if (showNullWarning)
         {
-            LogUtil.LogWarning(nameof(CommonContainer) + "non-existent Bean ,Id=" + key.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            LogUtil.LogWarning(nameof(CommonContainer) + "non-existent Bean ,Id="
+                + key.ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
 
         return null;

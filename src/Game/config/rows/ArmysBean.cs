@@ -11,16 +11,25 @@ public sealed class ArmysBean
     /// <summary>Not read.</summary>
     public int Name;
 
-    /// <summary>Army type; with Quality it forms the key of the type-and-level index, and the highest Quality per type is the type's top star level. The army information screen builds army ids from it.</summary>
+    /// <summary>
+    /// Army type; with Quality it forms the key of the type-and-level index, and the highest Quality per type is the type's top star level.
+    /// The army information screen builds army ids from it.
+    /// </summary>
     public int ArmyType;
 
     /// <summary>Race, from 1: chooses the race image and race name text on the army information screen.</summary>
     public int Race;
 
-    /// <summary>Rarity 1 to 4 (normal, rare, epic, legend): card frames and colours, the rarity name, sorting, the chest preview's grouping, the cost of the lucky draw and reports.</summary>
+    /// <summary>
+    /// Rarity 1 to 4 (normal, rare, epic, legend): card frames and colours, the rarity name, sorting, the chest preview's grouping, the
+    /// cost of the lucky draw and reports.
+    /// </summary>
     public int Rarity;
 
-    /// <summary>Star level, from 1: the stars on icons and cards, the highest level of a type, which merging may not pass, and the choice of the merge sound.</summary>
+    /// <summary>
+    /// Star level, from 1: the stars on icons and cards, the highest level of a type, which merging may not pass, and the choice of the
+    /// merge sound.
+    /// </summary>
     public int Quality;
 
     /// <summary>Not read.</summary>
@@ -41,7 +50,9 @@ public sealed class ArmysBean
     /// <summary>Content address of the unit's scene template on the player's side (board, support soldiers, summons).</summary>
     public string? Prefab;
 
-    /// <summary>Content address of the unit's scene template on the enemy side; a row without one is skipped when the enemy board warms its pool.</summary>
+    /// <summary>
+    /// Content address of the unit's scene template on the enemy side; a row without one is skipped when the enemy board warms its pool.
+    /// </summary>
     public string? PrefabEnemy;
 
     /// <summary>Content address of the effect placed under the unit when it is set up with effects.</summary>
@@ -71,19 +82,31 @@ public sealed class ArmysBean
     /// <summary>Defence: the fighter's defence and the origin value of attribute Def (3).</summary>
     public int Def;
 
-    /// <summary>Seconds between attacks: the origin value of attribute AtkSpeed (1) is drawn uniformly between ShootSpeed − 0.1 and ShootSpeed + 0.1 at each set-up; the information screen shows the plain value.</summary>
+    /// <summary>
+    /// Seconds between attacks: the origin value of attribute AtkSpeed (1) is drawn uniformly between ShootSpeed − 0.1 and ShootSpeed + 0.1
+    /// at each set-up; the information screen shows the plain value.
+    /// </summary>
     public float ShootSpeed;
 
     /// <summary>Movement speed: origin value of attribute MoveSpeed (2).</summary>
     public float MoveSpeed;
 
-    /// <summary>Number of the unit's first attacks that reach any distance before its own range applies; each of them shows the arrow effect Global.ArrowEff instead of the unit's attack effect.</summary>
+    /// <summary>
+    /// Number of the unit's first attacks that reach any distance before its own range applies; each of them shows the arrow effect
+    /// Global.ArrowEff instead of the unit's attack effect.
+    /// </summary>
     public int FirstAtkCount;
 
-    /// <summary>Number of soldiers that make up the unit; the board spawns that many copies of the template in the cell; shown on the information screen when above 0.</summary>
+    /// <summary>
+    /// Number of soldiers that make up the unit; the board spawns that many copies of the template in the cell; shown on the information
+    /// screen when above 0.
+    /// </summary>
     public int ArmyCount;
 
-    /// <summary>Id of the unit's "ArmySkill" row; 0 or less: no skill. The information screen shows the skill when above 0 and the skill tabs when above 1.</summary>
+    /// <summary>
+    /// Id of the unit's "ArmySkill" row; 0 or less: no skill. The information screen shows the skill when above 0 and the skill tabs when
+    /// above 1.
+    /// </summary>
     public int Skill;
 
     /// <summary>Not read (the knock-back of a skill is ArmySkillBean.BeatBackDistance).</summary>

@@ -5,7 +5,10 @@ public sealed class BuffBean
     /// <summary>Buff id; a unit carries at most one buff of each id.</summary>
     public int id;
 
-    /// <summary>Whom the buff acts on: 0 the unit that applies it, any other value the target unit; for a buff on a whole side it also chooses the side.</summary>
+    /// <summary>
+    /// Whom the buff acts on: 0 the unit that applies it, any other value the target unit; for a buff on a whole side it also chooses the
+    /// side.
+    /// </summary>
     public int BuffTarget;
 
     /// <summary>Not read.</summary>
@@ -17,7 +20,10 @@ public sealed class BuffBean
     /// <summary>Not read.</summary>
     public int[]? BuffTargetArmy;
 
-    /// <summary>Kind of buff, a BuffType value: 29 WalkBack (the unit is driven back in fear), 30 ActorState (a state bit), 31 GlobalAttrs (attributes of a whole side), 32 ActorAttrs (attributes of one unit).</summary>
+    /// <summary>
+    /// Kind of buff, a BuffType value: 29 WalkBack (the unit is driven back in fear), 30 ActorState (a state bit), 31 GlobalAttrs
+    /// (attributes of a whole side), 32 ActorAttrs (attributes of one unit).
+    /// </summary>
     public int BuffEffectType;
 
     /// <summary>The ActorState bit that an ActorState buff sets while it lasts.</summary>

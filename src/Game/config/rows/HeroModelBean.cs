@@ -2,7 +2,9 @@
 /// <remarks>Field names are the JSON keys of the table, letter for letter.</remarks>
 public sealed class HeroModelBean
 {
-    /// <summary>Hero id; the row of the same hero at level 1 has id id − HeroLevel + 1. The hero type is (id − 10000) / 100, as for armies.</summary>
+    /// <summary>
+    /// Hero id; the row of the same hero at level 1 has id id − HeroLevel + 1. The hero type is (id − 10000) / 100, as for armies.
+    /// </summary>
     public int id;
 
     /// <summary>Promotion level, from 1; shown on hero cards and screens.</summary>

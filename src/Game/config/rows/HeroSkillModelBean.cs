@@ -2,7 +2,10 @@
 /// <remarks>Field names are the JSON keys of the table, letter for letter.</remarks>
 public sealed class HeroSkillModelBean
 {
-    /// <summary>Skill row id; the next level of a skill is the row with the next id (the skill button plays its upgrade effect when the new row's id is the old one's plus 1).</summary>
+    /// <summary>
+    /// Skill row id; the next level of a skill is the row with the next id (the skill button plays its upgrade effect when the new row's id
+    /// is the old one's plus 1).
+    /// </summary>
     public int id;
 
     /// <summary>Level shown as "Lv." followed by it on the skill button and in the skill preview.</summary>
@@ -29,7 +32,10 @@ public sealed class HeroSkillModelBean
     /// <summary>Entry 0: radius of the skill's circle, or the width of its rectangle.</summary>
     public float[]? WidthArray;
 
-    /// <summary>When above 0, the skill's area is a rectangle whose width is entry 0 of WidthArray and whose length is this value; otherwise a circle.</summary>
+    /// <summary>
+    /// When above 0, the skill's area is a rectangle whose width is entry 0 of WidthArray and whose length is this value; otherwise a
+    /// circle.
+    /// </summary>
     public float Length;
 
     /// <summary>Knock-back distance of the skills that push enemies back.</summary>
@@ -50,7 +56,10 @@ public sealed class HeroSkillModelBean
     /// <summary>Shown in the skill preview only.</summary>
     public float HpUc;
 
-    /// <summary>Shown in the skill preview. The hero skill base also has a side-wide change, which no skill calls, that would add it to the own side's AtkPer (100).</summary>
+    /// <summary>
+    /// Shown in the skill preview. The hero skill base also has a side-wide change, which no skill calls, that would add it to the own
+    /// side's AtkPer (100).
+    /// </summary>
     public float AtkUc;
 
     /// <summary>Shown in the skill preview only.</summary>

@@ -17,10 +17,15 @@ public sealed class MerryLevelBean
     /// <summary>Sprite name of the stage's background picture.</summary>
     public string? level_picture;
 
-    /// <summary>Above 0: the stage is fought as the hard bounty battle (BattleType ShangJinHard) and the list shows a marker; 0: the normal one (ShangJinNormal).</summary>
+    /// <summary>
+    /// Above 0: the stage is fought as the hard bounty battle (BattleType ShangJinHard) and the list shows a marker; 0: the normal one
+    /// (ShangJinNormal).
+    /// </summary>
     public int level_scme;
 
-    /// <summary>Id of the "Rewards" row paid when the stage is won; 0 or less: only the kill money. The bounty list shows its rewards.</summary>
+    /// <summary>
+    /// Id of the "Rewards" row paid when the stage is won; 0 or less: only the kill money. The bounty list shows its rewards.
+    /// </summary>
     public int successMerryReward;
 
     /// <summary>Name of the enemy formation asset of the stage.</summary>

@@ -1,7 +1,10 @@
 using System.Text.Json.Serialization;
 using Core;
 
-/// <summary>A row of the table "Rewards", keyed by <c>id</c>. One reward bundle of up to four (currency, amount) pairs, turned into <see cref="RewardList"/> at load.</summary>
+/// <summary>
+/// A row of the table "Rewards", keyed by <c>id</c>. One reward bundle of up to four (currency, amount) pairs, turned into <see
+/// cref="RewardList"/> at load.
+/// </summary>
 /// <remarks>Field names are the JSON keys of the table, letter for letter.</remarks>
 public sealed class RewardsBean : ILoadedBean
 {
@@ -15,7 +18,10 @@ public sealed class RewardsBean : ILoadedBean
     /// <summary>Reward id.</summary>
     public int id;
 
-    /// <summary>Currency type value (CurrencyType) of the first pair; 0: no pair. Also read alone: the icon of a reward id and the quest stage box show the currency of type1.</summary>
+    /// <summary>
+    /// Currency type value (CurrencyType) of the first pair; 0: no pair. Also read alone: the icon of a reward id and the quest stage box
+    /// show the currency of type1.
+    /// </summary>
     public int type1;
 
     /// <summary>Amount of the first pair. The quest list shows it as the money of a quest's reward.</summary>
@@ -63,7 +69,8 @@ public sealed class RewardsBean : ILoadedBean
 
             if (type is null)
             {
-                LogUtil.LogError($"Rewards row {id}: pair {i + 1} names the currency number {typeValue}, which is no currency; the pair is left out");
+                LogUtil.LogError($"Rewards row {id}: pair {i + 1} names the currency number {typeValue}, which is no currency; the pair " +
+                    $"is left out");
                 continue;
             }
 

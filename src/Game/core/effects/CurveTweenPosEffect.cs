@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine;
 using Engine.Curves;
 
 namespace Core;
@@ -83,7 +82,9 @@ public class CurveTweenPosEffect : MultiTweenPosEffect
         }
     }
 
-    /// <summary>Gives key <paramref name="index"/> of <paramref name="target"/> the value <paramref name="y"/>, keeping its time and tangents.</summary>
+    /// <summary>
+    /// Gives key <paramref name="index"/> of <paramref name="target"/> the value <paramref name="y"/>, keeping its time and tangents.
+    /// </summary>
     public void SetCurveFrame(KeyframeCurve target, int index, float y) => target.MoveKey(index, target[index] with { Value = y });
 
     protected override void OnStart()

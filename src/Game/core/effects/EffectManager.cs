@@ -51,19 +51,19 @@ public sealed partial class EffectManager : Behaviour
     /// <summary>The loading gate's check: every preload instance is in (or failed).</summary>
     public bool OnPreload() => loadCount == 0 && preloadEffects.Count == 0;
 
+    static EffectManager() => Runtime.Resetting += Reset;
+
     internal static void Reset() => Instance = null;
 
     protected override void OnCreate()
     {
-        if (Instance is not null && !Instance.IsDestroyed)
+        Instance = SingletonGuard.Claim(Instance, this, DuplicateManager.StaysIdle);
+        if (Instance != this)
         {
-            // A second manager stays inert.
             return;
         }
 
-        Instance = this;
         cachePool = new CachePool<EffectEntry>(10, () => new EffectEntry());
-        GameObject.SurvivesSceneChange = true;
         LoginModule.LoadFuncs += OnPreload;
         Events.Inst.AddListener(EventType.StartLoading, OnStartLoading);
     }
@@ -96,7 +96,8 @@ public sealed partial class EffectManager : Behaviour
                 }
 
                 var name = entry.effectName;
-                res.InstantiatePrefabAsync(name, Vector3.Zero, Quaternion.Identity, OnPreloaded, null, null, reason => OnPreloadFailed(name, reason));
+                res.InstantiatePrefabAsync(name, Vector3.Zero, Quaternion.Identity, OnPreloaded, null, null,
+                    reason => OnPreloadFailed(name, reason));
             }
 
             preloadEffects.RemoveAt(i);

@@ -16,7 +16,8 @@ internal static class EffectParts
     }
 
     /// <summary>A one-off burst of <paramref name="count"/> particles.</summary>
-    public static ParticleSystem Burst(GameObject root, string name, int count, ParticleLook look, Color from, Color to, FloatRange speed, FloatRange life, FloatRange size, Action<ParticleSystem>? more = null) =>
+    public static ParticleSystem Burst(GameObject root, string name, int count, ParticleLook look, Color from, Color to, FloatRange speed,
+        FloatRange life, FloatRange size, Action<ParticleSystem>? more = null) =>
         Emitter(root, name, look, from, to, speed, life, size, p =>
         {
             p.loop = false;
@@ -28,7 +29,8 @@ internal static class EffectParts
         });
 
     /// <summary>A steady stream of particles while the effect shows.</summary>
-    public static ParticleSystem Stream(GameObject root, string name, float rate, ParticleLook look, Color from, Color to, FloatRange speed, FloatRange life, FloatRange size, Action<ParticleSystem>? more = null) =>
+    public static ParticleSystem Stream(GameObject root, string name, float rate, ParticleLook look, Color from, Color to, FloatRange speed,
+        FloatRange life, FloatRange size, Action<ParticleSystem>? more = null) =>
         Emitter(root, name, look, from, to, speed, life, size, p =>
         {
             p.loop = true;
@@ -39,7 +41,8 @@ internal static class EffectParts
         });
 
     /// <summary>A ring that grows from <paramref name="startSize"/> by <paramref name="grow"/> times and fades.</summary>
-    public static ParticleSystem Shockwave(GameObject root, string name, Color color, float startSize, float grow, float life, float delay = 0) =>
+    public static ParticleSystem Shockwave(GameObject root, string name, Color color, float startSize, float grow, float life,
+        float delay = 0) =>
         Burst(root, name, 1, ParticleLook.Ring, color, color.WithAlpha(0), 0, life, startSize, p =>
         {
             p.endSizeFactor = grow;
@@ -47,7 +50,8 @@ internal static class EffectParts
         });
 
     /// <summary>A soft light that stays while the effect shows.</summary>
-    public static SpriteRenderer Glow(GameObject root, string name, Color color, float size, ParticleLook look = ParticleLook.Glow, float spin = 0) =>
+    public static SpriteRenderer Glow(GameObject root, string name, Color color, float size, ParticleLook look = ParticleLook.Glow,
+        float spin = 0) =>
         Child(root, name).AddComponent<SpriteRenderer>(s =>
         {
             s.color = color;
@@ -72,7 +76,8 @@ internal static class EffectParts
     }
 
     /// <summary>A child particle system with the look every burst and stream sets; <paramref name="timing"/> adds the rest.</summary>
-    private static ParticleSystem Emitter(GameObject root, string name, ParticleLook look, Color from, Color to, FloatRange speed, FloatRange life, FloatRange size, Action<ParticleSystem> timing) =>
+    private static ParticleSystem Emitter(GameObject root, string name, ParticleLook look, Color from, Color to, FloatRange speed,
+        FloatRange life, FloatRange size, Action<ParticleSystem> timing) =>
         Child(root, name).AddComponent<ParticleSystem>(p =>
         {
             p.look = look;

@@ -46,15 +46,19 @@ public class SinTargetEffect : Effect, ITweenTargetEffect
         costTime = 0;
         endTarget = target;
 
+        // A flight that cannot move (no speed) lands at once instead of waiting for ever.
+        if (speed <= 0)
+        {
+            Arrive();
+            return;
+        }
+
         // No time limit: the flight ends on arrival.
         SetShowTime(10000000f);
-        if (speed > 0)
+        duration = Vector3.Distance(Transform.Position, endPos) / speed;
+        if (IsAtGoal())
         {
-            duration = Vector3.Distance(Transform.Position, endPos) / speed;
-            if (IsAtGoal())
-            {
-                Arrive();
-            }
+            Arrive();
         }
     }
 

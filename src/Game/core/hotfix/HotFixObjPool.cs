@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Core;
 
 /// <summary>
@@ -9,6 +11,7 @@ public sealed class HotFixObjPool
     static HotFixObjPool()
     {
         Instance = new HotFixObjPool();
+        Runtime.Resetting += Reset;
     }
 
     private HotFixObjPool()
@@ -19,9 +22,13 @@ public sealed class HotFixObjPool
 
     public static HotFixObjPool Instance { get; private set; }
 
+#pragma warning disable IDE1006 // a name other code and files know letter for letter
     public Dictionary<string, IMonoBehavior> monoDict { get; } = new(StringComparer.Ordinal);
+#pragma warning restore IDE1006
 
+#pragma warning disable IDE1006 // a name other code and files know letter for letter
     public Dictionary<string, IBasePanel> panelDict { get; } = new(StringComparer.Ordinal);
+#pragma warning restore IDE1006
 
     /// <summary>Where a patch registers its behaviours.</summary>
     public void RegisterMono()

@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Core;
 
 /// <summary>A twin of <see cref="HotFixObjPool"/> whose lookups always hand out a copy. Nothing uses it.</summary>
@@ -6,6 +8,7 @@ public sealed class MonoPool
     static MonoPool()
     {
         Instance = new MonoPool();
+        Runtime.Resetting += Reset;
     }
 
     private MonoPool()
@@ -16,9 +19,13 @@ public sealed class MonoPool
 
     public static MonoPool Instance { get; private set; }
 
+#pragma warning disable IDE1006 // a name other code and files know letter for letter
     public Dictionary<string, IMonoBehavior> monoDict { get; } = new(StringComparer.Ordinal);
+#pragma warning restore IDE1006
 
+#pragma warning disable IDE1006 // a name other code and files know letter for letter
     public Dictionary<string, IBasePanel> panelDict { get; } = new(StringComparer.Ordinal);
+#pragma warning restore IDE1006
 
     public void RegisterMono()
     {

@@ -97,13 +97,15 @@ public static class FighterClips
             {
                 case StrikeStyle.Swing:
                     // Wind up over the first 40 %, strike fast, recover.
-                    var arm = u < 0.4f ? Lerp(-20, -155, Ease(u / 0.4f)) : u < 0.55f ? Lerp(-155, 15, Ease((u - 0.4f) / 0.15f)) : Lerp(15, -20, (u - 0.55f) / 0.45f);
+                    var arm = u < 0.4f ? Lerp(-20, -155, Ease(u / 0.4f)) : u < 0.55f ? Lerp(-155, 15, Ease((u - 0.4f) / 0.15f)) : Lerp(15,
+                        -20, (u - 0.55f) / 0.45f);
                     p.SetEuler(ArmR, arm, 0, 8);
                     p.SetEuler(ArmL, -20 - ((arm + 20) * 0.35f), 0, -10);
                     Add(p, Torso, u < 0.4f ? -6 * Ease(u / 0.4f) : 10 * (1 - u), u < 0.4f ? -15 * Ease(u / 0.4f) : 15 * (1 - u), 0);
                     break;
                 case StrikeStyle.Thrust:
-                    var push = u < 0.3f ? -Ease(u / 0.3f) * 0.5f : u < 0.45f ? Lerp(-0.5f, 1f, (u - 0.3f) / 0.15f) : Lerp(1, 0, (u - 0.45f) / 0.55f);
+                    var push = u < 0.3f ? -Ease(u / 0.3f) * 0.5f : u < 0.45f ? Lerp(-0.5f, 1f, (u - 0.3f) / 0.15f) : Lerp(1, 0,
+                        (u - 0.45f) / 0.55f);
                     p.SetEuler(ArmR, -30 - (10 * push), 0, 0);
                     p.SetOffset(ArmR, new Vector3(0, 0, 0.18f * push));
                     Add(p, Torso, 8 * MathF.Max(push, 0), 0, 0);
@@ -137,7 +139,8 @@ public static class FighterClips
                     Add(p, Torso, -8 * kick, 0, 0);
                     break;
                 case StrikeStyle.Bite:
-                    var lunge = u < 0.35f ? -Ease(u / 0.35f) * 0.4f : u < 0.5f ? Lerp(-0.4f, 1, (u - 0.35f) / 0.15f) : 1 - ((u - 0.5f) / 0.5f);
+                    var lunge = u < 0.35f ? -Ease(u / 0.35f) * 0.4f : u < 0.5f ? Lerp(-0.4f, 1,
+                        (u - 0.35f) / 0.15f) : 1 - ((u - 0.5f) / 0.5f);
                     p.SetOffset(Extra1, new Vector3(0, 0.03f * lunge, 0.16f * lunge));
                     p.SetEuler(Head, -18 * lunge, 0, 0);
                     p.SetEuler(FrontLegL, -25 * MathF.Max(lunge, 0), 0, 0);
@@ -198,7 +201,8 @@ public static class FighterClips
             var air = u < 0.6f ? MathF.Sin(u / 0.6f * MathF.PI) : 0f;
             var height = motion is MotionStyle.Gunner ? 0.1f : 0.45f;
             p.SetOffset(Body, new Vector3(0, height * air + (motion == MotionStyle.Flyer ? 0.35f : 0f), 0));
-            var smash = u < 0.45f ? -170 * Ease(u / 0.45f) : u < 0.62f ? Lerp(-170, 20, (u - 0.45f) / 0.17f) : 20 * (1 - ((u - 0.62f) / 0.38f));
+            var smash = u < 0.45f ? -170 * Ease(u / 0.45f) : u < 0.62f ? Lerp(-170, 20,
+                (u - 0.45f) / 0.17f) : 20 * (1 - ((u - 0.62f) / 0.38f));
             p.SetEuler(ArmR, smash, 0, 0);
             p.SetEuler(ArmL, smash * 0.9f, 0, 0);
             if (HasLegs)

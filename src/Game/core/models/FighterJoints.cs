@@ -28,6 +28,7 @@ public static class FighterJoints
 
     public static readonly string[] Names =
     {
-        "Body", "Torso", "Head", "ArmL", "ArmR", "LegL", "LegR", "Extra1", "Extra2", "FrontLegL", "FrontLegR", "BackLegL", "BackLegR", "Tail",
+        "Body", "Torso", "Head", "ArmL", "ArmR", "LegL", "LegR",
+        "Extra1", "Extra2", "FrontLegL", "FrontLegR", "BackLegL", "BackLegR", "Tail",
     };
 }

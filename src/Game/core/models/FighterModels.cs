@@ -129,7 +129,7 @@ public static class FighterModels
         return root;
     }
 
-    /// <summary>Puts <paramref name="mesh"/> on the joint itself, or on a child named <paramref name="child"/>; nothing without a mesh.</summary>
+    /// <summary>Puts <paramref name="mesh"/> on the joint, or on a child named <paramref name="child"/>; nothing without a mesh.</summary>
     private static GameObject? Attach(GameObject joint, Mesh? mesh, MeshMaterial material, string? child = null)
     {
         if (mesh is null)

@@ -180,10 +180,12 @@ public sealed class FighterParts
         gold[Torso].Box(new Vector3(0, 0.09f, 0.11f * MathF.Sqrt(b)), new Vector3(0.1f, 0.07f, 0.02f), FighterCatalog.GoldColor);
         if (!spec.Cape)
         {
-            gold[Torso].Box(new Vector3(0, 0.08f, -0.13f), new Vector3(0.32f * b, 0.56f, 0.02f), side, EulerMath.FromEuler(new Vector3(8, 0, 0)));
+            gold[Torso].Box(new Vector3(0, 0.08f, -0.13f), new Vector3(0.32f * b, 0.56f, 0.02f), side, EulerMath.FromEuler(new Vector3(8,
+                0, 0)));
         }
 
-        gold[Torso].Box(new Vector3(0, -0.22f, -0.17f), new Vector3(0.33f * b, 0.04f, 0.022f), FighterCatalog.GoldColor, EulerMath.FromEuler(new Vector3(8, 0, 0)));
+        gold[Torso].Box(new Vector3(0, -0.22f, -0.17f), new Vector3(0.33f * b, 0.04f, 0.022f), FighterCatalog.GoldColor,
+            EulerMath.FromEuler(new Vector3(8, 0, 0)));
 
         LayHead();
         LayArm(ArmL, sleeve, left: true);
@@ -220,7 +222,8 @@ public sealed class FighterParts
         h.Box(new Vector3(0.045f, 0.12f, 0.118f), eye, Eye);
         if (spec.Beard)
         {
-            h.Wedge(new Vector3(0, 0.01f, 0.09f), new Vector3(0.18f, 0.14f, 0.08f), new Color(0.55f, 0.3f, 0.14f), EulerMath.FromEuler(new Vector3(180, 0, 0)));
+            h.Wedge(new Vector3(0, 0.01f, 0.09f), new Vector3(0.18f, 0.14f, 0.08f), new Color(0.55f, 0.3f, 0.14f),
+                EulerMath.FromEuler(new Vector3(180, 0, 0)));
         }
 
         if (spec.Motion == MotionStyle.Flyer || spec.Name == "Dread Demon")
@@ -263,7 +266,8 @@ public sealed class FighterParts
                 for (var i = 0; i < 5; i++)
                 {
                     var a = i * MathF.Tau / 5;
-                    h.Cylinder(new Vector3(MathF.Cos(a) * 0.11f, 0.26f, MathF.Sin(a) * 0.11f), 0.03f, 0, 0.08f, FighterCatalog.GoldColor, 4);
+                    h.Cylinder(new Vector3(MathF.Cos(a) * 0.11f, 0.26f, MathF.Sin(a) * 0.11f), 0.03f, 0, 0.08f, FighterCatalog.GoldColor,
+                        4);
                 }
 
                 glow[Head].Sphere(new Vector3(0, 0.225f, 0.12f), 0.025f, new Color(1f, 0.25f, 0.3f), 6, 4);
@@ -271,7 +275,8 @@ public sealed class FighterParts
             case Headgear.Tricorn:
                 h.Cylinder(new Vector3(0, 0.18f, 0), 0.2f, 0.2f, 0.03f, spec.Dark, 3, EulerMath.FromEuler(new Vector3(0, 30, 0)));
                 h.Cylinder(new Vector3(0, 0.2f, 0), 0.12f, 0.1f, 0.1f, spec.Dark, 8);
-                h.Cylinder(new Vector3(0, 0.195f, 0), 0.205f, 0.205f, 0.012f, FighterCatalog.GoldColor, 3, EulerMath.FromEuler(new Vector3(0, 30, 0)));
+                h.Cylinder(new Vector3(0, 0.195f, 0), 0.205f, 0.205f, 0.012f, FighterCatalog.GoldColor, 3,
+                    EulerMath.FromEuler(new Vector3(0, 30, 0)));
                 h.Box(new Vector3(0.07f, 0.31f, 0), new Vector3(0.02f, 0.12f, 0.08f), side, EulerMath.FromEuler(new Vector3(0, 0, -25)));
                 break;
             case Headgear.Cap:
@@ -324,8 +329,10 @@ public sealed class FighterParts
                 // Built along z so that it stands upright when the arm is raised forward to shoot.
                 var wood = FighterCatalog.WoodColor;
                 a.Box(hand + new Vector3(0, -0.02f, 0), new Vector3(0.03f, 0.03f, 0.12f), wood);
-                a.Box(hand + new Vector3(0, -0.0f, 0.21f), new Vector3(0.04f, 0.04f, 0.34f), wood, EulerMath.FromEuler(new Vector3(25, 0, 0)));
-                a.Box(hand + new Vector3(0, -0.0f, -0.21f), new Vector3(0.04f, 0.04f, 0.34f), wood, EulerMath.FromEuler(new Vector3(-25, 0, 0)));
+                a.Box(hand + new Vector3(0, -0.0f, 0.21f), new Vector3(0.04f, 0.04f, 0.34f), wood, EulerMath.FromEuler(new Vector3(25, 0,
+                    0)));
+                a.Box(hand + new Vector3(0, -0.0f, -0.21f), new Vector3(0.04f, 0.04f, 0.34f), wood, EulerMath.FromEuler(new Vector3(-25,
+                    0, 0)));
                 a.Box(hand + new Vector3(0, 0.14f, 0), new Vector3(0.01f, 0.01f, 0.72f), Bone);
                 gold[ArmL].Box(hand + new Vector3(0, -0.02f, 0), new Vector3(0.04f, 0.04f, 0.06f), FighterCatalog.GoldColor);
                 break;
@@ -336,7 +343,8 @@ public sealed class FighterParts
                 Blade(a, hand, 0.26f);
                 break;
             case Weapon.Drumsticks:
-                a.Box(hand + new Vector3(0, 0, 0.14f), new Vector3(0.02f, 0.02f, 0.28f), FighterCatalog.WoodColor, EulerMath.FromEuler(new Vector3(-20, 0, 0)));
+                a.Box(hand + new Vector3(0, 0, 0.14f), new Vector3(0.02f, 0.02f, 0.28f), FighterCatalog.WoodColor,
+                    EulerMath.FromEuler(new Vector3(-20, 0, 0)));
                 break;
         }
     }
@@ -359,7 +367,8 @@ public sealed class FighterParts
             case Weapon.Bow:
                 // The arrow runs along the arm, so that it points ahead when the arm is raised to draw.
                 a.Box(hand + new Vector3(0, -0.14f, 0.02f), new Vector3(0.012f, 0.42f, 0.012f), wood);
-                a.Cylinder(hand + new Vector3(0, -0.34f, 0.02f), 0.02f, 0, 0.07f, FighterCatalog.SteelColor, 4, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI));
+                a.Cylinder(hand + new Vector3(0, -0.34f, 0.02f), 0.02f, 0, 0.07f, FighterCatalog.SteelColor, 4,
+                    Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI));
                 break;
             case Weapon.Crossbow:
                 // Along the arm: pointing down at ease, ahead when aimed.
@@ -375,7 +384,8 @@ public sealed class FighterParts
                     for (var i = 0; i < 7; i++)
                     {
                         var ang = (-60 + (i * 20)) * MathF.PI / 180f;
-                        glow[ArmR].Box(hand + new Vector3(0, 0.66f + (MathF.Sin(ang) * 0.12f), 0.04f + (MathF.Cos(ang) * 0.12f) - 0.06f), new Vector3(0.03f, 0.06f, 0.04f), spec.Magic, EulerMath.FromEuler(new Vector3(-ang * 180f / MathF.PI, 0, 0)));
+                        glow[ArmR].Box(hand + new Vector3(0, 0.66f + (MathF.Sin(ang) * 0.12f), 0.04f + (MathF.Cos(ang) * 0.12f) - 0.06f),
+                            new Vector3(0.03f, 0.06f, 0.04f), spec.Magic, EulerMath.FromEuler(new Vector3(-ang * 180f / MathF.PI, 0, 0)));
                     }
                 }
                 else if (spec.Name == "Necromancer")
@@ -405,7 +415,8 @@ public sealed class FighterParts
                 for (var i = 0; i < 4; i++)
                 {
                     var ang = i * MathF.PI / 2;
-                    a.Cylinder(hand + new Vector3(MathF.Cos(ang) * 0.11f, MathF.Sin(ang) * 0.11f, 0.52f), 0.025f, 0, 0.09f, Bone, 4, EulerMath.FromEuler(new Vector3(0, 0, (ang * 180 / MathF.PI) - 90)));
+                    a.Cylinder(hand + new Vector3(MathF.Cos(ang) * 0.11f, MathF.Sin(ang) * 0.11f, 0.52f), 0.025f, 0, 0.09f, Bone, 4,
+                        EulerMath.FromEuler(new Vector3(0, 0, (ang * 180 / MathF.PI) - 90)));
                 }
 
                 silver[ArmR].Cylinder(hand + new Vector3(0, 0, 0.3f), 0.12f, 0.12f, 0.05f, SilverColor, 7, Forward);
@@ -435,7 +446,8 @@ public sealed class FighterParts
                 a.Box(hand + new Vector3(0, 0, 0.08f), new Vector3(0.03f, 0.03f, 0.18f), FighterCatalog.WoodColor);
                 for (var i = 0; i < 4; i++)
                 {
-                    a.Box(hand + new Vector3(0, -0.05f - (i * 0.07f), 0.2f + (i * 0.06f)), new Vector3(0.015f, 0.015f, 0.12f), spec.Dark, EulerMath.FromEuler(new Vector3(30 + (i * 12), 0, 0)));
+                    a.Box(hand + new Vector3(0, -0.05f - (i * 0.07f), 0.2f + (i * 0.06f)), new Vector3(0.015f, 0.015f, 0.12f), spec.Dark,
+                        EulerMath.FromEuler(new Vector3(30 + (i * 12), 0, 0)));
                 }
 
                 break;
@@ -453,7 +465,8 @@ public sealed class FighterParts
     private void Axe(MeshBuilder a, Vector3 hand)
     {
         a.Box(hand + new Vector3(0, 0, 0.14f), new Vector3(0.03f, 0.03f, 0.44f), FighterCatalog.WoodColor);
-        a.Wedge(hand + new Vector3(0, 0.08f, 0.32f), new Vector3(0.03f, 0.18f, 0.16f), FighterCatalog.SteelColor, EulerMath.FromEuler(new Vector3(-90, 0, 0)));
+        a.Wedge(hand + new Vector3(0, 0.08f, 0.32f), new Vector3(0.03f, 0.18f, 0.16f), FighterCatalog.SteelColor,
+            EulerMath.FromEuler(new Vector3(-90, 0, 0)));
     }
 
     private void LayLeg(int joint)
@@ -503,7 +516,8 @@ public sealed class FighterParts
         m.Box(new Vector3(0, bear ? 0.27f : 0.2f, -0.05f), new Vector3(0.3f, 0.08f, 0.3f), spec.Dark);
         silver[Extra1].Box(new Vector3(0, 0.05f, 0.47f), new Vector3(0.42f, 0.3f, 0.04f), SilverColor);
         gold[Extra1].Box(new Vector3(0, 0.05f, 0.47f), new Vector3(0.44f, 0.32f, 0.05f), FighterCatalog.GoldColor);
-        gold[Extra1].Box(new Vector3(0, bear ? 0.09f : 0.03f, -0.05f), new Vector3(bear ? 0.61f : 0.45f, 0.04f, 0.43f), FighterCatalog.GoldColor);
+        gold[Extra1].Box(new Vector3(0, bear ? 0.09f : 0.03f, -0.05f), new Vector3(bear ? 0.61f : 0.45f, 0.04f, 0.43f),
+            FighterCatalog.GoldColor);
 
         RestPositions[Extra2] = new Vector3(0, bear ? 0.12f : 0.16f, bear ? 0.46f : 0.44f);
         Parents[Extra2] = Extra1;
@@ -525,7 +539,8 @@ public sealed class FighterParts
             head.Box(new Vector3(0, 0.27f, 0.38f), new Vector3(0.13f, 0.12f, 0.06f), fur * new Color(0.7f, 0.7f, 0.7f));
             head.Wedge(new Vector3(-0.05f, 0.42f, 0.1f), new Vector3(0.04f, 0.1f, 0.05f), fur);
             head.Wedge(new Vector3(0.05f, 0.42f, 0.1f), new Vector3(0.04f, 0.1f, 0.05f), fur);
-            head.Box(new Vector3(0, 0.3f, -0.02f), new Vector3(0.04f, 0.3f, 0.12f), fur * new Color(0.5f, 0.5f, 0.5f), EulerMath.FromEuler(new Vector3(30, 0, 0)));
+            head.Box(new Vector3(0, 0.3f, -0.02f), new Vector3(0.04f, 0.3f, 0.12f), fur * new Color(0.5f, 0.5f, 0.5f),
+                EulerMath.FromEuler(new Vector3(30, 0, 0)));
             head.Box(new Vector3(-0.085f, 0.33f, 0.25f), new Vector3(0.01f, 0.03f, 0.03f), Eye);
             head.Box(new Vector3(0.085f, 0.33f, 0.25f), new Vector3(0.01f, 0.03f, 0.03f), Eye);
             silver[Extra2].Box(new Vector3(0, 0.39f, 0.2f), new Vector3(0.17f, 0.02f, 0.3f), SilverColor);
@@ -544,7 +559,8 @@ public sealed class FighterParts
         Parents[Tail] = Extra1;
         if (!bear)
         {
-            solid[Tail].Box(new Vector3(0, -0.16f, -0.05f), new Vector3(0.06f, 0.34f, 0.08f), fur * new Color(0.5f, 0.5f, 0.5f), EulerMath.FromEuler(new Vector3(-20, 0, 0)));
+            solid[Tail].Box(new Vector3(0, -0.16f, -0.05f), new Vector3(0.06f, 0.34f, 0.08f), fur * new Color(0.5f, 0.5f, 0.5f),
+                EulerMath.FromEuler(new Vector3(-20, 0, 0)));
         }
     }
 
@@ -553,7 +569,8 @@ public sealed class FighterParts
         RestPositions[joint] = at;
         Parents[joint] = parent;
         solid[joint].Box(new Vector3(0, -length / 2, 0), new Vector3(width, length, width), fur);
-        solid[joint].Box(new Vector3(0, -length + 0.03f, 0.01f), new Vector3(width + 0.01f, 0.06f, width + 0.03f), fur * new Color(0.45f, 0.45f, 0.45f));
+        solid[joint].Box(new Vector3(0, -length + 0.03f, 0.01f), new Vector3(width + 0.01f, 0.06f, width + 0.03f), fur * new Color(0.45f,
+            0.45f, 0.45f));
     }
 
     private void LayBeast()
@@ -603,7 +620,8 @@ public sealed class FighterParts
         foreach (var (joint, sign) in new[] { (Extra1, -1f), (Extra2, 1f) })
         {
             var w = solid[joint];
-            w.Box(new Vector3(sign * 0.3f, 0.1f, 0), new Vector3(0.6f, 0.04f, 0.04f), bone, EulerMath.FromEuler(new Vector3(0, 0, sign * 20)));
+            w.Box(new Vector3(sign * 0.3f, 0.1f, 0), new Vector3(0.6f, 0.04f, 0.04f), bone, EulerMath.FromEuler(new Vector3(0, 0,
+                sign * 20)));
             var tip = new Vector3(sign * 0.6f, 0.22f, 0);
             w.Triangle(Vector3.Zero, tip, new Vector3(sign * 0.3f, -0.35f, -0.02f), membrane);
             w.Triangle(Vector3.Zero, new Vector3(sign * 0.3f, -0.35f, -0.02f), tip, membrane);
@@ -615,7 +633,8 @@ public sealed class FighterParts
 
         RestPositions[Tail] = new Vector3(0, 0.0f, -0.1f);
         Parents[Tail] = Torso;
-        solid[Tail].Box(new Vector3(0, -0.15f, -0.12f), new Vector3(0.04f, 0.04f, 0.36f), spec.Skin, EulerMath.FromEuler(new Vector3(-40, 0, 0)));
+        solid[Tail].Box(new Vector3(0, -0.15f, -0.12f), new Vector3(0.04f, 0.04f, 0.36f), spec.Skin, EulerMath.FromEuler(new Vector3(-40,
+            0, 0)));
         solid[Tail].Wedge(new Vector3(0, -0.28f, -0.27f), new Vector3(0.02f, 0.08f, 0.08f), spec.Dark);
         glow[Torso].Box(new Vector3(0, 0.28f, 0.105f), new Vector3(0.06f, 0.06f, 0.01f), new Color(1f, 0.4f, 0.1f));
     }

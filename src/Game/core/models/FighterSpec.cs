@@ -106,5 +106,6 @@ public sealed record FighterSpec(string Name, MotionStyle Motion, StrikeStyle St
     public float Bulk { get; init; } = 1f;
 
     /// <summary>The body's radius on the ground, for agents and colliders.</summary>
-    public float Radius => (Motion is MotionStyle.Mounted or MotionStyle.Beast or MotionStyle.Gunner ? 0.42f : 0.3f) * Scale * MathF.Max(1f, Bulk * 0.9f);
+    public float Radius =>
+        (Motion is MotionStyle.Mounted or MotionStyle.Beast or MotionStyle.Gunner ? 0.42f : 0.3f) * Scale * MathF.Max(1f, Bulk * 0.9f);
 }

@@ -173,11 +173,13 @@ public static class GroundModels
                 m.Cylinder(at + new Vector3(0, 1.2f * size, 0), 0.55f * size, 0, 1.0f * size, new Color(0.24f, 0.55f, 0.25f), 7);
                 break;
             case 2:
-                m.Sphere(at + new Vector3(0, 0.3f * size, 0), 0.5f * size, new Color(0.3f, 0.56f, 0.24f), 7, 4, new Vector3(1.2f, 0.8f, 1f));
+                m.Sphere(at + new Vector3(0, 0.3f * size, 0), 0.5f * size, new Color(0.3f, 0.56f, 0.24f), 7, 4, new Vector3(1.2f, 0.8f,
+                    1f));
                 m.Sphere(at + new Vector3(0.35f * size, 0.55f * size, 0.0f), 0.08f * size, new Color(0.95f, 0.85f, 0.3f), 5, 3);
                 break;
             default:
-                m.Sphere(at + new Vector3(0, 0.2f * size, 0), 0.45f * size, new Color(0.55f, 0.56f, 0.58f), 6, 3, new Vector3(1.3f, 0.7f, 1f));
+                m.Sphere(at + new Vector3(0, 0.2f * size, 0), 0.45f * size, new Color(0.55f, 0.56f, 0.58f), 6, 3, new Vector3(1.3f, 0.7f,
+                    1f));
                 break;
         }
     }
@@ -191,15 +193,18 @@ public static class GroundModels
         {
             case 0:
                 m.Cylinder(at, 0.16f * size, 0.14f * size, 1.4f * size, cactus, 7);
-                m.Cylinder(at + new Vector3(0.14f * size, 0.6f * size, 0), 0.08f * size, 0.07f * size, 0.3f * size, cactus, 6, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2));
+                m.Cylinder(at + new Vector3(0.14f * size, 0.6f * size, 0), 0.08f * size, 0.07f * size, 0.3f * size, cactus, 6,
+                    Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2));
                 m.Cylinder(at + new Vector3(0.42f * size, 0.6f * size, 0), 0.08f * size, 0.07f * size, 0.45f * size, cactus, 6);
                 break;
             case 1:
                 m.Sphere(at, 1.6f * size, new Color(0.86f, 0.7f, 0.44f), 9, 4, new Vector3(1.6f, 0.28f, 1f));
                 break;
             case 2:
-                m.Sphere(at + new Vector3(0, 0.25f * size, 0), 0.55f * size, new Color(0.7f, 0.48f, 0.32f), 6, 3, new Vector3(1.2f, 0.8f, 1f));
-                m.Box(at + new Vector3(0.4f * size, 0.15f * size, 0.2f), new Vector3(0.4f, 0.3f, 0.35f) * size, new Color(0.64f, 0.42f, 0.28f), Quaternion.CreateFromYawPitchRoll(random.NextSingle(), 0.2f, 0));
+                m.Sphere(at + new Vector3(0, 0.25f * size, 0), 0.55f * size, new Color(0.7f, 0.48f, 0.32f), 6, 3, new Vector3(1.2f, 0.8f,
+                    1f));
+                m.Box(at + new Vector3(0.4f * size, 0.15f * size, 0.2f), new Vector3(0.4f, 0.3f, 0.35f) * size, new Color(0.64f, 0.42f,
+                    0.28f), Quaternion.CreateFromYawPitchRoll(random.NextSingle(), 0.2f, 0));
                 break;
             default:
                 m.Sphere(at + new Vector3(0, 0.12f, 0), 0.16f * size, new Color(0.94f, 0.92f, 0.84f), 6, 4);
@@ -223,8 +228,10 @@ public static class GroundModels
             case 2:
                 for (var i = 0; i < 3; i++)
                 {
-                    var tilt = Quaternion.CreateFromYawPitchRoll(random.NextSingle() * 6f, (random.NextSingle() - 0.5f) * 0.6f, (random.NextSingle() - 0.5f) * 0.6f);
-                    ice.Cylinder(at + new Vector3((i - 1) * 0.25f * size, 0, 0), 0.18f * size, 0, (0.8f + (random.NextSingle() * 0.8f)) * size, new Color(0.6f, 0.85f, 1f), 5, tilt);
+                    var tilt = Quaternion.CreateFromYawPitchRoll(random.NextSingle() * 6f, (random.NextSingle() - 0.5f) * 0.6f,
+                        (random.NextSingle() - 0.5f) * 0.6f);
+                    ice.Cylinder(at + new Vector3((i - 1) * 0.25f * size, 0, 0), 0.18f * size, 0,
+                        (0.8f + (random.NextSingle() * 0.8f)) * size, new Color(0.6f, 0.85f, 1f), 5, tilt);
                 }
 
                 break;

@@ -15,7 +15,9 @@ public abstract class AbsTransformTween : ITween, IRecycleable
     public bool IsFinish { get; set; }
 
     /// <summary>The object the tween moves.</summary>
+#pragma warning disable IDE1006 // a name other code and files know letter for letter
     protected Transform? source { get; set; }
+#pragma warning restore IDE1006
 
     public abstract void OnRecyclele();
 

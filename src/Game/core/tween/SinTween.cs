@@ -27,16 +27,22 @@ public sealed class SinTween : AbsTransformTween
         }
     }
 
-    /// <summary>A duration of 0 or less never moves the object and never finishes.</summary>
+    /// <summary>A duration of 0 or less ends at once, at the end point, so the runner never keeps it.</summary>
     public override void Update()
     {
-        if (duration <= 0 || source is null)
+        if (IsFinish)
         {
             return;
         }
 
+        if (source is null)
+        {
+            IsFinish = true;
+            return;
+        }
+
         costTime += Time.DeltaTime;
-        if (costTime >= duration)
+        if (duration <= 0 || costTime >= duration)
         {
             duration = 0;
             source.Position = endPos;

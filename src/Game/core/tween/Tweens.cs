@@ -40,6 +40,8 @@ public sealed class Tweens : Behaviour
         tween.End();
     }
 
+    static Tweens() => Runtime.Resetting += Reset;
+
     internal static void Reset() => Inst = null;
 
     protected override void OnCreate() => Inst = this;

@@ -13,7 +13,9 @@ public class ResBar : Behaviour
     /// <summary>The add icon on the bar, or none.</summary>
     public GameObject? addIcon;
 
-    /// <summary>Shows or hides the bar, then makes its button usable (and its add icon shown) exactly when <paramref name="interactable"/>.</summary>
+    /// <summary>
+    /// Shows or hides the bar, then makes its button usable (and its add icon shown) exactly when <paramref name="interactable"/>.
+    /// </summary>
     public void SetBarVisible(bool visible, bool interactable)
     {
         GameObject.SetActive(visible);

@@ -1,18 +1,15 @@
 using System.Numerics;
-using Core;
 using Engine;
 using Engine.UI;
 
 /// <summary>
 /// Widens the letter spacing of the UI text beside it: each time the text's mesh is rebuilt, every
-/// character after the first of each line moves right by <see cref="_textSpacing"/> per character before it
-/// on its line. Lines are the text's content split at line feeds, counted as stored (tags included).
+/// visible glyph moves right by <see cref="_textSpacing"/> per glyph before it on its laid-out line, so
+/// markup tags take no room and a wrapped line starts afresh.
 /// </summary>
 public sealed class TextSpacing : Behaviour, IMeshModifier
 {
     public float _textSpacing = 1f;
-
-    private readonly List<UIVertex> stream = new();
 
     public void ModifyMesh(UIMesh mesh)
     {
@@ -28,31 +25,33 @@ public sealed class TextSpacing : Behaviour, IMeshModifier
             return;
         }
 
-        mesh.GetTriangleStream(stream);
-        foreach (var line in Lines(text.Content))
+        var glyphs = text.PlacedGlyphs;
+        if (glyphs.Count == 0)
         {
-            for (var j = line.StartVertexIndex + 6; j <= line.EndVertexIndex; j++)
+            return;
+        }
+
+        // Outline and shadow copies are put in front of the glyphs, so quads line up with glyphs from the end.
+        var firstGlyphQuad = mesh.QuadCount % glyphs.Count;
+        var line = -1;
+        var placeOnLine = 0;
+        for (var g = 0; g < glyphs.Count; g++)
+        {
+            placeOnLine = glyphs[g].Line == line ? placeOnLine + 1 : 0;
+            line = glyphs[g].Line;
+            var shift = new Vector3(_textSpacing * placeOnLine, 0, 0);
+            for (var quad = firstGlyphQuad + g - glyphs.Count; quad < mesh.QuadCount; quad += glyphs.Count)
             {
-                if (j < 0 || j >= stream.Count)
+                if (quad < 0)
                 {
                     continue;
                 }
 
-                var k = (j - line.StartVertexIndex) / 6;
-                var vertex = stream[j];
-                vertex.Position += new Vector3(_textSpacing * k, 0, 0);
-                stream[j] = vertex;
-                var quad = j / 6;
-                switch (j % 6)
+                for (var corner = 0; corner < 4; corner++)
                 {
-                    case 0:
-                    case 1:
-                    case 2:
-                        mesh.SetVertex((4 * quad) + (j % 6), vertex);
-                        break;
-                    case 4:
-                        mesh.SetVertex((4 * quad) + 3, vertex);
-                        break;
+                    var vertex = mesh.GetVertex((quad * 4) + corner);
+                    vertex.Position += shift;
+                    mesh.SetVertex((quad * 4) + corner, vertex);
                 }
             }
         }

@@ -18,51 +18,28 @@ namespace Core;
 /// leaves the loading list and gives back its place in <see cref="OpenCount"/>, so a later request tries again.
 /// </para>
 /// </summary>
-public sealed class UIManager : Behaviour
+public sealed partial class UIManager : Behaviour
 {
     /// <summary>Loaded panels by key.</summary>
     public readonly Dictionary<string, BasePanel> panelDict = new(StringComparer.Ordinal);
 
-    /// <summary>Loaded tips popups by class name.</summary>
-    public readonly Dictionary<string, ITips> tipsDict = new(StringComparer.Ordinal);
-
     /// <summary>Keys whose template is being loaded, for an open request or a preload.</summary>
     public readonly HashSet<string> LoadingPanels = new(StringComparer.Ordinal);
-
-    /// <summary>The six layer objects of each canvas, by the canvas object's name, indexed by layer.</summary>
-    public readonly Dictionary<string, List<GameObject>> layersDict = new(StringComparer.Ordinal);
 
     /// <summary>Panel keys to load, closed, at start.</summary>
     public List<string> PreloadTypes = new();
 
-    /// <summary>The currency bars of the top bar; the parent of the first one is the bar group.</summary>
-    public List<ResBar> bars = new();
-
-    /// <summary>The bottom tab bar.</summary>
-    public GameObject? PanelBtn;
-
     public Transform? UICanvas;
     public Transform? WorldCanvas;
-    public GameObject? uiMask;
-    public GameObject? globalMask;
-    public GameObject? tipsRoot;
-
     private readonly Queue<OpenDelayEntry> openDelayQueue = new();
     private readonly Dictionary<string, PendingLoad> pendingLoads = new(StringComparer.Ordinal);
     private readonly Dictionary<BasePanel, Timer> closeTimers = new();
-    private readonly Dictionary<string, (Transform? Target, object? Arg)> pendingTips = new(StringComparer.Ordinal);
-    private Timer? closeUIMaskTimer;
-    private Timer? closeGlobalMaskTimer;
-    private ITips? curTips;
     private bool started;
 
     public static UIManager? Instance { get; private set; }
 
     /// <summary>Open panels that count (their <see cref="BasePanel.stastics"/> is set), plus open requests still loading.</summary>
     public int OpenCount { get; private set; }
-
-    /// <summary>The popup now shown.</summary>
-    public ITips? CurTips => curTips;
 
     /// <summary>Deferred open requests still queued.</summary>
     public int OpenDelayCount => openDelayQueue.Count;
@@ -99,7 +76,9 @@ public sealed class UIManager : Behaviour
         StartLoad(panelName, new PendingLoad { OpenRequested = true, Arg = arg });
     }
 
-    /// <summary>Opens a loaded panel: on top of its layer, flagged open, <c>OnOpen</c>, its tweens, the mask while they run, the event.</summary>
+    /// <summary>
+    /// Opens a loaded panel: on top of its layer, flagged open, <c>OnOpen</c>, its tweens, the mask while they run, the event.
+    /// </summary>
     public void OpenPanel(BasePanel panel, object? arg)
     {
         EnsureStarted();
@@ -117,7 +96,9 @@ public sealed class UIManager : Behaviour
     public void ClosePanel<T>()
         where T : BasePanel => ClosePanel(KeyOf<T>());
 
-    /// <summary>Closes an open panel: its close tweens now, the completion and the event after <see cref="BasePanel.CloseTweenTime"/>.</summary>
+    /// <summary>
+    /// Closes an open panel: its close tweens now, the completion and the event after <see cref="BasePanel.CloseTweenTime"/>.
+    /// </summary>
     public void ClosePanel(string panelName)
     {
         if (!panelDict.TryGetValue(panelName, out var panel) || !panel.IsOpen())
@@ -191,119 +172,6 @@ public sealed class UIManager : Behaviour
         }
     }
 
-    /// <summary>Shows the UI mask; with a positive <paramref name="duration"/> it closes that long after this (latest) open.</summary>
-    public void OpenMask(float duration) => OpenMaskOf(uiMask, ref closeUIMaskTimer, duration, CloseMask);
-
-    public void CloseMask() => CloseMaskOf(uiMask, ref closeUIMaskTimer);
-
-    /// <summary>Shows the global mask (guide steps, reward flights) for <paramref name="duration"/> seconds, or until closed.</summary>
-    public void OpenGlobalMask(float duration) => OpenMaskOf(globalMask, ref closeGlobalMaskTimer, duration, CloseGlobalMask);
-
-    public void CloseGlobalMask() => CloseMaskOf(globalMask, ref closeGlobalMaskTimer);
-
-    /// <summary>Shows the tips popup of class <typeparamref name="T"/> at <paramref name="target"/>, loading it on first use.</summary>
-    public void OpenTips<T>(Transform? target, object? arg)
-        where T : ITips
-    {
-        EnsureStarted();
-        var key = typeof(T).Name;
-        if (tipsDict.TryGetValue(key, out var tips))
-        {
-            OpenTips(target, tips, arg);
-            return;
-        }
-
-        if (pendingTips.ContainsKey(key))
-        {
-            // One load per popup: the latest request is shown when it arrives.
-            pendingTips[key] = (target, arg);
-            return;
-        }
-
-        pendingTips[key] = (target, arg);
-        ResManager.Instance?.InstantiatePrefabAsync(key, Vector3.Zero, Quaternion.Identity, obj => OnTipsArrived(key, obj), null, string.Empty, reason =>
-        {
-            pendingTips.Remove(key);
-            LogUtil.LogError($"The tips popup {key} cannot be loaded ({reason}); nothing is shown.");
-        });
-    }
-
-    /// <summary>Shows <paramref name="tips"/>: the popup already shown keeps its target; another one is closed first.</summary>
-    public void OpenTips(Transform? target, ITips tips, object? arg)
-    {
-        if (tips == curTips && tips.IsOpen())
-        {
-            return;
-        }
-
-        curTips?.DoClose(null);
-        curTips = tips;
-        tips.DoOpen(target, arg);
-        if (tipsRoot is not null)
-        {
-            tipsRoot.SetActive(true);
-            tipsRoot.Transform.SetAsLastSibling();
-        }
-    }
-
-    public void CloseTips()
-    {
-        curTips?.DoClose(null);
-        curTips = null;
-        tipsRoot?.SetActive(false);
-    }
-
-    /// <summary>Shows or hides every currency bar, then puts the bar group above the rest of its layer.</summary>
-    public void SetBarsVisible(bool visible, bool interactable)
-    {
-        foreach (var bar in bars)
-        {
-            bar.SetBarVisible(visible, interactable);
-        }
-
-        BarGroup()?.SetAsLastSibling();
-    }
-
-    public void SetPanelBtnVisible(bool visible)
-    {
-        if (PanelBtn is null)
-        {
-            return;
-        }
-
-        PanelBtn.SetActive(visible);
-        PanelBtn.Transform.SetAsLastSibling();
-    }
-
-    /// <summary>The layer list of <paramref name="canvas"/>'s name, made empty on first use.</summary>
-    public List<GameObject> GetLayers(Transform canvas)
-    {
-        if (!layersDict.TryGetValue(canvas.Name, out var layers))
-        {
-            layersDict[canvas.Name] = layers = new List<GameObject>();
-        }
-
-        return layers;
-    }
-
-    /// <summary>Builds the six layers under <paramref name="canvas"/>, then moves the bar group and the tab bar onto its <c>Top1</c>.</summary>
-    public void InitLayer(Transform canvas)
-    {
-        var layers = GetLayers(canvas);
-        layers.Clear();
-        foreach (var layer in Enum.GetValues<UILayer>())
-        {
-            var rect = UIObjects.CreateStretched(layer.ToString(), canvas);
-            rect.LocalPosition = Vector3.Zero;
-            rect.Stretch();
-            layers.Add(rect.GameObject);
-        }
-
-        var top1 = layers[(int)UILayer.Top1].Transform;
-        BarGroup()?.SetParent(top1, false);
-        PanelBtn?.Transform.SetParent(top1, false);
-    }
-
     /// <summary>A scene of type <paramref name="arg"/> is about to load: panels that do not belong to it are released.</summary>
     public void OnSceneLoadBefore(object? arg)
     {
@@ -325,6 +193,8 @@ public sealed class UIManager : Behaviour
             OpenCount += nowOpen ? 1 : -1;
         }
     }
+
+    static UIManager() => Runtime.Resetting += Reset;
 
     internal static void Reset() => Instance = null;
 
@@ -417,7 +287,8 @@ public sealed class UIManager : Behaviour
             return;
         }
 
-        ResManager.Instance.InstantiatePrefabAsync(panelName, Vector3.Zero, Quaternion.Identity, obj => OnPanelArrived(panelName, obj), null, string.Empty, reason => OnLoadFailed(panelName, reason));
+        ResManager.Instance.InstantiatePrefabAsync(panelName, Vector3.Zero, Quaternion.Identity, obj => OnPanelArrived(panelName, obj),
+            null, string.Empty, reason => OnLoadFailed(panelName, reason));
     }
 
     private void OnPanelArrived(string panelName, GameObject? obj)
@@ -475,33 +346,6 @@ public sealed class UIManager : Behaviour
         LogUtil.LogError($"The screen {panelName} cannot be loaded ({reason}); a later request tries again.");
     }
 
-    private void OnTipsArrived(string key, GameObject obj)
-    {
-        pendingTips.Remove(key, out var request);
-        var tips = obj.GetComponent<ITips>();
-        if (tips is null)
-        {
-            LogUtil.LogError($"The template of the tips popup {key} cannot be found: it holds no popup.");
-            ResManager.Instance?.Release(obj);
-            return;
-        }
-
-        tips.Transform.SetParent(tipsRoot?.Transform ?? UICanvas, false);
-        if (tips.Transform is RectTransform rect)
-        {
-            rect.Stretch();
-        }
-
-        if (tipsDict.TryGetValue(key, out var old) && old != tips)
-        {
-            ResManager.Instance?.Release(old.GameObject);
-        }
-
-        tipsDict[key] = tips;
-        tips.Init();
-        OpenTips(request.Target, tips, request.Arg);
-    }
-
     private void CompleteClose(BasePanel panel)
     {
         closeTimers.Remove(panel);
@@ -545,31 +389,6 @@ public sealed class UIManager : Behaviour
         {
             panel.GameObject.Destroy();
         }
-    }
-
-    private Transform? BarGroup() => bars.Count > 0 ? bars[0].Transform.Parent : null;
-
-    private void OpenMaskOf(GameObject? mask, ref Timer? closeTimer, float duration, Action close)
-    {
-        if (mask is null)
-        {
-            return;
-        }
-
-        mask.SetActive(true);
-        Schedules.CancelTimer(ref closeTimer);
-        if (duration > 0)
-        {
-            closeTimer = Schedules.AddTimer(duration, close, true);
-        }
-
-        mask.Transform.SetAsLastSibling();
-    }
-
-    private static void CloseMaskOf(GameObject? mask, ref Timer? closeTimer)
-    {
-        mask?.SetActive(false);
-        Schedules.CancelTimer(ref closeTimer);
     }
 
     private static void Deliver<T>(BasePanel panel, Action<T>? callBack)

@@ -54,13 +54,16 @@ public static class UIUtil
     /// <summary>The text id of a rarity's name: rarities 2 to 4 have their own, every other the normal one.</summary>
     public static int RarityNameId(int rarity) => rarity is >= 2 and <= 4 ? 10000012 + rarity : 10000013;
 
-    public static void SetCardBackImg(Image? img, int Rarity) => MonoUtil.SetSprite(img, AtlasName.MainAtlas, CardBackSprite(Rarity), false, false);
+    public static void SetCardBackImg(Image? img, int rarity) =>
+        MonoUtil.SetSprite(img, AtlasName.MainAtlas, CardBackSprite(rarity), false, false);
 
-    public static void SetCardFrontBackImg(Image? img, int Rarity) => MonoUtil.SetSprite(img, AtlasName.MainAtlas, CardFrontBackSprite(Rarity), false, false);
+    public static void SetCardFrontBackImg(Image? img, int rarity) =>
+        MonoUtil.SetSprite(img, AtlasName.MainAtlas, CardFrontBackSprite(rarity), false, false);
 
-    public static void SetChestsRarityImg(Image? img, int Rarity) => MonoUtil.SetSprite(img, AtlasName.MainAtlas, ChestsRaritySprite(Rarity), false, false);
+    public static void SetChestsRarityImg(Image? img, int rarity) =>
+        MonoUtil.SetSprite(img, AtlasName.MainAtlas, ChestsRaritySprite(rarity), false, false);
 
-    public static void SetRarityName(Text? text, int Rarity) => LanUtil.SetLanText(text, RarityNameId(Rarity));
+    public static void SetRarityName(Text? text, int rarity) => LanUtil.SetLanText(text, RarityNameId(rarity));
 
     /// <summary>The icon of the item row of the currency; nothing changes without a row.</summary>
     public static void SetCurrencyIcon(Image? image, CurrencyType? type)
@@ -141,7 +144,8 @@ public static class UIUtil
 
     /// <summary>How a UI graphic draws a material asset: the grey-out material ("Gray") greys it, any other draws plainly.</summary>
     public static UIMaterial? ToUIMaterial(Material? material) =>
-        material is not null && (material.Kind == UIMaterial.Greyscale.Name || material.Name == UIMaterial.Greyscale.Name) ? UIMaterial.Greyscale : null;
+        material is not null && (material.Kind == UIMaterial.Greyscale.Name || material.Name == UIMaterial.Greyscale.Name)
+            ? UIMaterial.Greyscale : null;
 
     /// <summary>Remembers the text's own colour the first time, then colours it.</summary>
     public static void SetDisableColor(Text text, Color color)
@@ -206,7 +210,9 @@ public static class UIUtil
         }
     }
 
-    /// <summary>A new key at <paramref name="time"/> with <paramref name="value"/>, carrying the tangents and weights of <paramref name="frame"/>.</summary>
+    /// <summary>
+    /// A new key at <paramref name="time"/> with <paramref name="value"/>, carrying the tangents and weights of <paramref name="frame"/>.
+    /// </summary>
     public static Keyframe Clone(Keyframe frame, float time, float value) =>
         new(time, value, frame.InTangent, frame.OutTangent, frame.InWeight, frame.OutWeight, WeightedMode.None);
 

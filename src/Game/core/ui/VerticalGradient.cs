@@ -4,7 +4,9 @@ using Engine.UI;
 
 namespace Core;
 
-/// <summary>A flat rectangle shaded from <see cref="TopColor"/> to <see cref="BottomColor"/> (skies, and fades over the edge of a picture).</summary>
+/// <summary>
+/// A flat rectangle shaded from <see cref="TopColor"/> to <see cref="BottomColor"/> (skies, and fades over the edge of a picture).
+/// </summary>
 public sealed class VerticalGradient : Graphic
 {
     private Color topColor = Color.White;

@@ -1,3 +1,5 @@
+using Engine;
+
 /// <summary>
 /// Seam for event reporting: the economy reports through <see cref="Sink"/>, which sends nothing until
 /// the reporter is wired in.
@@ -5,6 +7,8 @@
 public static class PlayerReports
 {
     public static IPlayerReports Sink { get; set; } = new Silent();
+
+    static PlayerReports() => Runtime.Resetting += Reset;
 
     internal static void Reset() => Sink = new Silent();
 

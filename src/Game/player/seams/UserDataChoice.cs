@@ -1,3 +1,5 @@
+using Engine;
+
 /// <summary>
 /// Seam for the "Server"/"Local" dialog. Until the alert dialogs exist, <see cref="KeepLocal"/> answers
 /// "Local" at once and logs it; the screens replace <see cref="Current"/> with the yes/no alert.
@@ -5,6 +7,8 @@
 public static class UserDataChoice
 {
     public static IUserDataChoice Current { get; set; } = new KeepLocal();
+
+    static UserDataChoice() => Runtime.Resetting += Reset;
 
     internal static void Reset() => Current = new KeepLocal();
 

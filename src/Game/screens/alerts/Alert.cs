@@ -1,4 +1,5 @@
 using Core;
+using Engine;
 
 /// <summary>
 /// Opens the ready-made dialogs: a two-button question, a one-button notice and a toast that fades by
@@ -43,7 +44,10 @@ public static class Alert
         ui.OpenPanel<AlertTipsPanel>(alertParams);
     }
 
+    static Alert() => Runtime.Resetting += Reset;
+
     internal static void Reset() => alertParams = Empty();
 
-    private static AlertParams Empty() => new() { title = string.Empty, content = string.Empty, yesStr = string.Empty, noStr = string.Empty };
+    private static AlertParams Empty() =>
+        new() { title = string.Empty, content = string.Empty, yesStr = string.Empty, noStr = string.Empty };
 }

@@ -42,8 +42,10 @@ public static class DialogParts
     public static Text Title(RectTransform box)
     {
         var half = box.SizeDelta.Y / 2f;
-        var title = UIBuild.Label(box, "Title", UIBuild.Center, new Vector2(0, half - 64), new Vector2(box.SizeDelta.X - 80, 60), 38, UIBuild.Ink);
-        UIBuild.Sprite(box, "Divider", UIBuild.Center, new Vector2(0, half - 108), new Vector2(box.SizeDelta.X - 140, 24), AtlasName.Atlas, "divider", true, true);
+        var title =
+            UIBuild.Label(box, "Title", UIBuild.Center, new Vector2(0, half - 64), new Vector2(box.SizeDelta.X - 80, 60), 38, UIBuild.Ink);
+        UIBuild.Sprite(box, "Divider", UIBuild.Center, new Vector2(0, half - 108), new Vector2(box.SizeDelta.X - 140, 24), AtlasName.Atlas,
+            "divider", true, true);
         return title;
     }
 

@@ -27,7 +27,10 @@ public static class UIBuild
         return root;
     }
 
-    /// <summary>A UI object of <paramref name="size"/> whose centre sits <paramref name="position"/> from the <paramref name="anchor"/> point of its parent.</summary>
+    /// <summary>
+    /// A UI object of <paramref name="size"/> whose centre sits <paramref name="position"/> from the <paramref name="anchor"/> point of its
+    /// parent.
+    /// </summary>
     public static RectTransform Node(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var rt = UIObjects.Create(name, parent).Rect();
@@ -49,8 +52,11 @@ public static class UIBuild
         return image;
     }
 
-    /// <summary>An image showing <paramref name="sprite"/> of <paramref name="atlas"/> (nine-sliced when <paramref name="sliced"/>).</summary>
-    public static Image Sprite(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, AtlasName atlas, string sprite, bool sliced = false, bool hasLanguage = false)
+    /// <summary>
+    /// An image showing <paramref name="sprite"/> of <paramref name="atlas"/> (nine-sliced when <paramref name="sliced"/>).
+    /// </summary>
+    public static Image Sprite(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, AtlasName atlas,
+        string sprite, bool sliced = false, bool hasLanguage = false)
     {
         var image = Node(parent, name, anchor, position, size).GameObject.AddComponent<Image>();
         image.Type = sliced ? ImageType.Sliced : ImageType.Simple;
@@ -61,7 +67,8 @@ public static class UIBuild
     }
 
     /// <summary>A text; with <paramref name="lanId"/> above 0 it is filled from the language table.</summary>
-    public static Text Label(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, int fontSize, Color color, TextAnchor alignment = TextAnchor.MiddleCenter, int lanId = 0)
+    public static Text Label(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, int fontSize, Color color,
+        TextAnchor alignment = TextAnchor.MiddleCenter, int lanId = 0)
     {
         var obj = Node(parent, name, anchor, position, size).GameObject;
         var text = obj.AddComponent<Text>();
@@ -78,12 +85,14 @@ public static class UIBuild
     }
 
     /// <summary>A nine-sliced button of the main atlas with a centred label and the click sound.</summary>
-    public static Button Button(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string sprite, out Text label, int lanId = 0)
+    public static Button Button(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string sprite,
+        out Text label, int lanId = 0)
     {
         var image = Sprite(parent, name, anchor, position, size, AtlasName.MainAtlas, sprite, true);
         image.RaycastTarget = true;
         var button = image.GameObject.AddComponent<Button>();
-        label = Label(image.Transform, "Label", Center, new Vector2(0, 4), size - new Vector2(24, 16), 32, Color.White, TextAnchor.MiddleCenter, lanId);
+        label = Label(image.Transform, "Label", Center, new Vector2(0, 4), size - new Vector2(24, 16), 32, Color.White,
+            TextAnchor.MiddleCenter, lanId);
         var outline = label.GameObject.AddComponent<Outline>();
         outline.EffectColor = new Color(0, 0, 0, 0.45f);
         outline.EffectDistance = new Vector2(2, -2);

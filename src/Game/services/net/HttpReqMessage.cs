@@ -39,7 +39,9 @@ public sealed class HttpReqMessage : IMessage
 
     /// <summary>Set only by a connector on failure; not part of the JSON form.</summary>
     [JsonIgnore]
+#pragma warning disable IDE1006 // a name other code and files know letter for letter
     public Action<object?>? callBack { get; set; }
+#pragma warning restore IDE1006
 
     public static HttpReqMessage CreateWithUidToken(string extendUrl)
     {

@@ -10,11 +10,15 @@ namespace Core.NetWork;
 /// </summary>
 public sealed class HttpResMessage : IRecycleable
 {
+#pragma warning disable IDE1006 // a name other code and files know letter for letter
     public const string baseToken = "data.{0}";
+#pragma warning restore IDE1006
 
     public JsonObject? jsonToken;
 
-    /// <summary>Parses the reply text; false (and no content) when it is not a JSON object.</summary>
+    private static readonly JsonDocumentOptions StrictJson = new() { AllowDuplicateProperties = false };
+
+    /// <summary>Parses the whole reply text at once; false (and no content) when it is not one well-formed JSON object.</summary>
     public bool SetData(string? msgData)
     {
         jsonToken = null;
@@ -25,9 +29,9 @@ public sealed class HttpResMessage : IRecycleable
 
         try
         {
-            jsonToken = JsonNode.Parse(msgData) as JsonObject;
+            jsonToken = JsonNode.Parse(msgData, documentOptions: StrictJson) as JsonObject;
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException)
         {
             jsonToken = null;
         }

@@ -66,13 +66,13 @@ public sealed class NetWorks : Behaviour
         }
 
         var body = msg.ToString();
-        var shownBody = DataManager.Setting?.RunType == RunType.Release ? $"({Encoding.UTF8.GetByteCount(body)} bytes)" : body;
-        LogUtil.Log("url:" + address + ",msg:" + shownBody);
+        var exchange = msg.extendUrl;
+        ExchangeLog.Sending(serverName, exchange, body);
         var limit = Timeout;
         _ = Task.Run(async () =>
         {
             var (text, failure) = await PostAsync(address, body, limit).ConfigureAwait(false);
-            MainThread.Post(() => Deliver(gen, text, failure, shownBody, callBack));
+            MainThread.Post(() => Deliver(gen, text, failure, new SentExchange(serverName, exchange), callBack));
         });
     }
 
@@ -82,6 +82,8 @@ public sealed class NetWorks : Behaviour
         var pattern = DataManager.Setting?.GameServerUrl;
         return string.IsNullOrEmpty(pattern) ? null : pattern.Replace("{0}", requestName, StringComparison.Ordinal);
     }
+
+    static NetWorks() => Runtime.Resetting += Reset;
 
     internal static void Reset()
     {
@@ -96,14 +98,7 @@ public sealed class NetWorks : Behaviour
 
     protected override void OnCreate()
     {
-        if (Instance is not null && !Instance.IsDestroyed)
-        {
-            GameObject.Destroy();
-            return;
-        }
-
-        Instance = this;
-        GameObject.SurvivesSceneChange = true;
+        Instance = SingletonGuard.Claim(Instance, this, DuplicateManager.IsDestroyed);
     }
 
     protected override void OnDestroy()
@@ -125,19 +120,24 @@ public sealed class NetWorks : Behaviour
             var text = await response.Content.ReadAsStringAsync(cancel.Token).ConfigureAwait(false);
             return response.IsSuccessStatusCode
                 ? (text, string.Empty)
-                : (null, $"HTTP {(int)response.StatusCode} {text}");
+                : (null, $"HTTP {(int)response.StatusCode} {response.ReasonPhrase}");
         }
         catch (OperationCanceledException) when (cancel.IsCancellationRequested)
         {
             return (null, $"no reply within {limit.TotalSeconds:0.##} s");
         }
-        catch (Exception e) when (e is HttpRequestException or IOException or OperationCanceledException or InvalidOperationException or UriFormatException)
+        catch (Exception e) when (e is HttpRequestException or IOException or OperationCanceledException or InvalidOperationException
+            or UriFormatException)
         {
             return (null, e.Message);
         }
     }
 
-    private static void Deliver(int gen, string? text, string failure, string? body, Action<HttpResMessage?>? callBack)
+    /// <summary>
+    /// Hands the reply to its callback on the main thread. The reply is parsed whole here (a repeated
+    /// member or any other flaw is a failed exchange), so the callback either gets a sound reply or null.
+    /// </summary>
+    private static void Deliver(int gen, string? text, string failure, SentExchange? sent, Action<HttpResMessage?>? callBack)
     {
         if (gen != generation)
         {
@@ -151,15 +151,23 @@ public sealed class NetWorks : Behaviour
             reply = msgCache.Get();
             if (!reply.SetData(text))
             {
-                failure = "the reply is not a JSON object";
+                failure = "the reply is not a well-formed JSON object";
                 msgCache.ReturnObj(reply);
                 reply = null;
             }
         }
 
-        if (reply is null && body is not null)
+        // A request that was never sent has no result to show; its missing address was logged already.
+        if (sent is { } s)
         {
-            LogUtil.LogErrorFormat("Post Message fail={0}", body);
+            if (reply is null)
+            {
+                ExchangeLog.Failed(s.ServerName, s.Exchange, failure);
+            }
+            else
+            {
+                ExchangeLog.Answered(s.ServerName, s.Exchange, text!);
+            }
         }
 
         try
@@ -177,11 +185,7 @@ public sealed class NetWorks : Behaviour
                 msgCache.ReturnObj(reply);
             }
         }
-
-        // A request that was never sent has no result to show; its missing address was logged already.
-        if (body is not null)
-        {
-            LogUtil.LogFormat("result={0}", reply is not null ? text : failure);
-        }
     }
+
+    private readonly record struct SentExchange(string ServerName, string Exchange);
 }

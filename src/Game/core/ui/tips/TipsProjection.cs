@@ -12,6 +12,8 @@ public static class TipsProjection
 {
     public static Func<Vector3, Vector2?> WorldToUI { get; set; } = MainCameraToUI;
 
+    static TipsProjection() => Runtime.Resetting += Reset;
+
     /// <summary>The main camera's view of <paramref name="world"/> in UI space.</summary>
     public static Vector2? MainCameraToUI(Vector3 world)
     {

@@ -34,7 +34,9 @@ public sealed class PageView : Behaviour, IBeginDragHandler, IEndDragHandler
     public List<GameObject> TextLixt = new();
 
     /// <summary>Jumps to page <paramref name="index"/> at once; a page outside the list does nothing.</summary>
+#pragma warning disable IDE1006 // a name other code and files know letter for letter
     public void pageTo(int index)
+#pragma warning restore IDE1006
     {
         if (index < 0 || index >= posList.Count || rect is null)
         {

@@ -10,7 +10,9 @@ using Engine.UI;
 /// </summary>
 public sealed class TweenValueText : Behaviour
 {
+#pragma warning disable IDE1006 // a name other code and files know letter for letter
     public const float interval = 0.05f;
+#pragma warning restore IDE1006
 
     public Text? text;
     public Timer? timer;

@@ -1,4 +1,6 @@
-/// <summary>The rules of the progression and economy tables: items, rewards, levels, bounty stages, draw pools, quests, features and the shop.</summary>
+/// <summary>
+/// The rules of the progression and economy tables: items, rewards, levels, bounty stages, draw pools, quests, features and the shop.
+/// </summary>
 public sealed partial class ContentCheck
 {
     private void CheckItems()
@@ -44,7 +46,8 @@ public sealed partial class ContentCheck
     private void CheckLevels()
     {
         var levels = content.Level.GetList();
-        Expect(levels.Select(r => r.id).SequenceEqual(Enumerable.Range(1, levels.Count)), "Level: ids are not 1..n in table order (the row of level n must sit at position n - 1)");
+        Expect(levels.Select(r => r.id).SequenceEqual(Enumerable.Range(1, levels.Count)),
+            "Level: ids are not 1..n in table order (the row of level n must sit at position n - 1)");
         Expect(levels.Count >= 100, $"Level: only {levels.Count} levels");
         var stages = content.MerryLevel.GetList().GroupBy(r => r.level_from).ToDictionary(g => g.Key, g => g.Count());
         LevelBean? previous = null;
@@ -59,12 +62,14 @@ public sealed partial class ContentCheck
             var money = r.idel_money ?? Array.Empty<int>();
             Expect(money.Length == 2 && money.Min() >= 0, $"{where}: idel_money needs two rates");
             var area = r.max_attackpos ?? Array.Empty<int>();
-            Expect(area.Length == 1 || (area.Length >= 2 && area[0] is >= 1 and <= 7 && area[1] is >= 1 and <= 7), $"{where}: max_attackpos [{string.Join(", ", area)}] is no board area");
+            Expect(area.Length == 1 || (area.Length >= 2 && area[0] is >= 1 and <= 7 && area[1] is >= 1 and <= 7),
+                $"{where}: max_attackpos [{string.Join(", ", area)}] is no board area");
             Expect(r.hero_box >= 60 && r.armys_box >= 60, $"{where}: chest timers below a minute");
             Expect(r.exta_atkhp > 0, $"{where}: exta_atkhp must be positive");
             foreach (var (field, value, track) in new[] { ("Merry1_ctime", r.Merry1_ctime, 1), ("Merry2_ctime", r.Merry2_ctime, 2) })
             {
-                Expect(value >= 1 && value <= stages.GetValueOrDefault(track), $"{where}: {field} {value} asks for more stages than track {track} has");
+                Expect(value >= 1 && value <= stages.GetValueOrDefault(track),
+                    $"{where}: {field} {value} asks for more stages than track {track} has");
             }
 
             if (previous is not null && money.Length == 2 && previous.idel_money is { Length: 2 } previousMoney)
@@ -108,7 +113,8 @@ public sealed partial class ContentCheck
 
             stages.Add(r.id % 100);
             Expect(content.Rewards.HasDataBean(r.successMerryReward), $"{where}: Rewards {r.successMerryReward} does not exist");
-            Expect(r.formationRes is not null && content.FormationFiles.ContainsKey(r.formationRes), $"{where}: formation {r.formationRes} does not exist");
+            Expect(r.formationRes is not null && content.FormationFiles.ContainsKey(r.formationRes),
+                $"{where}: formation {r.formationRes} does not exist");
             if (!string.IsNullOrEmpty(r.formationRes))
             {
                 NamedFormation(where, r.formationRes);
@@ -124,7 +130,8 @@ public sealed partial class ContentCheck
         Expect(tracks.Keys.SequenceEqual(new[] { 1, 2 }), "MerryLevel: needs the normal and the hard track");
         foreach (var (track, stages) in tracks)
         {
-            Expect(stages.SequenceEqual(Enumerable.Range(1, stages.Count)), $"MerryLevel track {track}: stages {string.Join(", ", stages)} are not 1..n in order");
+            Expect(stages.SequenceEqual(Enumerable.Range(1, stages.Count)),
+                $"MerryLevel track {track}: stages {string.Join(", ", stages)} are not 1..n in order");
         }
     }
 
@@ -149,7 +156,8 @@ public sealed partial class ContentCheck
             Expect(shown == 100, $"{where}: shown shares add up to {shown}");
             foreach (var candidate in ids)
             {
-                var exists = r.id == ContentRules.HeroPool ? content.HeroModel.HasDataBean(candidate) : content.Armys.HasDataBean(candidate);
+                var exists = r.id == ContentRules.HeroPool ? content.HeroModel.HasDataBean(candidate)
+                    : content.Armys.HasDataBean(candidate);
                 Expect(exists, $"{where}: candidate {candidate} does not exist");
             }
 
@@ -170,7 +178,8 @@ public sealed partial class ContentCheck
         {
             if (pools.GetDataBean(tier) is { } pool && pools.GetDataBean(tier - 1) is { } lower)
             {
-                Expect((lower.rand_rewel ?? Array.Empty<int>()).SequenceEqual(pool.rand_rewel ?? Array.Empty<int>()), $"Rand {tier - 1}: the shown odds differ from those of pool {tier}");
+                Expect((lower.rand_rewel ?? Array.Empty<int>()).SequenceEqual(pool.rand_rewel ?? Array.Empty<int>()),
+                    $"Rand {tier - 1}: the shown odds differ from those of pool {tier}");
             }
         }
     }

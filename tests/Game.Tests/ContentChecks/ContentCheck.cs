@@ -39,9 +39,11 @@ public sealed partial class ContentCheck
     /// and not made, and the named keys that are neither made nor listed.
     /// </summary>
     public IReadOnlyList<string> SuggestedPendingKeys =>
-        pending.Where(k => k.Length > 0 && !IsMade(k) && pendingUsed.Contains(k)).Concat(missing.Keys).Distinct().Order(StringComparer.Ordinal).ToList();
+        pending.Where(k => k.Length > 0 && !IsMade(k)
+            && pendingUsed.Contains(k)).Concat(missing.Keys).Distinct().Order(StringComparer.Ordinal).ToList();
 
     /// <summary>Checks the content of <paramref name="source"/>.</summary>
+    /// <param name="source">The content to check.</param>
     /// <param name="isTemplate">Whether a key names an object template the game builds in code.</param>
     public static ContentCheck Run(IContentSource source, Func<string, bool>? isTemplate = null)
     {

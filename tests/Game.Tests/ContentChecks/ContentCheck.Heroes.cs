@@ -24,7 +24,8 @@ public sealed partial class ContentCheck
                 Expect(!heroes.HasDataBean(hid + 1), $"{where}: stops the promotion chain early");
             }
 
-            foreach (var (field, id, kind) in new[] { ("ActiveSkill", r.ActiveSkill, 1), ("PassiveSkill", r.PassiveSkill, 2), ("AwakenSkill", r.AwakenSkill, 3) })
+            foreach (var (field, id, kind) in new[] { ("ActiveSkill", r.ActiveSkill, 1), ("PassiveSkill", r.PassiveSkill, 2),
+                ("AwakenSkill", r.AwakenSkill, 3) })
             {
                 if (id > 0 && Expect(skills.HasDataBean(id), $"{where}: {field} {id} does not exist"))
                 {
@@ -62,7 +63,8 @@ public sealed partial class ContentCheck
             Expect(r.UIDisplayZoom?.Length == 3, $"{where}: UIDisplayZoom needs three entries");
             EffectRow(r.AttackEffect, where);
             Text(r.SimpleName, $"{where}.SimpleName");
-            Expect(r.Rarity is >= 1 and <= 4 && r.Race is >= 1 and <= 4 && r.Roles is >= 1 and <= 6, $"{where}: rarity, race or role out of range");
+            Expect(r.Rarity is >= 1 and <= 4 && r.Race is >= 1 and <= 4 && r.Roles is >= 1 and <= 6,
+                $"{where}: rarity, race or role out of range");
             Expect(Matches(r.Icon, "hero_([1-9]|1[0-2])"), $"{where}: icon {r.Icon} outside the scheme");
             Expect(Matches(r.Prefab, "hero_model_([1-9]|1[0-2])"), $"{where}: template {r.Prefab} outside the scheme");
             Sprite(where, "Icon", r.Icon);
@@ -75,7 +77,8 @@ public sealed partial class ContentCheck
         }
 
         var lines = heroes.GetList().Select(h => (h.id - 10000) / 100).ToHashSet();
-        Expect(lines.SetEquals(ContentRules.HeroLines), $"HeroModel: lines {string.Join(", ", lines.Order())} instead of {string.Join(", ", ContentRules.HeroLines)}");
+        Expect(lines.SetEquals(ContentRules.HeroLines),
+            $"HeroModel: lines {string.Join(", ", lines.Order())} instead of {string.Join(", ", ContentRules.HeroLines)}");
 
         // The hero screen looks for the awakening skill in the first 15 rows of a line.
         foreach (var line in ContentRules.AwakeningLines)
@@ -133,7 +136,8 @@ public sealed partial class ContentCheck
                 {
                     if (content.Buff.GetDataBean(buffId)?.BuffEffectType == 31)
                     {
-                        Expect(passive.LastTime <= 0, $"HeroSkillModel {hero.PassiveSkill}: a timed side-wide buff added at set-up is taken back at once");
+                        Expect(passive.LastTime <= 0,
+                            $"HeroSkillModel {hero.PassiveSkill}: a timed side-wide buff added at set-up is taken back at once");
                     }
                 }
             }

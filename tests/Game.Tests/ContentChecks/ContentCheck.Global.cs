@@ -15,39 +15,48 @@ public sealed partial class ContentCheck
             Expect(a % 100 == 1 && b % 100 == 1, $"Global: couple {a} -> {b} must map level-1 ids");
             var starsA = armyTypes.GetValueOrDefault((a - 10000) / 100);
             var starsB = armyTypes.GetValueOrDefault((b - 10000) / 100);
-            Expect(starsA is { Count: > 0 } && starsB is not null && starsA.Keys.All(starsB.ContainsKey), $"Global: couple {a} -> {b}: the partner lacks star levels");
+            Expect(starsA is { Count: > 0 } && starsB is not null && starsA.Keys.All(starsB.ContainsKey),
+                $"Global: couple {a} -> {b}: the partner lacks star levels");
             foreach (var (star, row) in starsA ?? new SortedDictionary<int, ArmysBean>())
             {
                 if (starsB is not null && starsB.TryGetValue(star, out var partner))
                 {
-                    Expect(In(row.ArmyCount + partner.ArmyCount, ContentRules.SoldierCounts), $"Global: couple {a} -> {b} at star {star}: the soldiers cannot be laid out");
+                    Expect(In(row.ArmyCount + partner.ArmyCount, ContentRules.SoldierCounts),
+                        $"Global: couple {a} -> {b} at star {star}: the soldiers cannot be laid out");
                 }
             }
         }
 
-        Expect(g.OwnResLevel > g.CircleStartLevel && g.CircleStartLevel > 0, "Global: OwnResLevel must be above CircleStartLevel, which must be above 0");
+        Expect(g.OwnResLevel > g.CircleStartLevel && g.CircleStartLevel > 0,
+            "Global: OwnResLevel must be above CircleStartLevel, which must be above 0");
         Expect(content.Armys.HasDataBean(g.InitArmy), $"Global: InitArmy {g.InitArmy} does not exist");
         Expect(g.InitMoney >= 0, "Global: negative InitMoney");
         var opening = new[] { g.star1atkarrmylevel, g.star2atkarrmylevel, g.star3atkarrmylevel, g.star4atkarrmylevel };
-        Expect(opening.SequenceEqual(opening.Order()) && opening[0] <= 1, $"Global: tier opening levels {string.Join(", ", opening)} not rising from level 1");
+        Expect(opening.SequenceEqual(opening.Order()) && opening[0] <= 1,
+            $"Global: tier opening levels {string.Join(", ", opening)} not rising from level 1");
         Expect(g.star1atkarrmycost <= g.star1atkarrmymax, "Global: star-1 cost above its maximum");
-        foreach (var (field, cost) in new[] { ("star1atkarrmycost", g.star1atkarrmycost), ("star2atkarrmycost", g.star2atkarrmycost), ("star3atkarrmycost", g.star3atkarrmycost), ("star4atkarrmycost", g.star4atkarrmycost) })
+        foreach (var (field, cost) in new[] { ("star1atkarrmycost", g.star1atkarrmycost), ("star2atkarrmycost", g.star2atkarrmycost),
+            ("star3atkarrmycost", g.star3atkarrmycost), ("star4atkarrmycost", g.star4atkarrmycost) })
         {
             Expect(cost >= ContentRules.SalePrice, $"Global: {field} below the sale price: drawing and selling would make gold");
         }
 
-        Expect(g.LuckyValuIncrease is { Length: >= 4 } lucky && lucky.Min() > 0, "Global: LuckyValuIncrease needs a positive entry per tier");
-        Expect(g.MultiLuckyValue is { Length: 2 } multi && multi[0] >= 1 && multi[0] <= multi[1], "Global: MultiLuckyValue needs a range [low, high]");
+        Expect(g.LuckyValuIncrease is { Length: >= 4 } lucky && lucky.Min() > 0,
+            "Global: LuckyValuIncrease needs a positive entry per tier");
+        Expect(g.MultiLuckyValue is { Length: 2 } multi && multi[0] >= 1 && multi[0] <= multi[1],
+            "Global: MultiLuckyValue needs a range [low, high]");
         Expect(g.MultiLuckyPer is >= 0 and <= 1, "Global: MultiLuckyPer outside 0..1");
         Expect(g.LuckyCost is { Length: >= 2 }, "Global: LuckyCost needs two entries");
         var gear = g.QuestGear ?? Array.Empty<int>();
         var stages = g.QuestStageReward ?? Array.Empty<int>();
-        Expect(gear.Length == 3 && gear.SequenceEqual(gear.Order()) && gear[0] > 0, $"Global: QuestGear [{string.Join(", ", gear)}] needs three rising thresholds");
+        Expect(gear.Length == 3 && gear.SequenceEqual(gear.Order()) && gear[0] > 0,
+            $"Global: QuestGear [{string.Join(", ", gear)}] needs three rising thresholds");
         Expect(stages.Length == 3 && stages.All(content.Rewards.HasDataBean), "Global: QuestStageReward needs three reward rows");
 
         // A day draws one quest of each group; the least it can give must reach the last chest.
         var total = content.CircleQuest.GetList().Where(q => q.type != 4).GroupBy(q => q.type).Sum(group => group.Min(q => q.activeValue));
-        Expect(gear.Length == 0 || total >= gear[^1], $"Global: a day's quests give {total} activity, the last chest needs {(gear.Length > 0 ? gear[^1] : 0)}");
+        Expect(gear.Length == 0 || total >= gear[^1],
+            $"Global: a day's quests give {total} activity, the last chest needs {(gear.Length > 0 ? gear[^1] : 0)}");
 
         Effect("Global", "ArrowEff", Global.ArrowEff, selfEnding: false);
         foreach (var music in Global.MainMusics)
@@ -76,11 +85,14 @@ public sealed partial class ContentCheck
 
             var members = file!.Value.EnumerateObject().Select(m => m.Name).Order(StringComparer.Ordinal).ToList();
             Expect(members.SequenceEqual(new[] { "Formation", "LineCount" }), $"{where}: members {string.Join(", ", members)}");
-            var lines = file.Value.TryGetProperty("LineCount", out var l) && l.ValueKind == JsonValueKind.Number && l.TryGetInt32(out var n) ? n : (int?)null;
+            var lines = file.Value.TryGetProperty("LineCount", out var l) && l.ValueKind == JsonValueKind.Number && l.TryGetInt32(out var n)
+                ? n : (int?)null;
             Expect(lines == ContentRules.FormationLines, $"{where}: LineCount {lines} instead of {ContentRules.FormationLines}");
             var cells = FormationCells(file);
-            var allInts = file.Value.TryGetProperty("Formation", out var f) && f.ValueKind == JsonValueKind.Array && f.EnumerateArray().All(c => c.ValueKind == JsonValueKind.Number && c.TryGetInt32(out _));
-            if (!Expect(allInts && cells.Count == ContentRules.FormationCells, $"{where}: needs {ContentRules.FormationCells} cells") && !allInts)
+            var allInts = file.Value.TryGetProperty("Formation", out var f) && f.ValueKind == JsonValueKind.Array
+                && f.EnumerateArray().All(c => c.ValueKind == JsonValueKind.Number && c.TryGetInt32(out _));
+            if (!Expect(allInts && cells.Count == ContentRules.FormationCells, $"{where}: needs {ContentRules.FormationCells} cells")
+                && !allInts)
             {
                 continue;
             }
@@ -157,11 +169,13 @@ public sealed partial class ContentCheck
 
     private static List<int> FormationCells(JsonElement? file)
     {
-        if (file is not { ValueKind: JsonValueKind.Object } f || !f.TryGetProperty("Formation", out var cells) || cells.ValueKind != JsonValueKind.Array)
+        if (file is not { ValueKind: JsonValueKind.Object } f || !f.TryGetProperty("Formation", out var cells)
+            || cells.ValueKind != JsonValueKind.Array)
         {
             return new List<int>();
         }
 
-        return cells.EnumerateArray().Where(c => c.ValueKind == JsonValueKind.Number && c.TryGetInt32(out _)).Select(c => c.GetInt32()).ToList();
+        return cells.EnumerateArray().Where(c => c.ValueKind == JsonValueKind.Number && c.TryGetInt32(out _)).Select(c =>
+            c.GetInt32()).ToList();
     }
 }

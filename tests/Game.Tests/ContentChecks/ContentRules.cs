@@ -1,3 +1,5 @@
+using Core;
+
 /// <summary>
 /// What the game's code fixes about its content: the effects and sounds it knows by name, the hero
 /// lines that have skill code, the layouts the board can make, and the other values the content check
@@ -55,16 +57,7 @@ public static class ContentRules
     public const int HeroPool = 9;
 
     /// <summary>Effect templates the game knows by name; rows may name only these.</summary>
-    public static readonly HashSet<string> Effects = new(StringComparer.Ordinal)
-    {
-        "eff_bowarrow_tail", "HitEff", "RewardEff", "eff_fear", "mubei", "eff_assassin_flashes2",
-        "eff_assassin_flashes", "eff_shieldopen", "eff_shield_tail", "eff_shieldhit", "eff_cannonball",
-        "eff_weakness", "eff_moonlight", "eff_moonatk", "eff_bull_charge", "eff_shield", "eff_diffuse",
-        "eff_currency_acquire", "eff_soldiers_appear", "eff_place", "eff_merge", "eff_Merge_ascension",
-        "eff_totem_threat1", "eff_aperture_flying", "CardBaiOpenEff", "CardLanOpenEff", "CardZiOpenEff",
-        "CardHuangOpenEff", "LuckyBaiEff", "LuckyLanEff", "LuckyZiEff", "LuckyHuangEff", "jingbiPing", "CoinEff",
-        "GermEff", "eff_hero_upgrade", "eff_skill_upgrade",
-    };
+    public static readonly HashSet<string> Effects = EffectTemplates.All.Select(t => t.Name).ToHashSet(StringComparer.Ordinal);
 
     /// <summary>Effects shown on the UI canvas, which a battle row may not name.</summary>
     public static readonly HashSet<string> UiEffects = new(StringComparer.Ordinal)
@@ -75,18 +68,13 @@ public static class ContentRules
     };
 
     /// <summary>The battle effects that carry a point-to-point mover.</summary>
-    public static readonly HashSet<string> FlyingEffects = new(StringComparer.Ordinal) { "eff_bowarrow_tail", "eff_moonatk" };
+    public static readonly HashSet<string> FlyingEffects = BattleEffects(EffectEnding.FliesToPoint);
 
     /// <summary>
     /// The effects a table may name: they end by themselves (their template's show time, or the end of
     /// their flight). Kept effects, and those whose time a request sets, would never go away when a row shows them.
     /// </summary>
-    public static readonly HashSet<string> SelfEndingEffects = new(StringComparer.Ordinal)
-    {
-        "HitEff", "RewardEff", "mubei", "eff_assassin_flashes2", "eff_assassin_flashes", "eff_shieldopen",
-        "eff_cannonball", "eff_moonlight", "eff_bull_charge", "eff_shield", "eff_diffuse", "eff_soldiers_appear",
-        "eff_place", "eff_bowarrow_tail", "eff_moonatk",
-    };
+    public static readonly HashSet<string> SelfEndingEffects = BattleEffects(EffectEnding.TemplateTime, EffectEnding.FliesToPoint);
 
     /// <summary>Sound clips the game knows by name; rows may name only these.</summary>
     public static readonly HashSet<string> Sounds = new(StringComparer.Ordinal)
@@ -95,6 +83,10 @@ public static class ContentRules
         "kongtoubing", "put_down", "put_amarry", "hecheng_s5", "hecheng_d5", "heroup", "click", "choukaqin",
         "danchou", "box_ptxiyou", "box_shi", "box_chuanshuo", "huobiqianyao", "gunzi",
     };
+
+    private static HashSet<string> BattleEffects(params EffectEnding[] endings) =>
+        EffectTemplates.All.Where(t => endings.Contains(t.Ending) && !UiEffects.Contains(t.Name)).Select(t => t.Name)
+            .ToHashSet(StringComparer.Ordinal);
 
     /// <summary>Text ids the screens read beside the named ones: rarity names, then race and role names.</summary>
     public static IEnumerable<int> ScreenTextIds() =>

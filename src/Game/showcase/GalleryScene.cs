@@ -1,10 +1,9 @@
 using System.Numerics;
 using Engine;
-using Engine.Hosting;
 using Engine.Curves;
+using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Tweening;
-using Engine.Typography;
 using Engine.UI;
 
 /// <summary>
@@ -85,9 +84,12 @@ public static class GalleryScene
         var back = Box(root, 20, 256, 710, 300, new Color(1, 1, 1, 0.06f), panel);
         back.Type = ImageType.Sliced;
 
-        Label(root, "Rich text <color=#006bd8>蓝色的字</color>, <color=#e8453c>red</color>, <b>bold</b>, <i>italic</i>, <size=32>big</size> and <color=#4cd964aa>translucent</color>.", 36, 264, 680, 40, 24, Ink, TextAnchor.UpperLeft);
+        Label(root,
+            "Rich text <color=#006bd8>蓝色的字</color>, <color=#e8453c>red</color>, <b>bold</b>, <i>italic</i>, <size=32>big</size> and " +
+                "<color=#4cd964aa>translucent</color>.", 36, 264, 680, 40, 24, Ink, TextAnchor.UpperLeft);
 
-        var wrap = Label(root, "Wrapping: the quick brown fox jumps over the lazy dog. 中文在任意两个汉字之间换行，英文在空格处换行。", 36, 308, 330, 150, 18, Dim, TextAnchor.UpperLeft);
+        var wrap = Label(root, "Wrapping: the quick brown fox jumps over the lazy dog. 中文在任意两个汉字之间换行，英文在空格处换行。", 36, 308, 330, 150, 18, Dim,
+            TextAnchor.UpperLeft);
         wrap.LineSpacing = 1.1f;
 
         Label(root, "left 左对齐", 384, 308, 330, 24, 20, Ink, TextAnchor.UpperLeft);
@@ -162,7 +164,8 @@ public static class GalleryScene
             img.Sprite = panel;
             img.Type = ImageType.Sliced;
             img.Color = Color.Lerp(Blue, Accent, i / 8f);
-            var t = Label(item, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 0, 0, 70, 80, 30, Color.White, TextAnchor.MiddleCenter);
+            var t = Label(item, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 0, 0, 70, 80, 30, Color.White,
+                TextAnchor.MiddleCenter);
             t.RaycastTarget = false;
         }
 
@@ -232,7 +235,8 @@ public static class GalleryScene
             ("spin", (r, _) => r.LocalRotateBy(new Vector3(0, 360, 0), 1.2f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental)),
             ("fade", (r, _) => r.GameObject.AddComponent<CanvasGroup>().FadeTo(0.1f, 0.9f).SetLoops(-1, LoopType.Yoyo)),
             ("colour", (_, i) => i.ColorTo(new Color(1f, 0.3f, 0.35f), 0.9f).SetLoops(-1, LoopType.Yoyo)),
-            ("unscaled", (r, _) => r.LocalRotateBy(new Vector3(0, 0, -360), 2f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental).SetIgnoreTimeScale()),
+            ("unscaled", (r, _) =>
+                r.LocalRotateBy(new Vector3(0, 0, -360), 2f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental).SetIgnoreTimeScale()),
         };
         for (var i = 0; i < kinds.Length; i++)
         {
@@ -253,12 +257,14 @@ public static class GalleryScene
         TweenSystem.Value(0, 9999, 4f, v => counter.Content = $"value {(int)v}").SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart);
 
         // Eases: dots moving along their tracks, same duration.
-        var eases = new[] { Ease.Linear, Easing.Default, Ease.OutBack, Ease.InBack, Ease.InOutBack, Ease.OutElastic, Ease.InCirc, Ease.OutBounce };
+        var eases =
+            new[] { Ease.Linear, Easing.Default, Ease.OutBack, Ease.InBack, Ease.InOutBack, Ease.OutElastic, Ease.InCirc, Ease.OutBounce };
         var top = y + 158;
         for (var i = 0; i < eases.Length; i++)
         {
             var rowY = top + (i * 26);
-            Label(root, eases[i] == Easing.Default ? $"{eases[i]} (default)" : eases[i].ToString(), 20, rowY, 170, 24, 16, Dim, TextAnchor.MiddleLeft);
+            Label(root, eases[i] == Easing.Default ? $"{eases[i]} (default)" : eases[i].ToString(), 20, rowY, 170, 24, 16, Dim,
+                TextAnchor.MiddleLeft);
             Box(root, 200, rowY + 11, 330, 2, new Color(1, 1, 1, 0.15f), null);
             var dot = Box(root, 192, rowY + 4, 16, 16, Color.White, disc).RectTransform;
             dot.LocalMoveBy(new Vector3(330, 0, 0), 1.5f).SetEase(eases[i]).SetDelay(0.2f).SetLoops(-1, LoopType.Yoyo);
@@ -267,7 +273,8 @@ public static class GalleryScene
         // A Bezier path with a follower.
         var pathHolder = Rect(root, "Path", 550, top, 180, 200);
         var path = pathHolder.GameObject.AddComponent<BezierPathObject>();
-        path.LocalPath = new BezierPath([new Vector3(-80, -90, 0), new Vector3(-100, 80, 0), new Vector3(100, -80, 0), new Vector3(80, 90, 0)]);
+        path.LocalPath =
+            new BezierPath([new Vector3(-80, -90, 0), new Vector3(-100, 80, 0), new Vector3(100, -80, 0), new Vector3(80, 90, 0)]);
         for (var i = 0; i <= 20; i++)
         {
             var p = path.LocalPath.GetPointAtTime(i / 20f, PathEndRule.Stop);
@@ -311,7 +318,8 @@ public static class GalleryScene
         return image;
     }
 
-    private static Text Label(Transform parent, string text, float x, float y, float w, float h, int size, Color color, TextAnchor alignment)
+    private static Text Label(Transform parent, string text, float x, float y, float w, float h, int size, Color color,
+        TextAnchor alignment)
     {
         var label = Rect(parent, "Text", x, y, w, h).GameObject.AddComponent<Text>();
         label.Content = text;
@@ -375,7 +383,8 @@ public sealed class SpinningCardView(Texture target, Texture card) : IDrawPass
         renderer.BeginRenderTarget(target, new Color(0.05f, 0.06f, 0.1f));
         var angle = Time.UnscaledTime * 1.5f;
         var center = new Vector2(target.Width / 2f, target.Height / 2f);
-        Vector2 Corner(float x, float y) => center + new Vector2((x * MathF.Cos(angle)) - (y * MathF.Sin(angle)), (x * MathF.Sin(angle)) + (y * MathF.Cos(angle)));
+        Vector2 Corner(float x, float y) => center
+            + new Vector2((x * MathF.Cos(angle)) - (y * MathF.Sin(angle)), (x * MathF.Sin(angle)) + (y * MathF.Cos(angle)));
         var quad = new Quad(
             new Vertex2D(Corner(-40, -40), new Vector2(0, 0), Color.White),
             new Vertex2D(Corner(40, -40), new Vector2(1, 0), Color.White),
@@ -423,7 +432,8 @@ public static class GalleryFont
     {
         var folder = Path.Combine(Application.ContentPath, "fonts");
         var candidates = Directory.Exists(folder)
-            ? Directory.EnumerateFiles(folder).Where(f => f.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || f.EndsWith(".otf", StringComparison.OrdinalIgnoreCase) || f.EndsWith(".ttc", StringComparison.OrdinalIgnoreCase)).Order()
+            ? Directory.EnumerateFiles(folder).Where(f => f.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase)
+                || f.EndsWith(".otf", StringComparison.OrdinalIgnoreCase) || f.EndsWith(".ttc", StringComparison.OrdinalIgnoreCase)).Order()
             : Enumerable.Empty<string>();
         foreach (var path in candidates.Concat(SystemFonts))
         {

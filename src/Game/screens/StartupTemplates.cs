@@ -47,7 +47,8 @@ public static class StartupTemplates
     {
         var root = UIBuild.Root(nameof(ResUpdatePanel));
         NightWithLogo(root);
-        Outlined(UIBuild.Label(root, "Title", UIBuild.Bottom, new Vector2(0, 380), new Vector2(640, 50), 32, Color.White, TextAnchor.MiddleCenter, 10000212));
+        Outlined(UIBuild.Label(root, "Title", UIBuild.Bottom, new Vector2(0, 380), new Vector2(640, 50), 32, Color.White,
+            TextAnchor.MiddleCenter, 10000212));
         var percent = UIBuild.Label(root, "Percent", UIBuild.Bottom, new Vector2(0, 320), new Vector2(640, 50), 30, Gold);
         Outlined(percent);
         root.GameObject.AddComponent<ResUpdatePanel>(p =>
@@ -65,7 +66,8 @@ public static class StartupTemplates
         var root = UIBuild.Root(nameof(LoginPanel));
         NightWithLogo(root);
         LoginPanel? panel = null;
-        var enter = UIBuild.Button(root, "EnterButton", UIBuild.Bottom, new Vector2(0, 320), new Vector2(320, 110), "btn_green", out _, 10000206);
+        var enter =
+            UIBuild.Button(root, "EnterButton", UIBuild.Bottom, new Vector2(0, 320), new Vector2(320, 110), "btn_green", out _, 10000206);
         enter.OnClick.AddListener(() => panel?.EnterGame());
         panel = root.GameObject.AddComponent<LoginPanel>(p => p.existType = SceneType.Login | SceneType.Main | SceneType.Level);
         return root.GameObject;
@@ -77,7 +79,8 @@ public static class StartupTemplates
         var root = UIBuild.Root(nameof(MainPanel));
         Landscape(root, "merry_bg_1", DayHigh, Day);
         Logo(root, 300);
-        var soon = UIBuild.Label(root, "ComingSoon", UIBuild.Center, new Vector2(0, -10), new Vector2(640, 70), 44, Color.White, TextAnchor.MiddleCenter, 10000280);
+        var soon = UIBuild.Label(root, "ComingSoon", UIBuild.Center, new Vector2(0, -10), new Vector2(640, 70), 44, Color.White,
+            TextAnchor.MiddleCenter, 10000280);
         soon.GameObject.AddComponent<TextSpacing>(s => s._textSpacing = 3f);
         var outline = soon.GameObject.AddComponent<Outline>();
         outline.EffectColor = new Color(0.15f, 0.25f, 0.45f, 0.9f);
@@ -92,10 +95,12 @@ public static class StartupTemplates
         var root = UIBuild.Root(nameof(StartupFailPanel));
         UIBuild.Backdrop(root, "Sky", Night);
         Outlined(UIBuild.Label(root, "Title", UIBuild.Center, new Vector2(0, 300), new Vector2(640, 90), 56, Color.White));
-        root.Find("Title")!.GameObject.GetComponent<Text>()!.Content = "Merge Battle";
-        var message = UIBuild.Label(root, "Message", UIBuild.Center, new Vector2(0, 60), new Vector2(640, 300), 28, new Color(1f, 0.62f, 0.56f));
+        root.Find("Title")!.GameObject.GetComponent<Text>()!.Content = GameInfo.Title;
+        var message =
+            UIBuild.Label(root, "Message", UIBuild.Center, new Vector2(0, 60), new Vector2(640, 300), 28, new Color(1f, 0.62f, 0.56f));
         message.LineSpacing = 1.3f;
-        UIBuild.Label(root, "Advice", UIBuild.Center, new Vector2(0, -150), new Vector2(640, 100), 24, Soft).Content = StartupFailPanel.Advice;
+        UIBuild.Label(root, "Advice", UIBuild.Center, new Vector2(0, -150), new Vector2(640, 100), 24, Soft).Content =
+            StartupFailPanel.Advice;
         root.GameObject.AddComponent<StartupFailPanel>(p =>
         {
             p.layer = UILayer.Top3;
@@ -112,7 +117,9 @@ public static class StartupTemplates
         Logo(root, 330);
     }
 
-    /// <summary>A sky shaded from <paramref name="high"/> down to <paramref name="edge"/>, the landscape below, its top edge faded into the sky.</summary>
+    /// <summary>
+    /// A sky shaded from <paramref name="high"/> down to <paramref name="edge"/>, the landscape below, its top edge faded into the sky.
+    /// </summary>
     private static void Landscape(Transform root, string sprite, Color high, Color edge)
     {
         var skyRect = UIBuild.Fill(root, "Sky");
@@ -121,7 +128,8 @@ public static class StartupTemplates
         sky.TopColor = high;
         sky.BottomColor = edge;
         UIBuild.Sprite(root, "Landscape", UIBuild.Bottom, new Vector2(0, 300), new Vector2(1200, 600), AtlasName.MainAtlas, sprite);
-        var fade = UIBuild.Node(root, "EdgeFade", UIBuild.Bottom, new Vector2(0, 510), new Vector2(750, 180)).GameObject.AddComponent<VerticalGradient>();
+        var fade = UIBuild.Node(root, "EdgeFade", UIBuild.Bottom, new Vector2(0, 510),
+            new Vector2(750, 180)).GameObject.AddComponent<VerticalGradient>();
         fade.TopColor = edge;
         fade.BottomColor = edge with { A = 0 };
         fade.RaycastTarget = false;
@@ -129,7 +137,8 @@ public static class StartupTemplates
 
     private static void Logo(Transform root, float fromTop)
     {
-        var logo = UIBuild.Sprite(root, "Logo", UIBuild.Top, new Vector2(0, -fromTop), new Vector2(640, 256), AtlasName.Atlas, "logo", false, true);
+        var logo = UIBuild.Sprite(root, "Logo", UIBuild.Top, new Vector2(0, -fromTop), new Vector2(640, 256), AtlasName.Atlas, "logo",
+            false, true);
         logo.GameObject.AddComponent<ScaleUITween>(t =>
         {
             t.InitScale = new Vector3(0.9f, 0.9f, 1);

@@ -61,7 +61,9 @@ public sealed class ContentSnapshot
     /// <summary>The rows of "Global" in its text (the game reads only the first).</summary>
     public int GlobalRowCount { get; private set; }
 
-    /// <summary>Every formation file of the folder "formations", by file name without ".json", read as JSON (null when it is not).</summary>
+    /// <summary>
+    /// Every formation file of the folder "formations", by file name without ".json", read as JSON (null when it is not).
+    /// </summary>
     public Dictionary<string, JsonElement?> FormationFiles { get; } = new(StringComparer.Ordinal);
 
     /// <summary>The settings asset's members as written, or null when it could not be read.</summary>

@@ -3,8 +3,7 @@ using Engine;
 namespace TestSupport;
 
 /// <summary>
-/// Collects log lines while installed; puts the previous sink back when disposed. One file, compiled
-/// into both test projects.
+/// Collects log lines while installed; puts the previous sink back when disposed.
 /// </summary>
 public sealed class CapturingLogSink : ILogSink, IDisposable
 {

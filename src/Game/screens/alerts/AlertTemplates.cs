@@ -12,8 +12,10 @@ public static class AlertTemplates
         var root = UIBuild.Root(nameof(AlertPanel));
         var (box, title, content) = Dialog(root);
         AlertPanel? panel = null;
-        var yes = UIBuild.Button(box, "SureButton", UIBuild.Center, new Vector2(-140, -155), new Vector2(250, 100), "btn_green", out var yesText);
-        var no = UIBuild.Button(box, "CancelButton", UIBuild.Center, new Vector2(140, -155), new Vector2(250, 100), "btn_red", out var noText);
+        var yes =
+            UIBuild.Button(box, "SureButton", UIBuild.Center, new Vector2(-140, -155), new Vector2(250, 100), "btn_green", out var yesText);
+        var no =
+            UIBuild.Button(box, "CancelButton", UIBuild.Center, new Vector2(140, -155), new Vector2(250, 100), "btn_red", out var noText);
         yes.OnClick.AddListener(() => panel?.SureClick());
         no.OnClick.AddListener(() => panel?.CancelClick());
         panel = root.GameObject.AddComponent<AlertPanel>(p =>
@@ -33,7 +35,8 @@ public static class AlertTemplates
         var root = UIBuild.Root(nameof(AlertSurePanel));
         var (box, title, content) = Dialog(root);
         AlertSurePanel? panel = null;
-        var sure = UIBuild.Button(box, "SureButton", UIBuild.Center, new Vector2(0, -155), new Vector2(280, 100), "btn_yellow", out var sureText);
+        var sure =
+            UIBuild.Button(box, "SureButton", UIBuild.Center, new Vector2(0, -155), new Vector2(280, 100), "btn_yellow", out var sureText);
         sure.OnClick.AddListener(() => panel?.SureClick());
         panel = root.GameObject.AddComponent<AlertSurePanel>(p =>
         {
@@ -51,7 +54,8 @@ public static class AlertTemplates
     {
         var root = UIBuild.Root(nameof(AlertTipsPanel));
         root.GameObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
-        var box = UIBuild.Sprite(root, "Box", UIBuild.Center, new Vector2(0, -260), new Vector2(620, 120), AtlasName.MainAtlas, "toast_bg", true);
+        var box =
+            UIBuild.Sprite(root, "Box", UIBuild.Center, new Vector2(0, -260), new Vector2(620, 120), AtlasName.MainAtlas, "toast_bg", true);
         box.GameObject.AddComponent<AlphaUITween>(t =>
         {
             t.duration = 0.3f;

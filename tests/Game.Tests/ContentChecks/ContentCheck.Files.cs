@@ -3,7 +3,9 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.RegularExpressions;
 
-/// <summary>The rules of the files themselves: row shapes, texts, the settings asset and the catalog files of the tables, settings and formations.</summary>
+/// <summary>
+/// The rules of the files themselves: row shapes, texts, the settings asset and the catalog files of the tables, settings and formations.
+/// </summary>
 public sealed partial class ContentCheck
 {
     private static readonly Dictionary<string, Type> RowTypes = new(StringComparer.Ordinal)
@@ -80,7 +82,8 @@ public sealed partial class ContentCheck
             Expect(!string.IsNullOrWhiteSpace(r.en) && !string.IsNullOrWhiteSpace(r.cn), $"{where}: a language is empty");
             var en = Placeholders(r.en);
             var cn = Placeholders(r.cn);
-            Expect(en.SetEquals(cn), $"{where}: placeholders differ between en [{string.Join(", ", en.Order())}] and cn [{string.Join(", ", cn.Order())}]");
+            Expect(en.SetEquals(cn),
+                $"{where}: placeholders differ between en [{string.Join(", ", en.Order())}] and cn [{string.Join(", ", cn.Order())}]");
             Expect(r.id < 100000 || (r.cn is not null && Regex.IsMatch(r.cn, "[\u4e00-\u9fff]")), $"{where}: the cn text holds no Chinese");
         }
 
@@ -121,9 +124,12 @@ public sealed partial class ContentCheck
 
         var unknown = members.Where(m => !fields.Contains(m)).Order(StringComparer.Ordinal).ToList();
         Expect(unknown.Count == 0, $"GameSetting: unknown fields {string.Join(", ", unknown)}");
-        Expect(s.SaveKey is { Length: 32 } key && key.All(c => c < 256), "GameSetting: SaveKey must be 32 single-byte characters (the save cipher key)");
-        Expect(s.RunType == Core.RunType.Release && s.Language == Core.LanguageType.None && !s.HotFix, "GameSetting: a release build has RunType Release, Language None and HotFix false");
-        foreach (var (field, value) in new[] { ("ReportUrl", s.ReportUrl), ("ABServerUrl", s.ABServerUrl), ("GameServerUrl", s.GameServerUrl) })
+        Expect(s.SaveKey is { Length: 32 } key && key.All(c => c < 256),
+            "GameSetting: SaveKey must be 32 single-byte characters (the save cipher key)");
+        Expect(s.RunType == Core.RunType.Release && s.Language == Core.LanguageType.None && !s.HotFix,
+            "GameSetting: a release build has RunType Release, Language None and HotFix false");
+        foreach (var (field, value) in new[] { ("ReportUrl", s.ReportUrl), ("ABServerUrl", s.ABServerUrl),
+            ("GameServerUrl", s.GameServerUrl) })
         {
             Expect(value == string.Empty, $"GameSetting: {field} must be empty (no request is sent)");
         }
@@ -135,8 +141,10 @@ public sealed partial class ContentCheck
         var expected = new (string File, Dictionary<string, string> Entries, string Kind)[]
         {
             ("tables.json", DataManager.TableNames.ToDictionary(n => n, n => $"tables/{n}.json"), Engine.Content.ContentSystem.TextKind),
-            ("settings.json", new Dictionary<string, string> { [DataManager.SettingKey] = "settings/GameSetting.json" }, Engine.Content.ContentSystem.DataKind),
-            ("formations.json", content.FormationFiles.Keys.ToDictionary(n => n, n => $"formations/{n}.json"), Engine.Content.ContentSystem.DataKind),
+            ("settings.json", new Dictionary<string, string> { [DataManager.SettingKey] = "settings/GameSetting.json" },
+                Engine.Content.ContentSystem.DataKind),
+            ("formations.json", content.FormationFiles.Keys.ToDictionary(n => n, n => $"formations/{n}.json"),
+                Engine.Content.ContentSystem.DataKind),
         };
         foreach (var (file, entries, kind) in expected)
         {
@@ -151,7 +159,8 @@ public sealed partial class ContentCheck
             try
             {
                 using var doc = JsonDocument.Parse(content.Source.ReadAllBytes(path));
-                var list = doc.RootElement.TryGetProperty("entries", out var e) && e.ValueKind == JsonValueKind.Array ? e.EnumerateArray().ToList() : new List<JsonElement>();
+                var list = doc.RootElement.TryGetProperty("entries", out var e) && e.ValueKind == JsonValueKind.Array
+                    ? e.EnumerateArray().ToList() : new List<JsonElement>();
                 foreach (var entry in list)
                 {
                     var key = entry.TryGetProperty("key", out var k) ? k.GetString() ?? string.Empty : string.Empty;
@@ -170,7 +179,8 @@ public sealed partial class ContentCheck
                 continue;
             }
 
-            Expect(got.Count == entries.Count && entries.All(p => got.TryGetValue(p.Key, out var f) && f == p.Value), $"catalog {file}: entries differ from the content files");
+            Expect(got.Count == entries.Count && entries.All(p => got.TryGetValue(p.Key, out var f) && f == p.Value),
+                $"catalog {file}: entries differ from the content files");
         }
     }
 }

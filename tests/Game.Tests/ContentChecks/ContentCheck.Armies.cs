@@ -32,8 +32,10 @@ public sealed partial class ContentCheck
 
             // The support soldier's assets are named 115.
             var name = aid == ContentRules.SupportArmyId ? "115" : type.ToString(CultureInfo.InvariantCulture);
-            Expect(r.Icon == $"army_{name}" && r.SmallIcon == $"army_{name}_s", $"{where}: icons {r.Icon}, {r.SmallIcon} outside the naming scheme");
-            Expect(r.Prefab == $"unit_{name}" && r.PrefabEnemy == $"unit_{name}_enemy", $"{where}: templates {r.Prefab}, {r.PrefabEnemy} outside the naming scheme");
+            Expect(r.Icon == $"army_{name}" && r.SmallIcon == $"army_{name}_s",
+                $"{where}: icons {r.Icon}, {r.SmallIcon} outside the naming scheme");
+            Expect(r.Prefab == $"unit_{name}" && r.PrefabEnemy == $"unit_{name}_enemy",
+                $"{where}: templates {r.Prefab}, {r.PrefabEnemy} outside the naming scheme");
             Expect(type <= 20, $"{where}: army type {type} outside 1..20");
             // A ground effect is kept until the fight starts, so it need not end by itself.
             Effect(where, "PrefabFX", r.PrefabFX, selfEnding: false);
@@ -53,18 +55,21 @@ public sealed partial class ContentCheck
 
         foreach (var (type, stars) in armyTypes)
         {
-            Expect(stars.Keys.SequenceEqual(Enumerable.Range(1, stars.Count)), $"Armys type {type}: star levels {string.Join(", ", stars.Keys)} are not 1..n");
+            Expect(stars.Keys.SequenceEqual(Enumerable.Range(1, stars.Count)),
+                $"Armys type {type}: star levels {string.Join(", ", stars.Keys)} are not 1..n");
             Expect(stars.Values.Select(r => r.Rarity).Distinct().Count() == 1, $"Armys type {type}: rarity changes with the star level");
             for (var s = 2; s <= stars.Count; s++)
             {
                 if (stars.TryGetValue(s - 1, out var a) && stars.TryGetValue(s, out var b))
                 {
-                    Expect(b.MaxHp > a.MaxHp && b.Atk >= a.Atk && b.Def >= a.Def, $"Armys type {type}: stats do not grow from star {s - 1} to {s}");
+                    Expect(b.MaxHp > a.MaxHp && b.Atk >= a.Atk && b.Def >= a.Def,
+                        $"Armys type {type}: stats do not grow from star {s - 1} to {s}");
                 }
             }
         }
 
-        Expect(content.Armys.HasDataBean(ContentRules.SupportArmyId), $"Armys: the support soldier {ContentRules.SupportArmyId} is missing");
+        Expect(content.Armys.HasDataBean(ContentRules.SupportArmyId),
+            $"Armys: the support soldier {ContentRules.SupportArmyId} is missing");
     }
 
     private void CheckArmySkills()
