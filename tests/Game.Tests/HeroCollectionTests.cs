@@ -104,9 +104,8 @@ public class HeroCollectionTests
         Assert.Empty(BattleContext.PlayerExtendAttr.attrsDict);
         Assert.Empty(BattleContext.EnemyExtendAttr.attrsDict);
         f.Module.UnEquipHero(true);
-        Assert.Equal(
-            new[] { (0, 10201), (10201, 10301), (10301, 0) },
-            changes.Cast<PairValue<int, int>>().Select(p => (p.Value1, p.Value2)));
+        Assert.Equal(new[] { (0, 10201), (10201, 10301), (10301, 0) }, changes.Cast<PairValue<int, int>>()
+            .Select(p => (p.Value1, p.Value2)));
         Assert.Equal(0, f.User.BattleData.HeroId);
     }
 

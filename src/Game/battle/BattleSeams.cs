@@ -2,7 +2,7 @@ using System.Numerics;
 using Core;
 
 /// <summary>
-/// What the battle asks of the boards and the battle camera. Until the boards set <c>BattleBoards.Current</c>,
+/// What the battle asks of the boards and the battle camera. Until the boards set <see cref="BattleBoards.Current"/>,
 /// there are no support soldiers, no landing points and no board middle (the zero vector, which callers
 /// treat as "none").
 /// </summary>
@@ -31,8 +31,6 @@ public interface IBattleBoards
 public static class BattleBoards
 {
     public static IBattleBoards? Current { get; set; }
-
-    static BattleBoards() => Engine.Runtime.Resetting += Reset;
 
     internal static void Reset() => Current = null;
 }

@@ -47,16 +47,25 @@ public static class StartScene
         // The battle's controllers go on every fighter the world builds.
         FighterTemplates.Attach();
         GameScenes.RegisterAll();
+        BoardScene.Build();
         PlayerSounds.PlayAudio = name => AudioManager.Instance?.PlayAudio(name, 0, null);
         PlayerSounds.PlayeMusic = (name, volume) => AudioManager.Instance?.PlayeMusic(name, volume);
 
         // On its own object: a second messaging component destroys the object it is on.
         new GameObject("NetWorks").AddComponent<NetWorks>();
 
+        var canvas = BuildCanvas();
+
         // The reveal screen learns its card from the draw's event, so it must be there before the first draw.
-        BuildCanvas().GameObject.AddComponent<UIManager>(u => u.PreloadTypes.Add(nameof(BattleRewardCardPanel)));
+        canvas.GameObject.AddComponent<UIManager>(m =>
+        {
+            m.bars.AddRange(MainTemplates.BuildBars(canvas.Transform));
+            m.PreloadTypes.Add(nameof(BattleRewardCardPanel));
+            m.PanelBtn = TabBarTemplates.Build(canvas.Transform);
+        });
         UserDataChoice.Current = new AlertDataChoice();
         new GameObject("DebugAlerts").AddComponent<DebugAlerts>();
+        new GameObject("OpenOnStart").AddComponent<OpenOnStart>();
         new GameObject("CardScreensShowcase").AddComponent<CardScreensShowcase>();
 
         var start = new GameObject("GameInit");

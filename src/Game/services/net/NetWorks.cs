@@ -76,10 +76,15 @@ public sealed class NetWorks : Behaviour
         });
     }
 
+    /// <summary>The game-server address for a request name, or null when the settings hold none.</summary>
+    public static string? GameServerAddress(string requestName)
+    {
+        var pattern = DataManager.Setting?.GameServerUrl;
+        return string.IsNullOrEmpty(pattern) ? null : pattern.Replace("{0}", requestName, StringComparison.Ordinal);
+    }
+
     /// <summary>
-    /// Posts a JSON text without reading the reply beyond its status: <paramref name="done"/> gets true and
-    /// the reply text, or false and the failure, on the main thread in a later frame (at once with false
-    /// for an empty address).
+    /// Posts a plain text body (the reports) and calls back on the main thread with success and the reply or the failure.
     /// </summary>
     public static void PostText(string? address, string body, Action<bool, string> done)
     {
@@ -103,13 +108,6 @@ public sealed class NetWorks : Behaviour
                 }
             });
         });
-    }
-
-    /// <summary>The game-server address for a request name, or null when the settings hold none.</summary>
-    public static string? GameServerAddress(string requestName)
-    {
-        var pattern = DataManager.Setting?.GameServerUrl;
-        return string.IsNullOrEmpty(pattern) ? null : pattern.Replace("{0}", requestName, StringComparison.Ordinal);
     }
 
     static NetWorks() => Runtime.Resetting += Reset;
