@@ -53,6 +53,9 @@ public sealed class GameOptions
     /// <summary>The seed of the battle scene's random choices.</summary>
     public int Seed { get; private set; } = 1;
 
+    /// <summary>The page a showcase holds (from 1 on the command line, from 0 here), or null to turn the pages.</summary>
+    public int? Page { get; private set; }
+
     public static string Usage =>
         $"""
         Usage: Game [options]
@@ -71,10 +74,11 @@ public sealed class GameOptions
           --gm COMMANDS        run debug panel commands first ("AddCurrencys 5;AddHero 10101;Army 10101 3")
           --open-screen KIND   chooser, draw, lucky, heroes, actortips, bigstartips or herotips: open that
                                screen once start-up is done (outside Release; it changes the record)
-          --scene NAME         show a showcase scene ({Showcases.Names}, battle) instead of the game
+          --scene NAME         show a showcase scene ({Showcases.Names}) instead of the game
           --level N            the battle scene plays level N (default 1)
           --bounty 1|2         the battle scene plays the normal (1) or hard (2) bounty stage instead
           --seed N             the seed of the battle scene (default 1): the same seed, the same battle
+          --page N             hold page N of a showcase instead of turning its pages
         """;
 
     /// <summary>Reads the arguments; null with <paramref name="error"/> when they cannot be understood.</summary>
@@ -172,6 +176,11 @@ public sealed class GameOptions
                         options.OpenScreen = CardScreensShowcase.Kinds.Contains(screen)
                             ? screen
                             : throw new FormatException("--open-screen takes " + string.Join(", ", CardScreensShowcase.Kinds));
+                        break;
+                    case "--page":
+                        options.Page = int.TryParse(Value(), out var page) && page >= 1
+                            ? page - 1
+                            : throw new FormatException("--page needs a whole number from 1");
                         break;
                     case "--scene":
                         options.Scene = Value();
