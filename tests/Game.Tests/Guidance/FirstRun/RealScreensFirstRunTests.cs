@@ -13,6 +13,17 @@ public sealed class RealScreensFirstRunTests : RoadFixture
         StartScene.Build();
         Assert.True(Host.StepUntil(() => UI.GetPanel<LoadingPanel>() is { } p && !p.IsOpen() && UI.IsOpen<MainPanel>(), 2400));
 
+        Assert.True(Host.StepUntil(() => UI.IsOpen<ForceGuidePanel>(), 600));
+        Host.Step(5);
+        var tab = (Engine.UI.RectTransform)UI.PanelBtn!.Transform.Find("TerritoryPanel")!;
+        var c = tab.GetWorldCorners();
+        var tabPoint = new System.Numerics.Vector2((c[0].X + c[2].X) / 2, (c[0].Y + c[2].Y) / 2);
+
+        // Everything but the hole is blocked: a press on the territory tab reaches nothing.
+        Press(tabPoint);
+        Host.StepSeconds(0.5f);
+        Assert.True(UI.IsOpen<ForceGuidePanel>());
+        Assert.False(UI.panelDict.TryGetValue("TerritoryPanel", out var territory) && territory.IsOpen());
         PressHole(GuideTargets.FightBtn, "FightButton");
         Assert.True(Host.StepUntil(() => UI.IsOpen<global::BattlePanel>(), 600), "the battle screen never opened");
         PressHole(GuideTargets.ExtractCardBtn, "CardButton");
@@ -23,6 +34,17 @@ public sealed class RealScreensFirstRunTests : RoadFixture
         Assert.DoesNotContain(Log.Errors, e => e.Contains("guild target", StringComparison.Ordinal));
     }
 
+    private void Press(System.Numerics.Vector2 uiPoint)
+    {
+        var at = UIEventSystem.UIToCanvas(uiPoint);
+        Pointer.Set(at, false);
+        Host.Step();
+        Pointer.Set(at, true);
+        Host.Step();
+        Pointer.Set(at, false);
+        Host.Step();
+    }
+
     private void PressHole(string target, string control)
     {
         Assert.True(Host.StepUntil(() => UI.IsOpen<ForceGuidePanel>() && UI.GetPanel<ForceGuidePanel>()!.Target is not null, 600),
@@ -31,12 +53,7 @@ public sealed class RealScreensFirstRunTests : RoadFixture
         Assert.Equal(control, overlay.Target!.Name);
         Assert.True(Host.StepUntil(() => UISystem.Current.RaycastAll(overlay.HoleCenter()) is [var top, ..]
             && top.GameObject == overlay.guildBtnTrans!.GameObject, 300), $"the hole on {target} stays covered");
-        var at = UIEventSystem.UIToCanvas(overlay.HoleCenter());
-        Pointer.Set(at, false);
-        Host.Step();
-        Pointer.Set(at, true);
-        Host.Step();
-        Pointer.Set(at, false);
-        Host.Step(3);
+        Press(overlay.HoleCenter());
+        Host.Step(2);
     }
 }
