@@ -28,6 +28,12 @@ public sealed class GuideScreensShowcase : Behaviour
             return;
         }
 
+        // The views other than the overlay are shown to a player past the tutorial, whose overlay would cover them.
+        if (kind != "overlay")
+        {
+            Modules.Instance.GuideModule?.SkipTutorial();
+        }
+
         var first = user.QuestData.Quests.Values.OrderBy(q => q.Id).FirstOrDefault();
         switch (kind)
         {

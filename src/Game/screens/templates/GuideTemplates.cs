@@ -108,6 +108,7 @@ public static class GuideTemplates
         root.GameObject.AddComponent<GuideTips>(t =>
         {
             t.text = text;
+            t.bubble = bubble.RectTransform;
             t.follow = true;
         });
         return root.GameObject;
