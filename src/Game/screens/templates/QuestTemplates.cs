@@ -71,7 +71,9 @@ public static class QuestTemplates
         root.GameObject.AddComponent<TaskPanel>(p =>
         {
             panel = p;
-            p.layer = UILayer.Middle;
+
+            // Above the currency bars and the tab bar, which it would otherwise cut off.
+            p.layer = UILayer.Top1;
             p.AllActiveValueText = total;
             p.slider = bar;
             p.TaskItem = first;
@@ -88,7 +90,7 @@ public static class QuestTemplates
         var frame = UIBuild.Sprite(parent, "TaskItem", UIBuild.Top, Vector2.Zero, new Vector2(640, RowHeight), AtlasName.MainAtlas,
             "ui_frame", true);
         var rt = frame.RectTransform;
-        var desc = UIBuild.Label(rt, "TaskDesc", UIBuild.Center, new Vector2(-80, 20), new Vector2(400, 58), 24, UIBuild.Ink,
+        var desc = UIBuild.Label(rt, "TaskDesc", UIBuild.Center, new Vector2(-80, 16), new Vector2(400, 56), 22, UIBuild.Ink,
             TextAnchor.MiddleLeft);
         desc.SupportRichText = true;
         var active = Reward(rt, "Active", -250, "tb_active");
