@@ -173,7 +173,8 @@ public static class QuestTemplates
         return root.GameObject;
     }
 
-    public static ItemRewardRow RewardRow(Transform parent)
+    /// <summary>One reward line of the stage chest's screen: icon, name and "X" with the amount.</summary>
+    public static RewardItem RewardRow(Transform parent)
     {
         var row = UIBuild.Node(parent, "RewardItem", UIBuild.Top, Vector2.Zero, new Vector2(440, 76));
         var icon = UIBuild.Sprite(row, "Icon", UIBuild.Center, new Vector2(-170, 0), new Vector2(64, 64), AtlasName.MainAtlas, "tb_jb");
@@ -181,11 +182,11 @@ public static class QuestTemplates
             TextAnchor.MiddleLeft);
         var count = UIBuild.Label(row, "Count", UIBuild.Center, new Vector2(165, 0), new Vector2(120, 44), 30, Blue,
             TextAnchor.MiddleRight);
-        return row.GameObject.AddComponent<ItemRewardRow>(r =>
+        return row.GameObject.AddComponent<RewardItemFormat>(r =>
         {
             r.icon = icon;
-            r.nameText = name;
-            r.countText = count;
+            r.NameText = name;
+            r.ValueText = count;
         });
     }
 
