@@ -97,7 +97,8 @@ public static class Program
         Console.WriteLine($"frames measured: {frames}");
         Console.WriteLine($"CPU per frame: {msPerFrame:F3} ms");
         var collections = GC.CollectionCount(0) - gcBefore;
-        Console.WriteLine($"allocated per frame: {allocated / Math.Max(1, frames)} bytes ({allocated} in all), gen-0 collections: {collections}");
+        var perFrame = allocated / Math.Max(1, frames);
+        Console.WriteLine($"allocated per frame: {perFrame} bytes ({allocated} in all), gen-0 collections: {collections}");
         host.Loop.Quit();
         try
         {
