@@ -29,6 +29,14 @@ public sealed class GameOptions
     /// <summary>An alert dialog to open once start-up is done ("yesno", "ok" or "toast"), for trying and screenshots.</summary>
     public string? OpenAlert { get; private set; }
 
+    /// <summary>A screen to open once start-up is done ("Name" or "Name:row id"), for trying and screenshots.</summary>
+    public string? OpenPanel { get; private set; }
+
+    /// <summary>Debug panel commands to run once start-up is done ("AddCurrencys 5;AddHero 10101;Army 10101 3").</summary>
+    public string? DebugCommands { get; private set; }
+    /// <summary>A card, hero-selection or tips screen to open after start-up (see <see cref="CardScreensShowcase.Kinds"/>).</summary>
+    public string? OpenScreen { get; private set; }
+
     /// <summary>A showcase scene instead of the game (a name of <see cref="Showcases.All"/>, or "battle").</summary>
     public string? Scene { get; private set; }
 
@@ -53,7 +61,11 @@ public sealed class GameOptions
           --hero ID            outside Release: equip that hero
           --run-type TYPE      Develop, Debug or Release, in place of the settings asset's run type
           --language LANG      CN, EN or TW: the text language, over the settings' and the device's
-          --open-alert KIND    yesno, ok or toast: open that alert dialog once start-up is done
+          --open-alert KIND    yesno, ok, toast, video or bind: open that alert dialog (or the SDK's ad or bind) once start-up is done
+          --open-panel NAME    open that screen once start-up is done (NAME or NAME:ROW-ID, outside Release)
+          --gm COMMANDS        run debug panel commands first ("AddCurrencys 5;AddHero 10101;Army 10101 3")
+          --open-screen KIND   chooser, draw, lucky, heroes, actortips, bigstartips or herotips: open that
+                               screen once start-up is done (outside Release; it changes the record)
           --scene NAME         show a showcase scene ({Showcases.Names}, battle) instead of the game
           --level N            the battle scene plays level N (default 1)
           --bounty 1|2         the battle scene plays the normal (1) or hard (2) bounty stage instead
@@ -138,8 +150,20 @@ public sealed class GameOptions
                         break;
                     case "--open-alert":
                         var kind = Value().ToLowerInvariant();
-                        options.OpenAlert = kind is "yesno" or "ok" or "toast" ? kind
-                            : throw new FormatException("--open-alert takes yesno, ok or toast");
+                        options.OpenAlert = kind is "yesno" or "ok" or "toast" or "video" or "bind" ? kind
+                            : throw new FormatException("--open-alert takes yesno, ok, toast, video or bind");
+                        break;
+                    case "--open-panel":
+                        options.OpenPanel = Value();
+                        break;
+                    case "--gm":
+                        options.DebugCommands = Value();
+                        break;
+                    case "--open-screen":
+                        var screen = Value().ToLowerInvariant();
+                        options.OpenScreen = CardScreensShowcase.Kinds.Contains(screen)
+                            ? screen
+                            : throw new FormatException("--open-screen takes " + string.Join(", ", CardScreensShowcase.Kinds));
                         break;
                     case "--scene":
                         options.Scene = Value();

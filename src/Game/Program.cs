@@ -81,6 +81,9 @@ public static class Program
         DataManager.RunTypeOverride = options.RunType;
         GameInit.LanguageOverride = options.Language;
         DebugAlerts.OpenOnStart = options.OpenAlert;
+        OpenOnStart.Panel = options.OpenPanel;
+        OpenOnStart.Commands = options.DebugCommands;
+        CardScreensShowcase.OpenOnStart = options.OpenScreen;
         if (string.Equals(options.Scene, "battle", StringComparison.OrdinalIgnoreCase))
         {
             BattleScene.Build(new BattleSceneOptions(options.Level, options.Bounty, options.Seed, options.Headless));
@@ -91,7 +94,7 @@ public static class Program
         {
             if (Showcases.All.TryGetValue(options.Scene, out var build))
             {
-                build();
+                build(options);
                 return;
             }
 

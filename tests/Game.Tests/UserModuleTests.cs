@@ -173,6 +173,25 @@ public class UserModuleTests
         Assert.DoesNotContain(f.Host.Log.Errors, e => e.Contains("reply handler", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void With_every_server_down_a_new_player_still_starts_and_a_bound_one_waits_and_retries(bool bound)
+    {
+        using var f = new UserLifeFixture(bound);
+        DataManager.Setting!.GameServerUrl = LoopbackGameServer.DownUrl("{0}");
+        DataManager.Setting.ABServerUrl = LoopbackGameServer.DownUrl("ab");
+        f.Start();
+        Events.Inst.Dispatch(EventType.LoadingToMain, null);
+        f.Module.Save();
+        f.Settle();
+
+        Assert.Equal(!bound, f.Module.IsUserReady());
+        Assert.Equal(bound ? 1 : 0, f.Module.FetchFailures);
+        Assert.Equal(bound, f.Module.SecondsToNextFetch is not null);
+        Assert.Equal(bound, UserModule.GetUser() is null);
+    }
+
     [Fact]
     public void When_the_server_truly_has_no_copy_a_new_record_is_made_after_the_reply_and_uploaded()
     {

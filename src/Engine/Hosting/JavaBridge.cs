@@ -28,6 +28,8 @@ public static class AndroidPlayer
     /// <summary>Opens a Java class by its full name; null off Android or when the class is missing.</summary>
     public static Func<string, IJavaClass?>? FindClass { get; set; }
 
+    static AndroidPlayer() => Runtime.Resetting += Reset;
+
     public static void Reset()
     {
         CurrentActivity = null;

@@ -54,9 +54,18 @@ public static class StartScene
         new GameObject("NetWorks").AddComponent<NetWorks>();
 
         var canvas = BuildCanvas();
-        canvas.GameObject.AddComponent<UIManager>(m => m.bars.AddRange(MainTemplates.BuildBars(canvas.Transform)));
+
+        // The reveal screen learns its card from the draw's event, so it must be there before the first draw.
+        canvas.GameObject.AddComponent<UIManager>(m =>
+        {
+            m.bars.AddRange(MainTemplates.BuildBars(canvas.Transform));
+            m.PreloadTypes.Add(nameof(BattleRewardCardPanel));
+            m.PanelBtn = TabBarTemplates.Build(canvas.Transform);
+        });
         UserDataChoice.Current = new AlertDataChoice();
         new GameObject("DebugAlerts").AddComponent<DebugAlerts>();
+        new GameObject("OpenOnStart").AddComponent<OpenOnStart>();
+        new GameObject("CardScreensShowcase").AddComponent<CardScreensShowcase>();
 
         var start = new GameObject("GameInit");
         start.AddComponent<GameInit>(g => configure?.Invoke(g));

@@ -11,6 +11,10 @@ public static class LogPrivacy
     public static bool HidesSecrets => DataManager.Setting?.RunType == RunType.Release;
 
     /// <summary>The text itself outside Release, its size in Release.</summary>
-    public static string Shown(string? text) =>
-        !HidesSecrets ? text ?? string.Empty : $"({Encoding.UTF8.GetByteCount(text ?? string.Empty)} bytes)";
+    /// <remarks>Outside Release the token is masked and a long text cut short, as for the server exchanges.</remarks>
+    public static string Shown(string? text)
+    {
+        text ??= string.Empty;
+        return HidesSecrets ? $"({Encoding.UTF8.GetByteCount(text)} bytes)" : Core.NetWork.ExchangeLog.Shown(text);
+    }
 }

@@ -239,7 +239,15 @@ public sealed class LoginPaySDKManager : TovalineSDKListener
             return;
         }
 
-        Modules.Instance.UserModule?.OnBind(name, boundId);
+        if (Modules.Instance.UserModule is { } users)
+        {
+            users.OnBind(name, boundId);
+        }
+        else
+        {
+            LogUtil.LogWarning("[LoginPay] an account was bound before the player record module exists; the record is not told.");
+        }
+
         callBack?.Invoke(true, msg);
     }
 
@@ -378,7 +386,7 @@ public sealed class LoginPaySDKManager : TovalineSDKListener
     {
     }
 
-    static LoginPaySDKManager() => Runtime.Resetting += Reset;
+    static LoginPaySDKManager() => Engine.Runtime.Resetting += Reset;
 
     internal static void Reset() => Instance = null;
 

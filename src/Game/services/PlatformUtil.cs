@@ -116,6 +116,8 @@ public static class PlatformUtil
     /// <summary>A pointer is over an interface element: the mouse on the desktop, any touch on a phone.</summary>
     public static bool IsPointerOverUI() => Engine.UI.UISystem.Current.Events.IsPointerOverUI;
 
+    static PlatformUtil() => Runtime.Resetting += Reset;
+
     internal static void Reset()
     {
         Jo = null;

@@ -55,6 +55,8 @@ public sealed class AdsSDKManager : Behaviour
 
     public bool IsRewardedVideoReady() => connector?.IsRewardedVideoReady() ?? false;
 
+    static AdsSDKManager() => Runtime.Resetting += Reset;
+
     internal static void Reset() => Instance = null;
 
     protected override void OnCreate()

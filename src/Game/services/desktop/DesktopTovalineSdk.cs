@@ -117,7 +117,7 @@ public sealed class DesktopTovalineSdk : IJavaObject
     {
         var service = channel.Length == 0 ? "?" : char.ToUpperInvariant(channel[0]) + channel[1..];
         var content = Chinese
-            ? $"将游戏绑定到 {service} 账号“{BoundName}”？"
+            ? $"将游戏绑定到 {service} 账号：\n“{BoundName}”？"
             : $"Bind this game to the {service} account \"{BoundName}\"?";
         Ask(content, Chinese ? "绑定" : "Bind", Chinese ? "取消" : "Cancel", Chinese ? "绑定账号" : "Bind account", yes =>
         {

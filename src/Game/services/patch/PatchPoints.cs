@@ -37,6 +37,8 @@ public static class PatchPoints
         [SaveHotFix.Name] = Entry(SaveHotFix),
     };
 
+    static PatchPoints() => Engine.Runtime.Resetting += RestoreAll;
+
     public static IReadOnlyCollection<string> Names => Table.Keys;
 
     /// <summary>A patchable method of that name exists and <paramref name="body"/> has its signature.</summary>

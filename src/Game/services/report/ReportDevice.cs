@@ -72,5 +72,7 @@ public static class ReportDevice
         return name.Length == 0 ? "unknown" : name;
     }
 
+    static ReportDevice() => Engine.Runtime.Resetting += Reset;
+
     internal static void Reset() => deviceId = null;
 }

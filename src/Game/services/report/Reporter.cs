@@ -200,6 +200,8 @@ public sealed class Reporter : Behaviour
     /// <summary>Writes the queue to the file "fail", oldest first, unenciphered.</summary>
     public void Save() => LocalFiles.SaveObject(FailFile, failMsgQueue.ToList(), false);
 
+    static Reporter() => Runtime.Resetting += Reset;
+
     internal static void Reset() => Instance = null;
 
     protected override void OnEnable()

@@ -150,6 +150,8 @@ public sealed class TovalineSDK
 
     public string? SDKVersion() => M.SDKVersion();
 
+    static TovalineSDK() => Engine.Runtime.Resetting += ResetLayers;
+
     /// <summary>Forgets the three layers (tests, and a fresh run in one process).</summary>
     internal static void ResetLayers()
     {

@@ -95,6 +95,8 @@ public static partial class InstalledContent
     public static bool HashMatches(string file, string sha256) =>
         File.Exists(file) && string.Equals(Sha256Of(file), sha256, StringComparison.OrdinalIgnoreCase);
 
+    static InstalledContent() => Runtime.Resetting += Reset;
+
     internal static void Reset()
     {
         Current = new RemoteCatalog();
