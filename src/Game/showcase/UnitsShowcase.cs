@@ -6,7 +6,7 @@ using Engine.Content;
 /// <summary>Lays out the fighters of one page, turns the pages and cycles every fighter through its clips.</summary>
 public sealed class UnitsShowcase : Behaviour
 {
-    public const int TypesPerPage = 3;
+    public const int TypesPerPage = 2;
     public const int HeroesPerPage = 3;
     public const float PageSeconds = 9f;
     public const float ClipSeconds = 1.5f;
@@ -108,16 +108,16 @@ public sealed class UnitsShowcase : Behaviour
         for (var row = 0; row < types.Count; row++)
         {
             var type = types[row];
-            var z = 5.4f - (row * 4.1f);
+            var z = 4.4f - (row * 6.0f);
             for (var s = 0; s < Stars.Length; s++)
             {
                 var x = -2.3f + (s * 2.3f);
                 Place(FighterCatalog.UnitKey(type, true), new Vector3(x, 0, z), 195f, Stars[s]);
-                Place(FighterCatalog.UnitKey(type, false), new Vector3(x, 0, z - 1.7f), 165f, Stars[s]);
+                Place(FighterCatalog.UnitKey(type, false), new Vector3(x, 0, z - 2.1f), 165f, Stars[s]);
             }
 
             var name = FighterCatalog.Armies[type].Name;
-            captions.Add(new Caption(new Vector3(0, 0, z - 2.75f), $"{name}: enemy (back), player (front); stars 1, 5, 9"));
+            captions.Add(new Caption(new Vector3(0, 0, z - 3.3f), $"{name}: enemy (back), player (front); stars 1, 5, 9"));
         }
     }
 

@@ -582,8 +582,8 @@ public sealed class FighterParts
         body.Box(new Vector3(0, 0.03f, 0.22f), new Vector3(0.36f, 0.36f, 0.3f), fur * new Color(0.85f, 0.85f, 0.85f));
         body.Box(new Vector3(0, 0.17f, -0.02f), new Vector3(0.34f, 0.05f, 0.42f), side);
         body.Cylinder(new Vector3(0, 0.1f, 0.36f), 0.16f, 0.16f, 0.05f, side, 8, Forward);
-        silver[Extra1].Box(new Vector3(0, 0.2f, -0.02f), new Vector3(0.3f, 0.03f, 0.36f), SilverColor);
-        gold[Extra1].Box(new Vector3(0, 0.2f, -0.02f), new Vector3(0.3f, 0.04f, 0.36f), FighterCatalog.GoldColor);
+        silver[Extra1].Box(new Vector3(0, 0.2f, -0.02f), new Vector3(0.12f, 0.03f, 0.3f), SilverColor);
+        gold[Extra1].Box(new Vector3(0, 0.2f, -0.02f), new Vector3(0.14f, 0.04f, 0.32f), FighterCatalog.GoldColor);
         gold[Extra1].Cylinder(new Vector3(0, 0.1f, 0.35f), 0.17f, 0.17f, 0.03f, FighterCatalog.GoldColor, 8, Forward);
 
         RestPositions[Head] = new Vector3(0, 0.1f, 0.42f);
