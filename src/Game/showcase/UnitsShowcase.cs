@@ -114,6 +114,7 @@ public sealed class UnitsShowcase : Behaviour
                 var x = -2.3f + (s * 2.3f);
                 Place(FighterCatalog.UnitKey(type, true), new Vector3(x, 0, z), 195f, Stars[s]);
                 Place(FighterCatalog.UnitKey(type, false), new Vector3(x, 0, z - 2.1f), 165f, Stars[s]);
+                Tile(new Vector3(x, 0.01f, z - 2.1f), s == Stars.Length - 1);
             }
 
             var name = FighterCatalog.Armies[type].Name;
@@ -148,6 +149,21 @@ public sealed class UnitsShowcase : Behaviour
 
         fighter.GetComponent<FighterLook>()?.SetStar(star);
         shown.Add(fighter);
+    }
+
+    /// <summary>A board tile under a player's fighter, as the merge board lays them (the last one highlighted).</summary>
+    private void Tile(Vector3 at, bool highlighted)
+    {
+        var tile = new GameObject("Tile");
+        tile.Transform.Position = at;
+        tile.Transform.EulerAngles = new Vector3(90, 0, 0);
+        var render = tile.AddComponent<Engine.Effects.SpriteRenderer>(r =>
+        {
+            r.faceCamera = false;
+            r.size = 1.5f;
+        });
+        MonoUtil.SetSprite(render, AtlasName.MainAtlas, highlighted ? "gezidi-2" : "gezidi");
+        shown.Add(tile);
     }
 
     private void PlayAll(string clip)
