@@ -1,3 +1,4 @@
+using Core;
 using Engine;
 
 namespace Game.Tests;
@@ -9,6 +10,7 @@ public sealed class DataFolderTests : IDisposable
 
     public void Dispose()
     {
+        Runtime.Reset();
         Application.PersistentDataPath = previous;
         Directory.Delete(root, true);
     }
@@ -36,5 +38,18 @@ public sealed class DataFolderTests : IDisposable
         Assert.Null(DataFolder.Prepare(wanted));
         Assert.True(Directory.Exists(wanted));
         Assert.Equal(wanted, Application.PersistentDataPath);
+    }
+
+    /// <summary>The engine is made fresh before the options are set, so its reset cannot undo them.</summary>
+    [Fact]
+    public void The_language_run_type_and_start_alert_of_the_command_line_hold_in_a_headless_run()
+    {
+        var code = Program.Main(
+            ["--headless", "--frames", "30", "--language", "CN", "--run-type", "Develop", "--open-alert", "ok", "--data-dir", root]);
+
+        Assert.Equal(0, code);
+        Assert.Equal(LanguageType.CN, LanUtil.LanType);
+        Assert.Equal(RunType.Develop, DataManager.RunTypeOverride);
+        Assert.Equal("ok", DebugAlerts.OpenOnStart);
     }
 }

@@ -34,14 +34,14 @@ public class GameSceneManagerTests : GameFixture
 
         // The loading screen is asked for first; its template arrives on the next frame.
         Assert.True(UIManager.Instance!.IsLoading(nameof(LoadingPanel)));
-        Assert.Equal(new[] { "before 8", "loaded 8" }, order);
+        Assert.Equal(new[] { "before 8" }, order);
         Assert.Equal("GameScene", manager.SceneName);
         Assert.Equal(SceneType.Level, manager.SceneType);
         Assert.True(manager.Loading);
-        Assert.Null(manager.preLoadTimer);
 
-        Host.Step(1);
-        Assert.Equal(new[] { "open LoadingPanel", "built GameScene" }, order.Skip(2));
+        // Announced only once the scene has been built, even though every check was ready at once.
+        Host.StepSeconds(0.3f);
+        Assert.Equal(new[] { "before 8", "open LoadingPanel", "built GameScene", "loaded 8" }, order);
         Assert.True(leftOver.IsDestroyed);
         Assert.False(manager.GameObject.IsDestroyed);
         Assert.Contains(Log.Lines, l => l.Text == "--------------sceneLoaded");
@@ -89,6 +89,8 @@ public class GameSceneManagerTests : GameFixture
         Host.Step(2);
         Assert.Contains(Log.Errors, l => l.Contains("NoSuchScene", StringComparison.Ordinal));
         Assert.True(UIManager.Instance!.GetPanel<LoadingPanel>()!.IsOpen());
+        Host.StepSeconds(0.3f);
+        Assert.Contains(Log.Errors, l => l.Contains("could not be loaded", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -22,13 +22,13 @@ public class UserModuleTests
         Assert.Equal(new DateTime(2027, 3, 1, 12, 0, 0) - TimeUtil.BaseTime, TimeSpan.FromMilliseconds(user.CreateTime));
         Assert.Single(f.Ready);
         Assert.True(f.Module.IsUserReady());
-        Assert.Equal(new[] { PlayerReports.Actions.Login }, f.Reports.Actions);
+        Assert.Equal(new[] { ActionId.Login }, f.Reports.Actions);
 
         f.Settle();
         Assert.Equal(ABType.PassLevelPopAds, user.ABType);
         Assert.True(user.IsA);
         Assert.True(user.Reported);
-        Assert.Same(user, Assert.Single(f.Reports.Creations));
+        Assert.Equal(user.Uid, Assert.Single(f.Reports.Creations));
         Assert.Equal(42, f.LastBody("ab")["gameid"]!.GetValue<int>());
         Assert.Equal(0, f.Server.CountOf("getsavedata"));
         Assert.Single(f.Ready);
@@ -114,6 +114,7 @@ public class UserModuleTests
         Assert.Null(UserModule.GetUser());
         Assert.False(f.Module.IsUserReady());
         Assert.Equal(1, f.Module.FetchFailures);
+        Assert.InRange(f.Module.SecondsToNextFetch!.Value, 0.1f, UserModule.FetchRetryDelays[0]);
         f.Module.Save();
         Assert.False(File.Exists(f.DataFile));
         Assert.Equal(0, f.Server.CountOf("savedata"));
@@ -125,6 +126,7 @@ public class UserModuleTests
         Assert.Equal("from-server", UserModule.GetUser()!.Uid);
         Assert.Single(f.Ready);
         Assert.Equal(0, f.Module.FetchFailures);
+        Assert.Null(f.Module.SecondsToNextFetch);
     }
 
     public static TheoryData<string, LoopbackGameServer.Mode> ExchangeFaults()
@@ -169,6 +171,25 @@ public class UserModuleTests
         Assert.Equal(UserJson.Serialize(user), UserJson.Serialize(f.ReadLocal()!));
         Assert.True(user.Reported);
         Assert.DoesNotContain(f.Host.Log.Errors, e => e.Contains("reply handler", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void With_every_server_down_a_new_player_still_starts_and_a_bound_one_waits_and_retries(bool bound)
+    {
+        using var f = new UserLifeFixture(bound);
+        DataManager.Setting!.GameServerUrl = LoopbackGameServer.DownUrl("{0}");
+        DataManager.Setting.ABServerUrl = LoopbackGameServer.DownUrl("ab");
+        f.Start();
+        Events.Inst.Dispatch(EventType.LoadingToMain, null);
+        f.Module.Save();
+        f.Settle();
+
+        Assert.Equal(!bound, f.Module.IsUserReady());
+        Assert.Equal(bound ? 1 : 0, f.Module.FetchFailures);
+        Assert.Equal(bound, f.Module.SecondsToNextFetch is not null);
+        Assert.Equal(bound, UserModule.GetUser() is null);
     }
 
     [Fact]
@@ -251,7 +272,7 @@ public class UserModuleTests
         f.Settle();
         Assert.True(f.Module.IsUserReady());
 
-        f.Sdk.testBind = true;
+        f.Sdk.IsTestBind = true;
         f.Module.OnBind("Player One", "ignored");
         f.Module.Save();
         f.Settle();
@@ -281,7 +302,7 @@ public class UserModuleTests
         Assert.Equal(UserJson.Serialize(UserModule.GetUser()!), UserJson.Serialize(saved));
 
         UserModule.GetUser()!.DownLoadedUser = true;
-        f.Sdk.testBind = true;
+        f.Sdk.IsTestBind = true;
         f.Module.Save();
         f.Settle();
         Assert.Equal(File.ReadAllText(f.DataFile), f.LastBody("savedata")["user"]!.GetValue<string>());

@@ -355,6 +355,8 @@ _T = [
     (296, "chests: army chest refused", "Not enough gold to open this chest now.", "金币不足，无法立即开启宝箱。"),
     (297, "chests and promotion: refused", "Not enough resources.", "资源不足。"),
     (298, "credits line", "Thanks for playing!", "感谢游玩！"),
+    # The game's own notices (900 and up)
+    (901, "loading screen: server unreachable", "The server cannot be reached. Trying again in {0} s.", "无法连接服务器，{0} 秒后重试。"),
 ]
 
 LANID_TEXTS = ERROR_CODES + [(10000000 + n, purpose, en, cn) for n, purpose, en, cn in _T]

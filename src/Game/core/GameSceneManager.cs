@@ -5,7 +5,8 @@ namespace Core;
 /// <summary>
 /// Changes the scene behind the loading screen: tells the game a change begins (so that what the next
 /// scene does not need is let go), has the content service load the scene, then polls its readiness
-/// checks every 0.1 s and announces <see cref="EventType.SceneLoaded"/> once all of them answer true.
+/// checks every 0.1 s and announces <see cref="EventType.SceneLoaded"/> once the scene has arrived and all
+/// of them answer true (a scene that fails to load is logged and announced too, so nothing waits for ever).
 /// </summary>
 public sealed class GameSceneManager : Behaviour
 {
@@ -18,6 +19,7 @@ public sealed class GameSceneManager : Behaviour
     public Timer? preLoadTimer;
 
     private bool sceneReady;
+    private bool sceneArrived;
 
     public static GameSceneManager? INST { get; private set; }
 
@@ -33,10 +35,22 @@ public sealed class GameSceneManager : Behaviour
         loading = true;
         UIManager.Instance?.OpenPanel<LoadingPanel>(null);
         Events.Inst.Dispatch(EventType.SceneLoadBefore, type);
-        ResManager.Instance?.LoadScene(sceneName, _ => LogUtil.Log("--------------sceneLoaded"));
-
         Schedules.CancelTimer(ref preLoadTimer);
         sceneReady = false;
+        sceneArrived = ResManager.Instance is null;
+        ResManager.Instance?.LoadScene(
+            sceneName,
+            _ =>
+            {
+                LogUtil.Log("--------------sceneLoaded");
+                sceneArrived = true;
+            },
+            reason =>
+            {
+                LogUtil.LogError($"The scene {sceneName} could not be loaded ({reason}); the game goes on without it.");
+                sceneArrived = true;
+            });
+
         var poll = Schedules.AddTimer(0, Poll).SetLoop(-1, 0.1f);
         if (sceneReady)
         {
@@ -82,7 +96,7 @@ public sealed class GameSceneManager : Behaviour
     // Every check must be ready, not only the last one registered.
     private void Poll()
     {
-        if (sceneReady || !LoadFuncs.AllTrue())
+        if (sceneReady || !sceneArrived || !LoadFuncs.AllTrue())
         {
             return;
         }

@@ -73,6 +73,10 @@ public sealed class PoolManager
         return null;
     }
 
+    /// <summary>Whether <paramref name="obj"/> is waiting in its pool (handed back and not taken out since).</summary>
+    public bool IsWaiting(GameObject obj) =>
+        poolDict.TryGetValue(PoolNameOf(obj.Name), out var pool) && pool.Value2.Contains(obj);
+
     /// <summary>Puts <paramref name="obj"/> into its pool: under the holder (world placement kept), reset, inactive.</summary>
     public void ReturnObject(GameObject obj)
     {

@@ -51,6 +51,13 @@ public sealed partial class UserModule : IModule
     /// <summary>Failed fetches since the last one that succeeded.</summary>
     public int FetchFailures => fetchFailures;
 
+    /// <summary>
+    /// Seconds until the next try to fetch the server copy while there is no record to play with (the
+    /// loading screen says so); null while nothing waits on the server.
+    /// </summary>
+    public float? SecondsToNextFetch =>
+        user is null && fetchFailures > 0 && fetchRetryTimer is { IsActive: true } retry ? Math.Max(0, retry.endTime - retry.Now) : null;
+
     public void Init()
     {
         var local = ReadLocalRecord();
@@ -184,7 +191,7 @@ public sealed partial class UserModule : IModule
         InitFormationData();
         GetABInfoFromServer(() =>
         {
-            PlayerReports.Sink.SendCreateUserLog(record);
+            Reporter.SendCreateUserLog(record);
             record.Reported = true;
         });
     }
@@ -406,8 +413,8 @@ public sealed partial class UserModule : IModule
         user.LastLoginTime = TimeUtil.GetMilliTimeStamp();
         userReady = true;
         LogUtil.Log($"Player record {user.Uid} ready");
-        PlayerReports.Sink.SendActionLog(PlayerReports.Actions.Login, Reason.None);
-        PlayerReports.Sink.SendLoginLog();
+        Reporter.SendActionLog(ActionId.Login, Reason.None);
+        Reporter.SendLoginLog();
         Events.Inst.Dispatch(EventType.UserReady, null);
     }
 

@@ -28,6 +28,7 @@ public sealed class LoadingPanel : BasePanel
     public Text? tipText;
 
     private bool finishing;
+    private bool showingServerWait;
     private Timer? closeTimer;
     private EngineTween? fillTween;
 
@@ -109,6 +110,27 @@ public sealed class LoadingPanel : BasePanel
             var percent = (int)MathF.Round(Progress * 100);
             progressText.Content = LanUtil.GetLanStr(LanIdOfLoading) + " " + percent.ToString(CultureInfo.InvariantCulture) + "%";
         }
+
+        ShowServerWait();
+    }
+
+    /// <summary>While the player's record waits on a server that cannot be reached, the tip line says so and when it tries again.</summary>
+    private void ShowServerWait()
+    {
+        var wait = Modules.Instance.IsInitialized ? Modules.Instance.UserModule?.SecondsToNextFetch : null;
+        if (wait is { } seconds)
+        {
+            showingServerWait = true;
+            if (tipText is not null)
+            {
+                tipText.Content = LanUtil.GetLanStr(LanIdOfServerWait, MathF.Ceiling(seconds).ToString(CultureInfo.InvariantCulture));
+            }
+        }
+        else if (showingServerWait)
+        {
+            showingServerWait = false;
+            ShowTip();
+        }
     }
 
     protected override void OnDestroy()
@@ -123,6 +145,9 @@ public sealed class LoadingPanel : BasePanel
     /// <summary>"Loading..." and "Player ID: {0}".</summary>
     private const int LanIdOfLoading = 10000209;
     private const int LanIdOfPlayerId = 10000211;
+
+    /// <summary>"The server cannot be reached. Trying again in {0} s."</summary>
+    private const int LanIdOfServerWait = 10000901;
 
     private void OnLoadingFinish(object? arg) => FinishLoading();
 

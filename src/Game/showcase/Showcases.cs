@@ -10,6 +10,7 @@ public static class Showcases
             ["gallery"] = _ => GalleryScene.Build(),
             ["effects"] = _ => EffectGalleryScene.Build(),
             ["units"] = options => UnitsScene.Build(options.Page),
+            ["battle"] = o => Core.BattleScene.Build(new Core.BattleSceneOptions(o.Level, o.Bounty, o.Seed, o.Headless)),
         };
 
     public static string Names => string.Join(", ", All.Keys);

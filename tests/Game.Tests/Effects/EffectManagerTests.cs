@@ -107,6 +107,20 @@ public class EffectManagerTests : EffectTestBase
     }
 
     [Fact]
+    public void A_hidden_effect_under_a_parent_named_like_a_pool_still_goes_back_to_the_pool()
+    {
+        Template("spark", showTime: 0);
+        var holder = new GameObject("SoldierPool");
+        var shown = Show("spark", Vector3.Zero, e => e.SetParent(holder.Transform, true));
+        shown.SetActive(false);
+
+        Manager.ReturnEffect(shown);
+
+        Assert.True(ResManager.Instance!.Pool.IsWaiting(shown));
+        Assert.Same(shown, Show("spark", Vector3.Zero));
+    }
+
+    [Fact]
     public void A_hide_pending_from_an_earlier_showing_never_ends_a_later_one_nor_pools_it_twice()
     {
         Template("spark", showTime: 1f);

@@ -146,7 +146,6 @@ public class MoverTests : EffectTestBase
                 m.interval = 0.1f;
                 m.duration = 0.5f;
                 m.showTime = 2f;
-                m.makeParticle = parent => new GameObject("Coin", parent).AddComponent<DelayParticle>();
             });
             return root;
         });
@@ -196,7 +195,6 @@ public class CurveAndPathMoverTests : EffectTestBase
                 m.duration = 0.5f;
                 m.showTime = 2f;
                 m.curve = Engine.Curves.KeyframeCurve.EaseInOut(0, 0, 1, 1);
-                m.makeParticle = parent => new GameObject("Gem", parent).AddComponent<DelayParticle>();
             });
             return root;
         });

@@ -314,7 +314,7 @@ public sealed class UIManagerTests : ScreensFixture
     }
 
     [Fact]
-    public void A_scene_change_releases_the_panels_that_do_not_belong_to_it_even_open_ones()
+    public void A_scene_change_closes_then_releases_the_panels_that_do_not_belong_to_it()
     {
         Register<PanelA>();
         Register<PanelB>(p => p.existType = SceneType.Main | SceneType.Level);
@@ -326,9 +326,10 @@ public sealed class UIManagerTests : ScreensFixture
 
         Assert.Null(UI.GetPanel<PanelA>());
         Assert.True(a.GameObject.IsDestroyed);
+        Assert.Equal("OnCLose", a.Calls[^1]);
+        Assert.Equal(new[] { (EventType.ClosePanel, (object?)a) }, Dispatched);
         Assert.Same(b, UI.GetPanel<PanelB>());
         Assert.Equal(1, UI.OpenCount);
-        Assert.Empty(Dispatched);
         Assert.NotSame(a, Opened<PanelA>());
     }
 }

@@ -187,4 +187,18 @@ public sealed class ViewsTests : GameFixture
         Assert.Equal(new[] { true, true, false, false, false }, grid.Transform.Children.Select(c => c.GameObject.ActiveSelf));
         Assert.Equal(new object?[] { "y", 1, "arg" }, ((Row)wrap.itemList[1]).Shown);
     }
+
+    [Fact]
+    public void Without_a_builder_a_grid_copies_its_template_item()
+    {
+        var grid = UIObjects.Create("Grid", root);
+        UIObjects.Create("Template", grid.Transform).AddComponent<Row>();
+        var wrap = grid.AddComponent<GridWrap>();
+
+        wrap.UpdateWrap(new[] { "a", "b", "c" }, null);
+
+        Assert.Equal(new[] { "Template", "Template(Clone)", "Template(Clone)" }, grid.Transform.Children.Select(c => c.Name));
+        Assert.Equal(new object?[] { "c", 2, null }, ((Row)wrap.itemList[2]).Shown);
+        Assert.Equal(new object?[] { "a", 0, null }, ((Row)wrap.itemList[0]).Shown);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Core.Tween;
 using Engine;
 
 namespace Core;
@@ -18,7 +19,7 @@ public sealed partial class EffectManager
         public Action<GameObject>? callBack;
         public Action? effectFinishCallBack;
         public float showTime;
-        public object? tween;
+        public AbsTransformTween? tween;
 
         public EffectEntry SetParent(Transform? parent, bool attach)
         {
@@ -64,7 +65,7 @@ public sealed partial class EffectManager
         }
 
         /// <summary>Keeps a tween with the request; the service does not run it.</summary>
-        public EffectEntry SetTween(object? tween)
+        public EffectEntry SetTween(AbsTransformTween? tween)
         {
             this.tween = tween;
             return this;

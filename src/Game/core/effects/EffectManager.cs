@@ -37,7 +37,7 @@ public sealed partial class EffectManager : Behaviour
             return;
         }
 
-        if (!effectObj.ActiveSelf && effectObj.Transform.Parent?.Name.EndsWith("Pool", StringComparison.Ordinal) == true)
+        if (ResManager.Instance?.Pool.IsWaiting(effectObj) == true)
         {
             return;
         }

@@ -4,8 +4,8 @@ using Engine;
 
 /// <summary>
 /// Several particles that follow one another to the same world point, each from a random spot near
-/// the effect, started <see cref="interval"/> seconds apart. The engine cannot copy objects, so the
-/// copies of <see cref="template"/> come from <see cref="makeParticle"/> (set by the template's builder).
+/// the effect, started <see cref="interval"/> seconds apart: <see cref="template"/> and
+/// <see cref="count"/> − 1 copies of it.
 /// </summary>
 public class MultiTweenPosEffect : TweenPosEffect
 {
@@ -15,9 +15,6 @@ public class MultiTweenPosEffect : TweenPosEffect
     public float randomRange = 0.2f;
     public AbstractDelayEffect? template;
     public List<AbstractDelayEffect> moveList = new();
-
-    /// <summary>Builds one more particle under the given parent (the template's builder).</summary>
-    public Func<Transform, AbstractDelayEffect>? makeParticle;
 
     private readonly List<EffectMove> moves = new();
 
@@ -40,7 +37,7 @@ public class MultiTweenPosEffect : TweenPosEffect
                 particle.GameObject.SetActive(true);
                 move.Start(particle.Transform, worldEndPos, duration, () => particle.GameObject.SetActive(false));
             });
-            offset += rmInterval ? Random.Shared.NextSingle() * interval : interval;
+            offset += rmInterval ? MathUtil.Random.Value() * interval : interval;
         }
     }
 
@@ -55,9 +52,9 @@ public class MultiTweenPosEffect : TweenPosEffect
         template.Init();
         moveList.Clear();
         moveList.Add(template);
-        for (var i = 1; i < count && makeParticle is not null; i++)
+        for (var i = 1; i < count; i++)
         {
-            var copy = makeParticle(Transform);
+            var copy = ObjectCopier.Instantiate(template.GameObject, Transform).GetComponent<AbstractDelayEffect>()!;
             copy.Transform.Position = Vector3.Zero;
             copy.Transform.Rotation = Quaternion.Identity;
             moveList.Add(copy);
@@ -93,8 +90,8 @@ public class MultiTweenPosEffect : TweenPosEffect
 
     protected static Vector3 RandomInCircle()
     {
-        var a = Random.Shared.NextSingle() * MathF.PI * 2;
-        var r = MathF.Sqrt(Random.Shared.NextSingle());
+        var a = MathUtil.Random.Value() * MathF.PI * 2;
+        var r = MathF.Sqrt(MathUtil.Random.Value());
         return new Vector3(MathF.Cos(a) * r, MathF.Sin(a) * r, 0);
     }
 

@@ -172,16 +172,29 @@ public sealed partial class UIManager : Behaviour
         }
     }
 
-    /// <summary>A scene of type <paramref name="arg"/> is about to load: panels that do not belong to it are released.</summary>
+    /// <summary>
+    /// A scene of type <paramref name="arg"/> is about to load: panels that do not belong to it are closed
+    /// at once (an open one, or one still playing its close, runs <see cref="BasePanel.OnCLose"/> and is
+    /// announced as closed, so whoever waits for that close hears it), then released.
+    /// </summary>
     public void OnSceneLoadBefore(object? arg)
     {
         var scene = arg is SceneType type ? type : SceneType.None;
         foreach (var panel in panelDict.Values.ToList())
         {
-            if ((panel.existType & scene) == 0)
+            if ((panel.existType & scene) != 0)
             {
-                Release(panel);
+                continue;
             }
+
+            if (panel.IsOpen() || closeTimers.ContainsKey(panel))
+            {
+                CancelClose(panel);
+                panel.ClosePanel();
+                Events.Inst.Dispatch(EventType.ClosePanel, panel);
+            }
+
+            Release(panel);
         }
     }
 

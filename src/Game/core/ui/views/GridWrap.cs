@@ -5,7 +5,7 @@ namespace Core;
 
 /// <summary>
 /// Fills a layout with as many items as a data list needs: the first item found is the template, more are
-/// made beside it as needed (by <see cref="itemBuilder"/>, since a scene object cannot copy itself), and
+/// copies of it made beside it as needed (or made by <see cref="itemBuilder"/> when one is set), and
 /// surplus items are hidden, never destroyed.
 /// </summary>
 public sealed class GridWrap : Behaviour
@@ -15,7 +15,7 @@ public sealed class GridWrap : Behaviour
     /// <summary>Element 0 is the template item.</summary>
     public List<IWapItem> itemList = new();
 
-    /// <summary>Makes one more item under the given parent (set with the template).</summary>
+    /// <summary>Optional: makes one more item under the given parent instead of a copy of the template.</summary>
     public Func<Transform, GameObject>? itemBuilder;
 
     public void UpdateWrap<T>(IReadOnlyList<T> datas, object? arg)
@@ -50,12 +50,13 @@ public sealed class GridWrap : Behaviour
 
     private IWapItem? MakeItem()
     {
-        if (itemBuilder is null)
+        var template = itemList.Count > 0 ? (itemList[0] as Behaviour)?.GameObject : null;
+        if (itemBuilder is null && template is null)
         {
             return null;
         }
 
-        var made = itemBuilder(Transform);
+        var made = itemBuilder is not null ? itemBuilder(Transform) : ObjectCopier.Instantiate(template!, Transform);
         if (made.Transform.Parent != Transform)
         {
             made.Transform.SetParent(Transform, false);
