@@ -29,11 +29,15 @@ public sealed class GameOptions
     /// <summary>An alert dialog to open once start-up is done ("yesno", "ok" or "toast"), for trying and screenshots.</summary>
     public string? OpenAlert { get; private set; }
 
+    /// <summary>Log where each opened screen's buttons are (outside Release), for scripts that click them.</summary>
+    public bool LogButtons { get; private set; }
+
     /// <summary>A screen to open once start-up is done ("Name" or "Name:row id"), for trying and screenshots.</summary>
     public string? OpenPanel { get; private set; }
 
     /// <summary>Debug panel commands to run once start-up is done ("AddCurrencys 5;AddHero 10101;Army 10101 3").</summary>
     public string? DebugCommands { get; private set; }
+
     /// <summary>A card, hero-selection or tips screen to open after start-up (see <see cref="CardScreensShowcase.Kinds"/>).</summary>
     public string? OpenScreen { get; private set; }
 
@@ -64,6 +68,7 @@ public sealed class GameOptions
           --hero ID            outside Release: equip that hero
           --run-type TYPE      Develop, Debug or Release, in place of the settings asset's run type
           --language LANG      CN, EN or TW: the text language, over the settings' and the device's
+          --log-buttons        outside Release: log where each opened screen's buttons are (for scripts)
           --open-alert KIND    yesno, ok, toast, video or bind: open that alert dialog (or the SDK's ad or bind) once start-up is done
           --open-panel NAME    open that screen once start-up is done (NAME or NAME:ROW-ID, outside Release)
           --gm COMMANDS        run debug panel commands first ("AddCurrencys 5;AddHero 10101;Army 10101 3")
@@ -151,6 +156,9 @@ public sealed class GameOptions
                             && lan != LanguageType.None
                             ? lan
                             : throw new FormatException("--language takes CN, EN or TW");
+                        break;
+                    case "--log-buttons":
+                        options.LogButtons = true;
                         break;
                     case "--open-alert":
                         var kind = Value().ToLowerInvariant();
