@@ -33,7 +33,7 @@ tour=(
   "08-bounty-list|420|HeadhuntPanel|"
   "09-arena|420|ArenaPanel|"
   "10-shop|420|ShopPanel|"
-  "11-hero-list|420|HeroPanel|AddHero 10101;AddHero 10201;AddHero 10101;Army 10101 1"
+  "11-hero-list|420|HeroPanel|AddHero 10101;AddHero 10601;AddHero 10101;Army 10101 1"
   "12-hero-detail|420|HeroInfoPanel:10101|AddHero 10101;AddHero 10101;AddHero 10101;AddCurrencys 5000"
   "13-army-detail|420|ArmysInfoPanel:1|"
   "14-debug-panel|460|GMPanel|ChangeGrid 1"

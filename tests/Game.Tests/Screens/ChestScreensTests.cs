@@ -92,7 +92,7 @@ public sealed class ChestScreensTests : ProgressFixture
         User.NextOpenArmyBoxTime = Stamp + 1800;
         var panel = Shown<ChestsPanel>();
         panel.OnArmyOpenBox();
-        Host.StepSeconds(0.3f);
+        Assert.True(Host.StepUntil(() => UI.IsOpen<AlertTipsPanel>(), 60));
         Assert.Equal("Not enough gold", UI.GetPanel<AlertTipsPanel>()!.content!.Content);
         Assert.Equal((2, Stamp + 1800), (Users.GetCurrency(CurrencyType.ArmyBox), User.NextOpenArmyBoxTime));
 

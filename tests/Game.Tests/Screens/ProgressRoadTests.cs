@@ -78,7 +78,8 @@ public sealed class ProgressRoadTests : ProgressFixture
         // Idle reward after an hour away.
         User.LastIdleRewardTime = Stamp - 3600;
         Shown<IdleRewardPanel>().CollectClick();
-        Assert.Equal((600, 12, Stamp), (Users.GetCurrency(CurrencyType.Money), Users.GetCurrency(CurrencyType.Gems), User.LastIdleRewardTime));
+        var paid = (Users.GetCurrency(CurrencyType.Money), Users.GetCurrency(CurrencyType.Gems), User.LastIdleRewardTime);
+        Assert.Equal((600, 12, Stamp), paid);
 
         // A bounty stage: readied from its entry, won, left with its rewards; the bounty screen comes back.
         var hunt = Shown<HeadhuntPanel>();

@@ -177,7 +177,7 @@ public static class ChestsTemplates
         buyLabel.FontSize = 24;
         buyLabel.RectTransform.AnchoredPosition = new Vector2(0, 16);
         ScreenParts.Icon(buy.Transform, "PriceIcon", UIBuild.Center, new Vector2(-40, -18), new Vector2(36, 36), priceSprite);
-        row.CoinValueText = ScreenParts.Outlined(UIBuild.Label(buy.Transform, "Price", UIBuild.Center, new Vector2(22, -17),
+        row.CoinValueText = ScreenParts.Outlined(UIBuild.Label(buy.Transform, "Price", UIBuild.Center, new Vector2(42, -17),
             new Vector2(100, 34), 26, Color.White, TextAnchor.MiddleLeft));
         buy.OnClick.AddListener(open);
         var video = UIBuild.Button(openNow.Transform, "Skip", UIBuild.Center, new Vector2(118, -40), new Vector2(130, 90), "btn_blue",
@@ -190,11 +190,11 @@ public static class ChestsTemplates
         free.OnClick.AddListener(open);
         row.OpenBtn = free.GameObject;
 
-        var empty = UIBuild.Label(t, "NotHaveBox", UIBuild.Center, new Vector2(110, 75), new Vector2(380, 150), 26, ScreenParts.Muted,
+        var empty = UIBuild.Label(t, "NotHaveBox", UIBuild.Center, new Vector2(100, 75), new Vector2(400, 150), 24, ScreenParts.Muted,
             TextAnchor.MiddleCenter, emptyText);
         row.NotHaveBox = empty.GameObject;
 
-        var preview = UIBuild.Node(t, "Preview", UIBuild.Center, new Vector2(0, -110), new Vector2(580, 180));
+        var preview = UIBuild.Node(t, "Preview", UIBuild.Center, new Vector2(0, -112), new Vector2(570, 188));
         var layout = preview.GameObject.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = 4;
         layout.ChildControlWidth = true;
@@ -203,13 +203,13 @@ public static class ChestsTemplates
         row.content = preview;
         for (var i = 0; i < PreviewLines; i++)
         {
-            var line = UIBuild.Node(preview, "Line" + (i + 1), UIBuild.Center, Vector2.Zero, new Vector2(580, 40));
-            ScreenParts.Height(line.GameObject, 40);
-            UIBuild.Label(line, "Rarity", new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(120, 36), 22, RarityInk[i],
+            var line = UIBuild.Node(preview, "Line" + (i + 1), UIBuild.Center, Vector2.Zero, new Vector2(570, 44));
+            ScreenParts.Height(line.GameObject, 44);
+            UIBuild.Label(line, "Rarity", new Vector2(0, 0.5f), new Vector2(75, 0), new Vector2(120, 36), 22, RarityInk[i],
                 TextAnchor.MiddleLeft, UIUtil.RarityNameId(i + 1));
-            row.RateTexts.Add(UIBuild.Label(line, "Rate", new Vector2(0, 0.5f), new Vector2(160, 0), new Vector2(90, 36), 22, UIBuild.Ink,
+            row.RateTexts.Add(UIBuild.Label(line, "Rate", new Vector2(0, 0.5f), new Vector2(170, 0), new Vector2(80, 36), 22, UIBuild.Ink,
                 TextAnchor.MiddleRight));
-            var names = UIBuild.Label(line, "Names", new Vector2(0, 0.5f), new Vector2(420, 0), new Vector2(310, 42), 16,
+            var names = UIBuild.Label(line, "Names", new Vector2(0, 0.5f), new Vector2(415, 0), new Vector2(300, 44), 15,
                 ScreenParts.Muted, TextAnchor.MiddleLeft);
             names.LineSpacing = 0.95f;
             names.Truncate = true;

@@ -53,7 +53,7 @@ public static class HeroInfoTemplates
         var hp = StatColumn(stats.Transform, -220, 10000033, out var allHp);
         var def = StatColumn(stats.Transform, 0, 10000035, out var allDef);
         var atk = StatColumn(stats.Transform, 220, 10000034, out var allAtk);
-        UIBuild.Label(stats.Transform, "AllLabel", UIBuild.Center, new Vector2(0, 6), new Vector2(300, 30), 18, ScreenParts.Muted,
+        UIBuild.Label(stats.Transform, "AllLabel", UIBuild.Center, new Vector2(0, -8), new Vector2(300, 30), 18, ScreenParts.Muted,
             TextAnchor.MiddleCenter, 10000066);
 
         // The three skills.
@@ -74,7 +74,7 @@ public static class HeroInfoTemplates
             () => panel?.HeroUpLevel(), 30);
         up.GameObject.GetComponentInChildren<Text>()!.RectTransform.AnchoredPosition = new Vector2(0, 16);
         var upItemImg = ScreenParts.Icon(up.Transform, "CostIcon", UIBuild.Center, new Vector2(-40, -20), new Vector2(36, 36), "tb_jb");
-        var upItemValue = ScreenParts.Outlined(UIBuild.Label(up.Transform, "Cost", UIBuild.Center, new Vector2(26, -19), new Vector2(110,
+        var upItemValue = ScreenParts.Outlined(UIBuild.Label(up.Transform, "Cost", UIBuild.Center, new Vector2(44, -19), new Vector2(110,
             34), 24, Color.White, TextAnchor.MiddleLeft));
 
         var (skillContent, skillType, skillName, skillDesc, preview) = SkillDetail(root);
