@@ -62,12 +62,20 @@ public static class Program
         using var platform = new RaylibPlatform(GameInfo.Title, GameInfo.ReferenceLayout);
         Platform.Install(platform);
         BuildScene(options, clock);
+        if (options.ShotDir is { } shots)
+        {
+            new GameObject("ScreenshotKey").AddComponent<ScreenshotKey>(k =>
+            {
+                k.folder = Path.GetFullPath(shots);
+                k.request = platform.Window.RequestScreenshot;
+            });
+        }
+
         new WindowHost(platform.Window, loop).Run(options.Frames, options.ScreenshotPath);
         return 0;
     }
 
-    /// <summary>Builds the first scene. The options go in here, after the host started its fresh runtime (which resets every
-    /// static).</summary>
+    /// <summary>Runs on the fresh engine: the game's statics were reset with it, so the options are set only now.</summary>
     private static void BuildScene(GameOptions options, Stopwatch clock)
     {
         DataManager.RunTypeOverride = options.RunType;
@@ -86,7 +94,7 @@ public static class Program
         {
             if (Showcases.All.TryGetValue(options.Scene, out var build))
             {
-                build();
+                build(options);
                 return;
             }
 
@@ -97,6 +105,11 @@ public static class Program
         Events.Inst.AddListener(EventType.GameInited, _ =>
             LogUtil.Log($"Start-up took {clock.Elapsed.TotalMilliseconds:F0} ms ({Time.FrameCount - startFrame} frames) up to GameInited"));
         StartScene.Build();
+        new GameObject("DevBoardSetup").AddComponent<DevBoardSetup>(d =>
+        {
+            d.cells = options.Board ?? new Dictionary<int, int>();
+            d.heroId = options.Hero;
+        });
     }
 
     /// <summary>SIGTERM, SIGHUP (the terminal closed) and Ctrl+C end the run like a window close, so every module still saves.</summary>

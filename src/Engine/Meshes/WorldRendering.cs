@@ -63,8 +63,9 @@ public sealed class WorldRendering : IDrawPass
                 Background = camera.BackgroundColor,
                 CameraPosition = camera.Transform.Position,
                 LightDirection = light is null ? -Vector3.UnitY : light.Transform.Forward,
-                LightColor = light is null ? Rendering.Color.Black : light.Color * new Rendering.Color(light.Intensity, light.Intensity,
-                    light.Intensity),
+                LightColor = light is null
+                    ? Rendering.Color.Black
+                    : light.Color * new Rendering.Color(light.Intensity, light.Intensity, light.Intensity),
                 Ambient = RenderSettings.AmbientLight,
             };
             backend.BeginCamera(view);

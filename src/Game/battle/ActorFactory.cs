@@ -20,8 +20,8 @@ public static class ActorFactory
     /// <summary>The spread of a soldier's attack interval around its row's value, so one row's soldiers do not strike in step.</summary>
     public const float AtkSpeedSpread = 0.1f;
 
-    public static void InitArmyActor(ActorCtl armyCtl, ArmysBean armysBean, Vector3 pos, Quaternion quaternion, bool initEffect,
-        bool isBattleArmy)
+    public static void InitArmyActor(
+        ActorCtl armyCtl, ArmysBean armysBean, Vector3 pos, Quaternion quaternion, bool initEffect, bool isBattleArmy)
     {
         armyCtl.Init(armysBean.id, pos, quaternion, isBattleArmy);
         armyCtl.maxHp = armysBean.MaxHp;
@@ -44,8 +44,8 @@ public static class ActorFactory
 
         if (armysBean.AttackEffect > 0)
         {
-            armyCtl.AttackEffectBean = DataManager.Instance.GetContainer<EffectConfigContainer>().GetDataBean(armysBean.AttackEffect,
-                false);
+            armyCtl.AttackEffectBean = DataManager.Instance.GetContainer<EffectConfigContainer>()
+                .GetDataBean(armysBean.AttackEffect, false);
         }
 
         if (initEffect)
@@ -147,10 +147,11 @@ public static class ActorFactory
     /// One whose instance arrives when that fight is over goes straight back to the pool instead of
     /// joining the registry of a later battle.
     /// </summary>
-    /// <remarks>A support soldier (<paramref name="startFight"/>) gets its battle start, skills included; a summon only its
-    /// attributes.</remarks>
-    public static ActorCtl? JoinRunningFight(GameObject obj, ArmysBean row, Vector3 pos, Quaternion rotation, int fightCount,
-        bool startFight = false)
+    /// <remarks>
+    /// A support soldier (<paramref name="startFight"/>) gets its battle start, skills included; a summon only its attributes.
+    /// </remarks>
+    public static ActorCtl? JoinRunningFight(
+        GameObject obj, ArmysBean row, Vector3 pos, Quaternion rotation, int fightCount, bool startFight = false)
     {
         if (BattleModule.Current is not { battleState: BattleState.InBattle } battle || battle.FightCount != fightCount
             || obj.GetComponent<ActorCtl>() is not { } ctl)

@@ -34,7 +34,7 @@ public sealed partial class BattleModule
 
         SetFormation(dragSlotIndex, 0);
         SetFormation(dropSlotIndex, army + 1);
-        PlayerReports.Sink.SendActionLog(PlayerReports.Actions.ComposeArmy, Reason.None);
+        Reporter.SendActionLog(ActionId.ComposeArmy, Reason.None);
         return army + 1;
     }
 
@@ -66,8 +66,9 @@ public sealed partial class BattleModule
 
     public bool HasFormationArmy(int slotIndex) => Cells() is { } cells && IsCell(slotIndex) && cells[slotIndex] > 0;
 
-    /// <summary>At least <paramref name="count"/> cells (and at least one) hold a unit of the army type of <paramref
-    /// name="armyId"/>.</summary>
+    /// <summary>
+    /// At least <paramref name="count"/> cells (and at least one) hold a unit of the army type of <paramref name="armyId"/>.
+    /// </summary>
     public bool HasRarityArmy(int armyId, int count)
     {
         if (Cells() is not { } cells)

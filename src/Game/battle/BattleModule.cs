@@ -47,9 +47,7 @@ public sealed partial class BattleModule : IModule
     private Timer? fsmTimer;
     private Timer? supportTimer;
     private Timer? autoTimer;
-#pragma warning disable IDE1006 // a name other code and files know letter for letter
-    private Timer? AudioTimer;
-#pragma warning restore IDE1006
+    private Timer? audioTimer;
 
     public BattleModule()
     {
@@ -156,8 +154,8 @@ public sealed partial class BattleModule : IModule
         Events.Inst.Dispatch(EventType.BattleStart, null);
         UIManager.Instance?.SetBarsVisible(false, true);
         AudioManager.Instance?.PlayAudio("fight", 0, null);
-        Schedules.CancelTimer(ref AudioTimer);
-        AudioTimer = Schedules.AddTimer(2, static () => AudioManager.Instance?.PlayAudio("fighting", int.MaxValue, null));
+        Schedules.CancelTimer(ref audioTimer);
+        audioTimer = Schedules.AddTimer(2, static () => AudioManager.Instance?.PlayAudio("fighting", int.MaxValue, null));
         AudioManager.Instance?.PlayeMusic("jvnei_bgm", 1);
     }
 
@@ -266,7 +264,7 @@ public sealed partial class BattleModule : IModule
 
         Events.Inst.Dispatch(EventType.BattleEnd, success);
         UIManager.Instance?.SetBarsVisible(true, false);
-        Schedules.CancelTimer(ref AudioTimer);
+        Schedules.CancelTimer(ref audioTimer);
         AudioManager.Instance?.StopLoopAudio("fighting");
         AudioManager.Instance?.PlayAudio(success ? "Victorrry" : "Faikkky", 0, null);
     }
@@ -309,7 +307,7 @@ public sealed partial class BattleModule : IModule
 
         exitBuffer.Clear();
         AudioManager.Instance?.StopLoopAudio("fighting");
-        Schedules.CancelTimer(ref AudioTimer);
+        Schedules.CancelTimer(ref audioTimer);
         Events.Inst.Dispatch(EventType.BattleExit, null);
         UIManager.Instance?.SetBarsVisible(true, true);
         AudioManager.Instance?.PlayeMusic(Global.MainMusics[MathUtil.Random.Range(0, 1)], 1);
@@ -332,8 +330,9 @@ public sealed partial class BattleModule : IModule
         BattleContext.HeroCtl?.PerformSkill();
     }
 
-    /// <summary>The unlocked area from a level row's <c>max_attackpos</c>: one value opens the whole board, two a centred width and a
-    /// height.</summary>
+    /// <summary>
+    /// The unlocked area from a level row's <c>max_attackpos</c>: one value opens the whole board, two a centred width and a height.
+    /// </summary>
     public void SetUnlockArea(int[]? maxAttackPos)
     {
         if (maxAttackPos is null || maxAttackPos.Length == 0)
@@ -365,7 +364,7 @@ public sealed partial class BattleModule : IModule
 }
 
 /// <summary>A 2-D vector of whole numbers (columns or rows from x to y).</summary>
-#pragma warning disable IDE1006 // a name other code and files know letter for letter
+#pragma warning disable IDE1006 // the unlocked area's bounds keep their x and y
 public record struct Vector2Int(int x, int y);
 #pragma warning restore IDE1006
 

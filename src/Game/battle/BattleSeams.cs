@@ -2,7 +2,7 @@ using System.Numerics;
 using Core;
 
 /// <summary>
-/// What the battle asks of the boards and the battle camera. Until the boards set <c>BattleBoards.Current</c>,
+/// What the battle asks of the boards and the battle camera. Until the boards set <see cref="BattleBoards.Current"/>,
 /// there are no support soldiers, no landing points and no board middle (the zero vector, which callers
 /// treat as "none").
 /// </summary>
@@ -32,36 +32,5 @@ public static class BattleBoards
 {
     public static IBattleBoards? Current { get; set; }
 
-    static BattleBoards() => Engine.Runtime.Resetting += Reset;
-
     internal static void Reset() => Current = null;
-}
-
-/// <summary>
-/// The reports of the battle flow (per-battle report id, actions with a text, the level funnel). They
-/// send nothing until the reporter is wired in.
-/// </summary>
-public static class BattleReports
-{
-    public const int EnterLevel = 128;
-    public const int GoldRewardNormal = 116;
-    public const int GoldRewardHard = 117;
-
-    public static Action RefeshUUID { get; set; } = () => { };
-
-    public static Action ResetUUID { get; set; } = () => { };
-
-    public static Action<int, string> SendActionLog { get; set; } = (_, _) => { };
-
-    public static Action<int> SendFunnelLog { get; set; } = _ => { };
-
-    static BattleReports() => Engine.Runtime.Resetting += Reset;
-
-    internal static void Reset()
-    {
-        RefeshUUID = () => { };
-        ResetUUID = () => { };
-        SendActionLog = (_, _) => { };
-        SendFunnelLog = _ => { };
-    }
 }

@@ -154,8 +154,8 @@ public sealed class BuffModule : IModule
         target.CalAttribute();
     }
 
-    public static void ChangeActorAttrs(ActorCtl target, BuffBean buffBean, bool add) => Change(target.GetAttr(AttrCalType.Buff, true)!,
-        buffBean, add);
+    public static void ChangeActorAttrs(ActorCtl target, BuffBean buffBean, bool add) =>
+        Change(target.GetAttr(AttrCalType.Buff, true)!, buffBean, add);
 
     public static void ChangeGlobalBuffState(BuffBean buffBean, bool add)
     {

@@ -46,8 +46,6 @@ public static partial class BattleContext
         EnemyExtendAttr.Clear();
     }
 
-    static BattleContext() => Engine.Runtime.Resetting += ResetCombat;
-
     internal static void ResetCombat()
     {
         Success = false;

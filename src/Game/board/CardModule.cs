@@ -12,12 +12,6 @@ public sealed class CardModule : IModule
     public const int LuckyRewardCount = 3;
     public const int LucyRandId = 10;
 
-    /// <summary>Report action of a paid draw.</summary>
-    public const int ExtractCardAction = 108;
-
-    /// <summary>Report action of a lucky choice.</summary>
-    public const int LuckTimeTriggeredAction = 120;
-
     /// <summary>Army ids of the lucky choice in card order; 0 marks a taken card, −1 one that cannot be taken.</summary>
     private readonly List<int> luckyCards = new();
 
@@ -118,7 +112,7 @@ public sealed class CardModule : IModule
         UIManager.Instance?.OpenPanel<BattleRewardCardPanel>(null);
         Events.Inst.Dispatch(EventType.BattleExtractCard, new PairValue<int, int>(unit, multiplier));
         Events.Inst.Dispatch(EventType.DrawCard, tier + 1);
-        PlayerReports.Sink.SendActionLog(ExtractCardAction, Reason.None);
+        Reporter.SendActionLog(ActionId.ExtractCard, Reason.None);
         return true;
     }
 
@@ -180,7 +174,7 @@ public sealed class CardModule : IModule
         luckyCards.Clear();
         luckyCards.AddRange(drawn);
         Events.Inst.Dispatch(EventType.LuckTime, null);
-        PlayerReports.Sink.SendActionLog(LuckTimeTriggeredAction, Reason.None);
+        Reporter.SendActionLog(ActionId.LuckTimeTriggered, Reason.None);
         return true;
     }
 

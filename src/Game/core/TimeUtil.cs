@@ -40,8 +40,14 @@ public static class TimeUtil
         return string.Create(CultureInfo.InvariantCulture, $"{seconds / 3600:00}:{seconds % 3600 / 60:00}:{seconds % 60:00}");
     }
 
-    /// <summary>Minutes:seconds (65 gives "01:05", 6000 gives "100:00"); a negative duration shows as 0.</summary>
-    public static string GetShortTime(int seconds)
+    /// <summary>
+    /// Minutes:seconds (65 gives "01:05", 6000 gives "100:00"); a negative duration shows as 0. A hot patch
+    /// may replace it.
+    /// </summary>
+    public static string GetShortTime(int seconds) => PatchPoints.ShortTime.Invoke(seconds);
+
+    /// <summary>The game's own body of <see cref="GetShortTime"/>.</summary>
+    public static string FormatShortTime(int seconds)
     {
         seconds = Math.Max(0, seconds);
         return string.Create(CultureInfo.InvariantCulture, $"{seconds / 60:00}:{seconds % 60:00}");

@@ -122,7 +122,7 @@ public sealed partial class UserModule
         list.Add(armyId + 1);
         PlayComposeAudio(armyId + 1);
         Events.Inst.Dispatch(EventType.ComposeArmy, armyId + 1);
-        PlayerReports.Sink.SendActionLog(PlayerReports.Actions.ComposeArmy, Reason.None);
+        Reporter.SendActionLog(ActionId.ComposeArmy, Reason.None);
     }
 
     /// <summary>Merges a reserve unit into the equal unit standing on board cell <paramref name="slotIndex"/>.</summary>
@@ -307,18 +307,18 @@ public sealed partial class UserModule
         user?.BattleData.Formation.Count(c => c > 0 && GetArmyType(c) == type) ?? 0;
 
     private static void ReportArmyUnlock(int armyId) =>
-        ReportUnlock(Armys.GetDataBean(armyId)?.Rarity ?? 0, PlayerReports.Actions.UnlockEpicArmy, PlayerReports.Actions.UnlockLegendArmy);
+        ReportUnlock(Armys.GetDataBean(armyId)?.Rarity ?? 0, ActionId.UnlockEpicArmy, ActionId.UnlockLegendArmy);
 
     /// <summary>The first epic or legendary unit (or hero) of a type is reported; other rarities are not.</summary>
     private static void ReportUnlock(int rarity, int epicAction, int legendAction)
     {
         if (rarity == Rarity.Epic)
         {
-            PlayerReports.Sink.SendActionLog(epicAction, Reason.None);
+            Reporter.SendActionLog(epicAction, Reason.None);
         }
         else if (rarity >= Rarity.Lengend)
         {
-            PlayerReports.Sink.SendActionLog(legendAction, Reason.None);
+            Reporter.SendActionLog(legendAction, Reason.None);
         }
     }
 }

@@ -7,8 +7,9 @@ namespace Game.Tests.Battle;
 public class SkillTests
 {
     private static object SkillRow(int id, int type, int coolDown = 0, int perAtk = 0, float[]? width = null, int[]? dmg = null,
-        int[]? buffs = null, float lastTime = 0, int lastDmgCount = 0, float lastDmgInterval = 0, int lastDmg = 0, float length = 0,
-        int affected = 0, int beatBack = 0) =>
+        int[]? buffs = null,
+        float lastTime = 0, int lastDmgCount = 0, float lastDmgInterval = 0, int lastDmg = 0, float length = 0, int affected = 0,
+            int beatBack = 0) =>
         new
         {
             id,
@@ -215,8 +216,11 @@ public class SkillTests
         var intervals = new List<float>();
         for (var i = 0; i < 50; i++)
         {
-            ActorFactory.InitArmyActor(soldier, new ArmysBean { id = 10101, ShootSpeed = 1.2f, Skill = i == 0 ? 101 : 201, MaxHp = 10 },
-                Vector3.Zero, Quaternion.Identity, false, false);
+            ActorFactory.InitArmyActor(soldier, new ArmysBean
+            {
+                id = 10101, ShootSpeed = 1.2f, Skill = i == 0 ? 101 : 201,
+                MaxHp = 10
+            }, Vector3.Zero, Quaternion.Identity, false, false);
             soldier.CalAttribute();
             intervals.Add(soldier.AtkSpeed);
         }
@@ -275,8 +279,8 @@ public class SkillTests
 
         f.Fight();
         var onTime = ResManager.Instance!.GetObject(late.GameObject.Name)!;
-        Assert.NotNull(ActorFactory.JoinRunningFight(onTime, new ArmysBean { id = 11301, MaxHp = 10 }, Vector3.Zero, Quaternion.Identity,
-            fight));
+        Assert.NotNull(ActorFactory.JoinRunningFight(onTime, new ArmysBean { id = 11301, MaxHp = 10 }, Vector3.Zero,
+            Quaternion.Identity, fight));
         Assert.Equal(1, f.Battle.CountOf(Camp.Player));
     }
 }

@@ -57,7 +57,7 @@ public class CardModuleTests
         Assert.Equal(10201, c.Data.Formation[0]);
         Assert.Empty(c.Reserve);
         Assert.Equal(new[] { "added", "extract 10201 x0", "draw 2" }, order);
-        Assert.Equal(new[] { CardModule.ExtractCardAction }, c.Economy.Reports.Actions);
+        Assert.Equal(new[] { ActionId.ExtractCard }, c.Economy.Reports.Actions);
     }
 
     [Fact]
@@ -104,8 +104,8 @@ public class CardModuleTests
         Assert.Equal(CardModule.LuckyRewardCount, c.Module.GetLuckyCards().Count);
         Assert.Single(lucky);
         Assert.Equal(
-            new[] { CardModule.ExtractCardAction, CardModule.LuckTimeTriggeredAction },
-            c.Economy.Reports.Actions.Where(a => a is CardModule.ExtractCardAction or CardModule.LuckTimeTriggeredAction));
+            new[] { ActionId.ExtractCard, ActionId.LuckTimeTriggered },
+            c.Economy.Reports.Actions.Where(a => a is ActionId.ExtractCard or ActionId.LuckTimeTriggered));
     }
 
     public static TheoryData<string> RefusedDraws => new() { "money short", "no pool row", "every candidate locked", "invalid army id" };

@@ -18,8 +18,6 @@ public static class BackdropBattle
 {
     public static IBackdropBattle? Current { get; set; }
 
-    static BackdropBattle() => Engine.Runtime.Resetting += Reset;
-
     internal static void Reset()
     {
         Current = null;

@@ -89,8 +89,9 @@ public abstract class HeroSkill : AbstractSkill
         }
     }
 
-    /// <summary>Damages the other side in the row's rectangle in front of the hero, or in a circle around <paramref
-    /// name="center"/>.</summary>
+    /// <summary>
+    /// Damages the other side in the row's rectangle in front of the hero, or in a circle around <paramref name="center"/>.
+    /// </summary>
     public void Damage(Vector3 center)
     {
         if (Battle is not { } battle)

@@ -11,8 +11,10 @@ public interface IBattleRule
     /// <summary>The fight ended: the reward list shown on the result screen and paid at exit.</summary>
     List<PairValue<CurrencyType, int>> BattleEnd(bool success);
 
-    /// <summary>The battle is left: pays the list when <paramref name="reward"/> (money × <paramref name="rewardMulti"/>), then opens the
-    /// next screen.</summary>
+    /// <summary>
+    /// The battle is left: pays the list when <paramref name="reward"/> (money × <paramref name="rewardMulti"/>), then opens the next
+    /// screen.
+    /// </summary>
     void BattleExit(bool reward, float rewardMulti);
 
     /// <summary>The rule's ground is loaded.</summary>

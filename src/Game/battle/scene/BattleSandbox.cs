@@ -28,8 +28,9 @@ public sealed class BattleSandbox
             EffectTemplates.RegisterAll(content);
         }
 
-        FighterTemplates.RegisterAll(content);
-        GroundTemplates.RegisterAll(content);
+        FighterModels.RegisterAll(content);
+        GroundModels.RegisterAll(content);
+        FighterTemplates.Attach();
 
         UserModule.UseRecordForTests(record);
         var modules = Modules.Instance;
@@ -74,8 +75,10 @@ public sealed class BattleSandbox
         }
     }
 
-    /// <summary>A record at <paramref name="level"/> whose formation holds <paramref name="formation"/> and whose hero is <paramref
-    /// name="heroId"/>.</summary>
+    /// <summary>
+    /// A record at <paramref name="level"/> whose formation holds <paramref name="formation"/> and whose hero is <paramref
+    /// name="heroId"/>.
+    /// </summary>
     public static User MakeRecord(int level, int heroId, IReadOnlyList<int>? formation)
     {
         var record = new User { Uid = "battle-sandbox" };

@@ -33,19 +33,3 @@ public sealed class RewardItemFormat : RewardItem
 {
     protected override string FormatValue(int value) => "X" + value.ToString(CultureInfo.InvariantCulture);
 }
-
-/// <summary>An icon with "X" and the amount (the battle result screens).</summary>
-public sealed class SimpleRewardItem : Behaviour
-{
-    public Image? icon;
-    public Text? text;
-
-    public void UpdateItem(CurrencyType type, int value)
-    {
-        UIUtil.SetCurrencyIcon(icon, type);
-        if (text is not null)
-        {
-            text.Content = "X" + value.ToString(CultureInfo.InvariantCulture);
-        }
-    }
-}

@@ -26,6 +26,7 @@ public sealed class ActorTips : ITips
     /// <summary><paramref name="arg"/> is a fighter or a boxed army id.</summary>
     public override void OnOpen(object? arg)
     {
+        SetTipsMaskActive(false);
         int stars;
         int nameId;
         if (arg is ActorCtl fighter)
@@ -74,9 +75,7 @@ public sealed class ActorTips : ITips
         OpenTween();
     }
 
-    public override void OnCLose(object? arg)
-    {
-    }
+    public override void OnCLose(object? arg) => SetTipsMaskActive(true);
 
     public void SetNormStarsVisible(int stars)
     {
@@ -111,4 +110,11 @@ public sealed class ActorTips : ITips
     }
 
     private Transform? TitleParent => title?.Transform.Parent;
+
+    /// <summary>
+    /// These tips are a label over a unit being dragged, which the board closes itself: while they show,
+    /// the tips' tap-to-close catcher stays off, so the next press still reaches the board.
+    /// </summary>
+    private static void SetTipsMaskActive(bool active) =>
+        UIManager.Instance?.tipsRoot?.Transform.Find("TipsMask")?.GameObject.SetActive(active);
 }
