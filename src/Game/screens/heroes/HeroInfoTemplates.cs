@@ -18,13 +18,16 @@ public static class HeroInfoTemplates
         var stage = UIBuild.Node(root, "Stage", UIBuild.Center, new Vector2(0, 280), new Vector2(400, 400));
         var glow = ScreenParts.Icon(stage, "Glow", UIBuild.Center, Vector2.Zero, new Vector2(380, 380), "ui_circle");
         glow.Color = new Color(0.35f, 0.45f, 0.8f, 0.35f);
-        var portrait = ScreenParts.Icon(stage, "Portrait", UIBuild.Center, Vector2.Zero, new Vector2(290, 290), "hero_1");
+        var picture = UIBuild.Node(stage, "ModelImg", UIBuild.Center, Vector2.Zero, new Vector2(400, 400));
+        var modelImg = picture.GameObject.AddComponent<RawImage>();
+        var portrait = ScreenParts.Icon(picture, "Portrait", UIBuild.Center, Vector2.Zero, new Vector2(290, 290), "hero_1");
         var upEffect = UIBuild.Node(stage, "UpEffect", UIBuild.Center, Vector2.Zero, Vector2.One);
         Arrow(root, "LastBtn", new Vector2(-300, 280), true, () => panel?.LastHero());
         Arrow(root, "NextBtn", new Vector2(300, 280), false, () => panel?.NextHero());
         var mask = UIBuild.Backdrop(UIBuild.Node(root, "UIMask", UIBuild.Center, new Vector2(0, 280), new Vector2(750, 400)), "Block",
             new Color(0, 0, 0, 0));
         mask.Transform.Parent!.GameObject.SetActive(false);
+        var modelCtl = picture.GameObject.AddComponent<illustratedModelCtl>(c => c.UIMask = mask.Transform.Parent!.GameObject);
 
         var rarityImg = ScreenParts.Icon(root, "RarityBadge", UIBuild.Center, new Vector2(-265, 415), new Vector2(120, 48), "dw_xy");
         var rarity = ScreenParts.Outlined(UIBuild.Label(root, "Rarity", UIBuild.Center, new Vector2(-265, 370), new Vector2(160, 36), 24,
@@ -112,6 +115,8 @@ public static class HeroInfoTemplates
             p.SetAttpreview = preview;
             p.UpImg = upImg.GameObject;
             p.portrait = portrait;
+            p.modelImg = modelImg;
+            p.modelCtl = modelCtl;
             p.UIMask = mask.Transform.Parent!.GameObject;
         });
         return root.GameObject;
