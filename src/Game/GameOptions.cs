@@ -182,16 +182,16 @@ public sealed class GameOptions
                             ? screen
                             : throw new FormatException("--open-screen takes " + string.Join(", ", CardScreensShowcase.Kinds));
                         break;
+                    case "--page":
+                        options.Page = int.TryParse(Value(), out var page) && page >= 1
+                            ? page - 1
+                            : throw new FormatException("--page needs a whole number from 1");
+                        break;
                     case "--guide-shot":
                         var shot = Value().ToLowerInvariant();
                         options.GuideShot = GuideScreensShowcase.Kinds.Contains(shot)
                             ? shot
                             : throw new FormatException("--guide-shot takes " + string.Join(", ", GuideScreensShowcase.Kinds));
-                        break;
-                    case "--page":
-                        options.Page = int.TryParse(Value(), out var page) && page >= 1
-                            ? page - 1
-                            : throw new FormatException("--page needs a whole number from 1");
                         break;
                     case "--scene":
                         options.Scene = Value();
