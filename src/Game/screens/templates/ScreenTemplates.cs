@@ -20,5 +20,6 @@ public static class ScreenTemplates
         content.RegisterTemplate(nameof(DesktopAdPanel), DesktopAdTemplates.Build);
         CardTemplates.RegisterAll(content);
         HeroSelectTemplates.RegisterAll(content);
+        ComposeTemplates.RegisterAll(content);
     }
 }
