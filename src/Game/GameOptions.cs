@@ -32,6 +32,9 @@ public sealed class GameOptions
     /// <summary>A card, hero-selection or tips screen to open after start-up (see <see cref="CardScreensShowcase.Kinds"/>).</summary>
     public string? OpenScreen { get; private set; }
 
+    /// <summary>What to give the record for the card and hero screens (see <see cref="CardScreensShowcase.RecordSetup"/>).</summary>
+    public string? CardSetup { get; private set; }
+
     /// <summary>A showcase scene instead of the game (a name of <see cref="Showcases.All"/>, or "battle").</summary>
     public string? Scene { get; private set; }
 
@@ -59,6 +62,8 @@ public sealed class GameOptions
           --open-alert KIND    yesno, ok, toast, video or bind: open that alert dialog (or the SDK's ad or bind) once start-up is done
           --open-screen KIND   chooser, draw, lucky, heroes, actortips, bigstartips or herotips: open that
                                screen once start-up is done (outside Release; it changes the record)
+          --card-setup SPEC    outside Release: give the record a lucky meter, reserve units, heroes and
+                               fragments, e.g. lucky=190,reserve=10101+10101,heroes=10601,fragments=10101:3
           --scene NAME         show a showcase scene ({Showcases.Names}, battle) instead of the game
           --level N            the battle scene plays level N (default 1)
           --bounty 1|2         the battle scene plays the normal (1) or hard (2) bounty stage instead
@@ -145,6 +150,11 @@ public sealed class GameOptions
                         var kind = Value().ToLowerInvariant();
                         options.OpenAlert = kind is "yesno" or "ok" or "toast" or "video" or "bind" ? kind
                             : throw new FormatException("--open-alert takes yesno, ok, toast, video or bind");
+                        break;
+                    case "--card-setup":
+                        options.CardSetup = Value() is { } setup && CardScreensShowcase.IsRecordSetup(setup)
+                            ? setup
+                            : throw new FormatException("--card-setup takes entries like lucky=190,reserve=10101+10101,heroes=10601");
                         break;
                     case "--open-screen":
                         var screen = Value().ToLowerInvariant();

@@ -82,6 +82,7 @@ public static class Program
         GameInit.LanguageOverride = options.Language;
         DebugAlerts.OpenOnStart = options.OpenAlert;
         CardScreensShowcase.OpenOnStart = options.OpenScreen;
+        CardScreensShowcase.RecordSetup = options.CardSetup;
         if (string.Equals(options.Scene, "battle", StringComparison.OrdinalIgnoreCase))
         {
             BattleScene.Build(new BattleSceneOptions(options.Level, options.Bounty, options.Seed, options.Headless));
