@@ -241,7 +241,7 @@ public sealed unsafe class RaylibWorldRenderer : IWorldRenderer, IDisposable
 
         var scale = canvas.Scale;
         var offset = canvas.Offset;
-        var windowHeight = Rlgl.GetFramebufferHeight();
+        var windowHeight = Raylib.GetRenderHeight();
         var left = offset.X + (rect.X * scale);
         var bottom = windowHeight - offset.Y - ((canvas.CanvasSize.Y - rect.Y) * scale);
         return ((int)MathF.Floor(left), (int)MathF.Floor(bottom),

@@ -29,6 +29,11 @@ public sealed class GameOptions
     /// <summary>An alert dialog to open once start-up is done ("yesno", "ok" or "toast"), for trying and screenshots.</summary>
     public string? OpenAlert { get; private set; }
 
+    /// <summary>A screen to open once start-up is done ("Name" or "Name:row id"), for trying and screenshots.</summary>
+    public string? OpenPanel { get; private set; }
+
+    /// <summary>Debug panel commands to run once start-up is done ("AddCurrencys 5;AddHero 10101;Army 10101 3").</summary>
+    public string? DebugCommands { get; private set; }
     /// <summary>A card, hero-selection or tips screen to open after start-up (see <see cref="CardScreensShowcase.Kinds"/>).</summary>
     public string? OpenScreen { get; private set; }
 
@@ -60,6 +65,8 @@ public sealed class GameOptions
           --run-type TYPE      Develop, Debug or Release, in place of the settings asset's run type
           --language LANG      CN, EN or TW: the text language, over the settings' and the device's
           --open-alert KIND    yesno, ok, toast, video or bind: open that alert dialog (or the SDK's ad or bind) once start-up is done
+          --open-panel NAME    open that screen once start-up is done (NAME or NAME:ROW-ID, outside Release)
+          --gm COMMANDS        run debug panel commands first ("AddCurrencys 5;AddHero 10101;Army 10101 3")
           --open-screen KIND   chooser, draw, lucky, heroes, actortips, bigstartips or herotips: open that
                                screen once start-up is done (outside Release; it changes the record)
           --card-setup SPEC    outside Release: give the record a lucky meter, reserve units, heroes and
@@ -155,6 +162,12 @@ public sealed class GameOptions
                         options.CardSetup = Value() is { } setup && CardScreensShowcase.IsRecordSetup(setup)
                             ? setup
                             : throw new FormatException("--card-setup takes entries like lucky=190,reserve=10101+10101,heroes=10601");
+                        break;
+                    case "--open-panel":
+                        options.OpenPanel = Value();
+                        break;
+                    case "--gm":
+                        options.DebugCommands = Value();
                         break;
                     case "--open-screen":
                         var screen = Value().ToLowerInvariant();

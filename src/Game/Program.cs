@@ -81,6 +81,8 @@ public static class Program
         DataManager.RunTypeOverride = options.RunType;
         GameInit.LanguageOverride = options.Language;
         DebugAlerts.OpenOnStart = options.OpenAlert;
+        OpenOnStart.Panel = options.OpenPanel;
+        OpenOnStart.Commands = options.DebugCommands;
         CardScreensShowcase.OpenOnStart = options.OpenScreen;
         CardScreensShowcase.RecordSetup = options.CardSetup;
         if (string.Equals(options.Scene, "battle", StringComparison.OrdinalIgnoreCase))
@@ -93,7 +95,7 @@ public static class Program
         {
             if (Showcases.All.TryGetValue(options.Scene, out var build))
             {
-                build();
+                build(options);
                 return;
             }
 

@@ -12,6 +12,7 @@
 #
 #   tools/play/road.sh OUT_DIR [GAME_DIR]
 #
+# ROAD_LANGUAGE=CN (or TW) plays it in that text language (default EN).
 # Installs Xvfb, xdotool and the GL drivers when they are missing (as .ci/run does). GAME_DIR is a built
 # game folder (default: src/Game/bin/Debug/net10.0, built first). The board's tiles are found from the
 # game's own log ("Board tile N at X Y", canvas points of the 750 x 1334 layout).
@@ -48,9 +49,9 @@ sleep 1
 export DISPLAY=$display
 log="$work/game.log"
 
-(cd "$game" && exec dotnet Game.dll --frames 20000 --run-type Develop --data-dir "$work/data" --shot-dir "$out" \
+(cd "$game" && exec dotnet Game.dll --frames 20000 --run-type Develop --language "${ROAD_LANGUAGE:-EN}" --data-dir "$work/data" --shot-dir "$out" \
   --board 2:10201,3:10101,4:10101 --hero 10101 \
-  --card-setup lucky=190,reserve=10101+10101+10201,heroes=10601) >"$log" 2>&1 &
+  --card-setup lucky=190,reserve=10101+10101+10201,heroes=10101+10601) >"$log" 2>&1 &
 pid=$!
 
 wait_for() { # pattern seconds
@@ -109,8 +110,8 @@ click 375 1290                        # close the lucky choice
 sleep 1
 click 125 1224                        # the compose drawer
 sleep 2
-move 103 910; sleep 0.2; xdotool mousedown 1; sleep 0.9   # a long press on the first reserve icon
-for i in 1 2 3 4 5 6; do move $(( 103 + 16 * i )) $(( 910 + 8 * i )); sleep 0.05; done
+move 307 910; sleep 0.2; xdotool mousedown 1; sleep 0.9   # a long press on the second reserve icon
+for i in 1 2 3 4 5 6; do move $(( 307 + 10 * i )) $(( 910 - 6 * i )); sleep 0.05; done
 sleep 0.4
 shot                                  # 08 the drawer with a long-pressed icon
 xdotool mouseup 1; sleep 0.8          # released over the drawer: back in the reserve
@@ -119,19 +120,19 @@ sleep 2
 click "$h0x" "$h0y"                   # a tap on the hero tile: the hero's tips
 sleep 1
 shot                                  # 09 the hero's tips
-click $(( h0x - 88 )) "$h0y"          # change the hero
+read -r cx cy < <(tile "Hero tips ChangeHero")
+click "$cx" "$cy"                     # change the hero
 sleep 1.2
 shot                                  # 10 the hero selection
-click 375 385                         # the second hero card
+click 480 430                         # the second hero card
 sleep 0.8
-click 675 202                         # close the selection
+click 675 172                         # close the selection
 sleep 1
 click 375 1224                        # the battle screen's Fight! button
-sleep 1
+sleep 0.5
 click 640 1184                        # support
-sleep 2
+sleep 1.6
 click 110 1184                        # the hero's skill
-sleep 1
 shot                                  # 11 mid-fight
 wait_for "SuccessPanel shows" 150
 sleep 1.5

@@ -60,9 +60,11 @@ public static class StartScene
         {
             m.bars.AddRange(MainTemplates.BuildBars(canvas.Transform));
             m.PreloadTypes.Add(nameof(BattleRewardCardPanel));
+            m.PanelBtn = TabBarTemplates.Build(canvas.Transform);
         });
         UserDataChoice.Current = new AlertDataChoice();
         new GameObject("DebugAlerts").AddComponent<DebugAlerts>();
+        new GameObject("OpenOnStart").AddComponent<OpenOnStart>();
         new GameObject("CardScreensShowcase").AddComponent<CardScreensShowcase>();
 
         var start = new GameObject("GameInit");

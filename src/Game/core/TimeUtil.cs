@@ -10,6 +10,7 @@ public static class TimeUtil
 {
     public const int MINUTE = 60;
     public const int HOUR = 3600;
+    public const int DAY = 86400;
     public const string TimeFormat = "yyyy/MM/dd HH:mm:ss";
 
     public static readonly DateTime BaseTime = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);

@@ -233,6 +233,8 @@ public class BuffAndFighterTests
             clips.AddClip(new AnimationClip(name, 1f, true, (_, _) => { }));
         }
 
+        ctl.Init(10101, Vector3.Zero, Quaternion.Identity, false);
+
         ctl.PlayAnim("Attack", 0, false);
         ctl.PlayAnim("Idle", 0, false);
         Assert.Equal("Attack", clips.CurrentClip);

@@ -89,7 +89,16 @@ public partial class ActorCtl
     }
 
     /// <summary>The clip player of the fighter's body, found once in its children; null for a body without one.</summary>
-    public Animator? GetGPUPlayer() => player ??= GameObject.GetComponentInChildren<Animator>(true);
+    public Animator? GetGPUPlayer()
+    {
+        if (!playerSearched)
+        {
+            playerSearched = true;
+            player = GameObject.GetComponentInChildren<Animator>(true);
+        }
+
+        return player;
+    }
 
     /// <summary>The rotation that turns the forward axis (+z) to <paramref name="dir"/> on the ground plane.</summary>
     public static Quaternion LookRotation(Vector3 dir) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(dir.X, dir.Z));
@@ -112,19 +121,25 @@ public partial class ActorCtl
 
         if (lockTime > 0)
         {
-            AddState(ActorState.LockAnim);
-            var life = Life;
-            Schedules.AddTimer(lockTime, () =>
-            {
-                if (life == Life)
-                {
-                    RemoveState(ActorState.LockAnim);
-                }
-            });
+            LockAnimFor(lockTime);
         }
 
         clips.Play(animName);
         this.animName = animName;
+    }
+
+    /// <summary>Marks the fighter locked for a while (its own method, so that playing a clip allocates nothing).</summary>
+    private void LockAnimFor(float lockTime)
+    {
+        AddState(ActorState.LockAnim);
+        var life = Life;
+        Schedules.AddTimer(lockTime, () =>
+        {
+            if (life == Life)
+            {
+                RemoveState(ActorState.LockAnim);
+            }
+        });
     }
 
     public void BeginIdle(bool force)
@@ -187,15 +202,13 @@ public partial class ActorCtl
 
     public GameObject? GetMesh()
     {
-        if (mesh is null)
+        if (!meshSearched)
         {
-            foreach (var child in Transform.Children)
+            meshSearched = true;
+            var children = Transform.Children;
+            for (var i = 0; i < children.Count && mesh is null; i++)
             {
-                if (child.Name == MeshName)
-                {
-                    mesh = child.GameObject;
-                    break;
-                }
+                mesh = children[i].Name == MeshName ? children[i].GameObject : null;
             }
         }
 

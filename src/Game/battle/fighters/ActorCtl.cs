@@ -71,7 +71,9 @@ public partial class ActorCtl : Behaviour, IRecycleable
 
     private readonly Action<ActorCtl> hitWithAtk;
     private Animator? player;
+    private bool playerSearched;
     private GameObject? mesh;
+    private bool meshSearched;
     private Coroutine? beatBack;
 
     public ActorCtl()
@@ -132,6 +134,7 @@ public partial class ActorCtl : Behaviour, IRecycleable
             }
         }
 
+        playerSearched = player is not null;
         GetGPUPlayer();
         BeginIdle(true);
         if (isBattleArmy)

@@ -30,6 +30,7 @@ public static class BattleScene
         BattleSandbox.FillStartingUnits(record);
         var sandbox = BattleSandbox.Build(record, effects: true);
         BattleContext.AutoFight = true;
+        BattleLooks.AddBattleCamera();
         var type = options.Bounty switch
         {
             1 => BattleType.ShangJinNormal,

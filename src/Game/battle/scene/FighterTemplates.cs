@@ -24,7 +24,7 @@ public static class FighterTemplates
     public const float StoppingDistance = 0.5f;
 
     /// <summary>Puts the body's model (when the world has one for the key) under the "Mesh" child.</summary>
-    public static Action<string, GameObject>? DressModel { get; set; }
+    public static Action<string, GameObject>? DressModel { get; set; } = BattleLooks.DressFighter;
 
     /// <summary>Registers a template for every key the loaded army and hero tables name.</summary>
     public static void RegisterAll(ContentSystem content)
@@ -116,7 +116,7 @@ public static class GroundTemplates
     public static readonly System.Numerics.Vector2 WalkableSize = new(30, 44);
 
     /// <summary>Dresses a ground (its look comes from the world layer when it has one).</summary>
-    public static Action<string, GameObject>? DressGround { get; set; }
+    public static Action<string, GameObject>? DressGround { get; set; } = BattleLooks.DressGround;
 
     public static void RegisterAll(ContentSystem content)
     {

@@ -127,7 +127,8 @@ public sealed class CardScreensShowcase : Behaviour
 
     private static void OnUserReady(object? arg)
     {
-        if (RecordSetup is null || !DebugAlerts.IsAvailable || UserModule.GetUser() is not { } user || Modules.Instance.UserModule is not { } users)
+        var users = Modules.Instance.UserModule;
+        if (RecordSetup is null || !DebugAlerts.IsAvailable || UserModule.GetUser() is not { } user || users is null)
         {
             return;
         }

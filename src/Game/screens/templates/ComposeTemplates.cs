@@ -24,12 +24,7 @@ public static class ComposeTemplates
         var drawer = UIBuild.Sprite(root, "Drawer", UIBuild.Bottom, new Vector2(0, 300), new Vector2(750, 600), AtlasName.MainAtlas,
             "ui_panel_dark", true);
         drawer.RaycastTarget = true;
-        drawer.GameObject.AddComponent<MoveUITween>(t =>
-        {
-            t.duration = 0.25f;
-            t.offset = new Vector3(0, -600, 0);
-            t.closeOffset = new Vector3(0, -600, 0);
-        });
+        drawer.GameObject.AddComponent<AlphaUITween>(t => t.duration = 0.2f);
         var box = drawer.RectTransform;
         CardTemplates.Outlined(UIBuild.Label(box, "Title", UIBuild.Top, new Vector2(-230, -42), new Vector2(260, 56), 34, Color.White,
             TextAnchor.MiddleLeft, 10000111));

@@ -18,6 +18,18 @@ public static class ScreenTemplates
         content.RegisterTemplate(nameof(AlertSurePanel), AlertTemplates.BuildSure);
         content.RegisterTemplate(nameof(AlertTipsPanel), AlertTemplates.BuildTips);
         content.RegisterTemplate(nameof(DesktopAdPanel), DesktopAdTemplates.Build);
+        content.RegisterTemplate(nameof(GMPanel), GMTemplates.BuildGM);
+        content.RegisterTemplate(nameof(ChestsPanel), ChestsTemplates.BuildChests);
+        content.RegisterTemplate(nameof(ArmysRewardPanel), ChestsTemplates.BuildArmysReward);
+        content.RegisterTemplate(nameof(HeroRewardPanel), ChestsTemplates.BuildHeroReward);
+        content.RegisterTemplate(nameof(IdleRewardPanel), IdleTemplates.BuildIdleReward);
+        content.RegisterTemplate(nameof(HeadhuntPanel), BountyTemplates.BuildHeadhunt);
+        content.RegisterTemplate(nameof(TerritoryPanel), BountyTemplates.BuildTerritory);
+        content.RegisterTemplate(nameof(ArenaPanel), BountyTemplates.BuildArena);
+        content.RegisterTemplate(nameof(ShopPanel), BountyTemplates.BuildShop);
+        content.RegisterTemplate(nameof(HeroPanel), HeroTemplates.BuildHeroPanel);
+        content.RegisterTemplate(nameof(ArmysInfoPanel), HeroTemplates.BuildArmysInfo);
+        content.RegisterTemplate(nameof(HeroInfoPanel), HeroInfoTemplates.BuildHeroInfo);
         CardTemplates.RegisterAll(content);
         HeroSelectTemplates.RegisterAll(content);
         ComposeTemplates.RegisterAll(content);
