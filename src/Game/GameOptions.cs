@@ -44,6 +44,9 @@ public sealed class GameOptions
     /// <summary>A guide or quest view to show after start-up (see <see cref="GuideScreensShowcase.Kinds"/>).</summary>
     public string? GuideShot { get; private set; }
 
+    /// <summary>What to give the record for the card and hero screens (see <see cref="CardScreensShowcase.RecordSetup"/>).</summary>
+    public string? CardSetup { get; private set; }
+
     /// <summary>A showcase scene instead of the game (a name of <see cref="Showcases.All"/>, or "battle").</summary>
     public string? Scene { get; private set; }
 
@@ -79,6 +82,8 @@ public sealed class GameOptions
                                screen once start-up is done (outside Release; it changes the record)
           --guide-shot KIND    quests, reddot, bubble, overlay or progress: show that guide or quest view once
                                start-up is done (outside Release; it changes the record)
+          --card-setup SPEC    outside Release: give the record a lucky meter, reserve units, heroes and
+                               fragments, e.g. lucky=190,reserve=10101+10101,heroes=10601,fragments=10101:3
           --scene NAME         show a showcase scene ({Showcases.Names}) instead of the game
           --level N            the battle scene plays level N (default 1)
           --bounty 1|2         the battle scene plays the normal (1) or hard (2) bounty stage instead
@@ -169,6 +174,11 @@ public sealed class GameOptions
                         var kind = Value().ToLowerInvariant();
                         options.OpenAlert = kind is "yesno" or "ok" or "toast" or "video" or "bind" ? kind
                             : throw new FormatException("--open-alert takes yesno, ok, toast, video or bind");
+                        break;
+                    case "--card-setup":
+                        options.CardSetup = Value() is { } setup && CardScreensShowcase.IsRecordSetup(setup)
+                            ? setup
+                            : throw new FormatException("--card-setup takes entries like lucky=190,reserve=10101+10101,heroes=10601");
                         break;
                     case "--open-panel":
                         options.OpenPanel = Value();

@@ -85,6 +85,7 @@ public static class Program
         OpenOnStart.Commands = options.DebugCommands;
         CardScreensShowcase.OpenOnStart = options.OpenScreen;
         GuideScreensShowcase.OpenOnStart = options.GuideShot;
+        CardScreensShowcase.RecordSetup = options.CardSetup;
         if (string.Equals(options.Scene, "battle", StringComparison.OrdinalIgnoreCase))
         {
             BattleScene.Build(new BattleSceneOptions(options.Level, options.Bounty, options.Seed, options.Headless));
