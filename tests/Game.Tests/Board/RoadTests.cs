@@ -37,7 +37,7 @@ public sealed class RoadTests : RoadFixture
         Assert.True(Host.StepUntil(() => Board.heroSlots[1].heroCtl is not null, 300), "the hero never arrived");
         Host.StepSeconds(1.5f);
         DragBetween(CanvasPointOf(Board.heroSlots[1].Transform.Position), CanvasPointOf(Board.heroSlots[0].Transform.Position));
-        Assert.True(Record.BattleData.HeroSlot == 0, $"hero tile {Record.BattleData.HeroSlot}, tips {UI.CurTips?.GetType().Name}, drag {BattleContext.DragHeroSlot?.Index}");
+        Assert.Equal(0, Record.BattleData.HeroSlot);
         Assert.NotNull(Board.heroSlots[0].heroCtl);
 
         Click<BattlePanel>("FightButton");
