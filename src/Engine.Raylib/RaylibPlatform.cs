@@ -16,11 +16,13 @@ public sealed class RaylibPlatform : IPlatform
 {
     private readonly RaylibWindow window;
     private readonly RaylibAudio audio;
+    private readonly RaylibWorldRenderer world;
 
     public RaylibPlatform(string title, Vector2 canvasSize)
     {
         window = new RaylibWindow(title, canvasSize);
         audio = new RaylibAudio();
+        world = new RaylibWorldRenderer(window.Renderer);
     }
 
     public IPlatformWindow Window => window;
@@ -30,6 +32,10 @@ public sealed class RaylibPlatform : IPlatform
     public IRenderer2D Renderer => window.Renderer;
 
     public ITextureFactory Textures { get; } = new RaylibTextureFactory();
+
+    public IWorldRenderer World => world;
+
+    IWorldRenderer? IPlatform.World => world;
 
     public IShapeRenderer Shapes { get; } = new RaylibShapes();
 
@@ -43,6 +49,7 @@ public sealed class RaylibPlatform : IPlatform
     {
         Platform.Uninstall(this);
         audio.Dispose();
+        world.Dispose();
         window.Dispose();
     }
 }

@@ -218,6 +218,46 @@ public sealed unsafe class RaylibRenderer : IRenderer2D, IDisposable
         Raylib.BeginMode2D(new Camera2D(Offset, Vector2.Zero, 0f, Scale));
     }
 
+    /// <summary>
+    /// Hands the frame to 3D drawing: pending quads are drawn, the canvas transform, scissor and shader are
+    /// left, and back faces are culled again (the state 3D drawing starts from).
+    /// </summary>
+    internal void SuspendForWorld()
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (currentEffect != DrawEffect.None)
+        {
+            Raylib.EndShaderMode();
+            currentEffect = DrawEffect.None;
+        }
+
+        if (currentTarget is null)
+        {
+            Raylib.EndMode2D();
+            Raylib.EndScissorMode();
+        }
+
+        Rlgl.EnableBackfaceCulling();
+        cullingOff = false;
+    }
+
+    /// <summary>Back to canvas drawing after 3D: the window's viewport and projection, the canvas transform and clip.</summary>
+    internal void ResumeAfterWorld()
+    {
+        if (currentTarget is not null)
+        {
+            return;
+        }
+
+        var width = Rlgl.GetFramebufferWidth();
+        var height = Rlgl.GetFramebufferHeight();
+        Rlgl.Viewport(0, 0, width, height);
+        Rlgl.SetMatrixProjection(Raymath.MatrixOrtho(0, width, height, 0, 0, 1));
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        ApplyScissor(CurrentClip);
+        Raylib.BeginMode2D(new Camera2D(Offset, Vector2.Zero, 0f, Scale));
+    }
+
     /// <summary>Called by the window at the start of each frame's drawing.</summary>
     internal void BeginFrame()
     {

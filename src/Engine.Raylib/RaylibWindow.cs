@@ -70,6 +70,7 @@ public sealed class RaylibWindow : IPlatformWindow
     public void PollInput()
     {
         var (offset, scale) = CanvasPlacement;
+        Screen.ReportPixelSize(CanvasSize * scale);
         var mouse = Raylib.GetMousePosition();
         var canvasPoint = (mouse - offset) / scale;
         var inside = canvasPoint.X >= 0 && canvasPoint.Y >= 0 && canvasPoint.X <= CanvasSize.X && canvasPoint.Y <= CanvasSize.Y;

@@ -12,6 +12,15 @@ public sealed class GameOptions
 
     public string? ScreenshotPath { get; private set; }
 
+    /// <summary>Outside Release: units to put on the board once the record is ready (cell → army id).</summary>
+    public Dictionary<int, int>? Board { get; private set; }
+
+    /// <summary>Outside Release: the hero to equip once the record is ready.</summary>
+    public int Hero { get; private set; }
+
+    /// <summary>A folder where each press of P writes a numbered picture of the window.</summary>
+    public string? ShotDir { get; private set; }
+
     public RunType? RunType { get; private set; }
 
     /// <summary>The text language, over the settings' own and the device's.</summary>
@@ -20,8 +29,25 @@ public sealed class GameOptions
     /// <summary>An alert dialog to open once start-up is done ("yesno", "ok" or "toast"), for trying and screenshots.</summary>
     public string? OpenAlert { get; private set; }
 
-    /// <summary>A showcase scene instead of the game (a name of <see cref="Showcases.All"/>).</summary>
+    /// <summary>A screen to open once start-up is done ("Name" or "Name:row id"), for trying and screenshots.</summary>
+    public string? OpenPanel { get; private set; }
+
+    /// <summary>Debug panel commands to run once start-up is done ("AddCurrencys 5;AddHero 10101;Army 10101 3").</summary>
+    public string? DebugCommands { get; private set; }
+    /// <summary>A card, hero-selection or tips screen to open after start-up (see <see cref="CardScreensShowcase.Kinds"/>).</summary>
+    public string? OpenScreen { get; private set; }
+
+    /// <summary>A showcase scene instead of the game (a name of <see cref="Showcases.All"/>, or "battle").</summary>
     public string? Scene { get; private set; }
+
+    /// <summary>The level the battle scene plays.</summary>
+    public int Level { get; private set; } = 1;
+
+    /// <summary>The battle scene plays a bounty stage: 1 normal, 2 hard; 0 the level itself.</summary>
+    public int Bounty { get; private set; }
+
+    /// <summary>The seed of the battle scene's random choices.</summary>
+    public int Seed { get; private set; } = 1;
 
     public static string Usage =>
         $"""
@@ -30,10 +56,20 @@ public sealed class GameOptions
           --frames N           quit after N frames, saving as on a window close
           --data-dir PATH      keep the player's files in PATH instead of the per-user folder
           --screenshot PATH    write the last drawn frame to PATH as PNG
+          --shot-dir DIR       each press of P writes the next frame to DIR/01.png, 02.png, ...
+          --board CELLS        outside Release: put units on the board, e.g. 2:10201,3:10101
+          --hero ID            outside Release: equip that hero
           --run-type TYPE      Develop, Debug or Release, in place of the settings asset's run type
           --language LANG      CN, EN or TW: the text language, over the settings' and the device's
-          --open-alert KIND    yesno, ok or toast: open that alert dialog once start-up is done
-          --scene NAME         show a showcase scene ({Showcases.Names}) instead of the game
+          --open-alert KIND    yesno, ok, toast, video or bind: open that alert dialog (or the SDK's ad or bind) once start-up is done
+          --open-panel NAME    open that screen once start-up is done (NAME or NAME:ROW-ID, outside Release)
+          --gm COMMANDS        run debug panel commands first ("AddCurrencys 5;AddHero 10101;Army 10101 3")
+          --open-screen KIND   chooser, draw, lucky, heroes, actortips, bigstartips or herotips: open that
+                               screen once start-up is done (outside Release; it changes the record)
+          --scene NAME         show a showcase scene ({Showcases.Names}, battle) instead of the game
+          --level N            the battle scene plays level N (default 1)
+          --bounty 1|2         the battle scene plays the normal (1) or hard (2) bounty stage instead
+          --seed N             the seed of the battle scene (default 1): the same seed, the same battle
         """;
 
     /// <summary>Reads the arguments; null with <paramref name="error"/> when they cannot be understood.</summary>
@@ -70,6 +106,37 @@ public sealed class GameOptions
                     case "--screenshot":
                         options.ScreenshotPath = Value();
                         break;
+                    case "--shot-dir":
+                        options.ShotDir = Value();
+                        break;
+                    case "--board":
+                        options.Board = DevBoardSetup.TryParseCells(Value(), out var cells)
+                            ? cells
+                            : throw new FormatException("--board takes CELL:ARMY,...");
+                        break;
+                    case "--hero":
+                        options.Hero = int.TryParse(Value(), out var hero) && hero > 0
+                            ? hero
+                            : throw new FormatException("--hero needs a hero id");
+                        break;
+                    case "--level":
+                        options.Level = int.TryParse(Value(), out var level) && level >= 1
+                            ? level
+                            : throw new FormatException("--level needs a whole number from 1");
+                        break;
+                    case "--bounty":
+                        options.Bounty = Value() switch
+                        {
+                            "1" => 1,
+                            "2" => 2,
+                            _ => throw new FormatException("--bounty takes 1 or 2"),
+                        };
+                        break;
+                    case "--seed":
+                        options.Seed = int.TryParse(Value(), out var seed)
+                            ? seed
+                            : throw new FormatException("--seed needs a whole number");
+                        break;
                     case "--run-type":
                         options.RunType = Enum.TryParse<RunType>(Value(), true, out var rt) && Enum.IsDefined(rt)
                             ? rt
@@ -83,8 +150,20 @@ public sealed class GameOptions
                         break;
                     case "--open-alert":
                         var kind = Value().ToLowerInvariant();
-                        options.OpenAlert = kind is "yesno" or "ok" or "toast" ? kind
-                            : throw new FormatException("--open-alert takes yesno, ok or toast");
+                        options.OpenAlert = kind is "yesno" or "ok" or "toast" or "video" or "bind" ? kind
+                            : throw new FormatException("--open-alert takes yesno, ok, toast, video or bind");
+                        break;
+                    case "--open-panel":
+                        options.OpenPanel = Value();
+                        break;
+                    case "--gm":
+                        options.DebugCommands = Value();
+                        break;
+                    case "--open-screen":
+                        var screen = Value().ToLowerInvariant();
+                        options.OpenScreen = CardScreensShowcase.Kinds.Contains(screen)
+                            ? screen
+                            : throw new FormatException("--open-screen takes " + string.Join(", ", CardScreensShowcase.Kinds));
                         break;
                     case "--scene":
                         options.Scene = Value();

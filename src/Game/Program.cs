@@ -62,6 +62,15 @@ public static class Program
         using var platform = new RaylibPlatform(GameInfo.Title, GameInfo.ReferenceLayout);
         Platform.Install(platform);
         BuildScene(options, clock);
+        if (options.ShotDir is { } shots)
+        {
+            new GameObject("ScreenshotKey").AddComponent<ScreenshotKey>(k =>
+            {
+                k.folder = Path.GetFullPath(shots);
+                k.request = platform.Window.RequestScreenshot;
+            });
+        }
+
         new WindowHost(platform.Window, loop).Run(options.Frames, options.ScreenshotPath);
         return 0;
     }
@@ -72,11 +81,20 @@ public static class Program
         DataManager.RunTypeOverride = options.RunType;
         GameInit.LanguageOverride = options.Language;
         DebugAlerts.OpenOnStart = options.OpenAlert;
+        OpenOnStart.Panel = options.OpenPanel;
+        OpenOnStart.Commands = options.DebugCommands;
+        CardScreensShowcase.OpenOnStart = options.OpenScreen;
+        if (string.Equals(options.Scene, "battle", StringComparison.OrdinalIgnoreCase))
+        {
+            BattleScene.Build(new BattleSceneOptions(options.Level, options.Bounty, options.Seed, options.Headless));
+            return;
+        }
+
         if (options.Scene is not null)
         {
             if (Showcases.All.TryGetValue(options.Scene, out var build))
             {
-                build();
+                build(options);
                 return;
             }
 
@@ -87,6 +105,11 @@ public static class Program
         Events.Inst.AddListener(EventType.GameInited, _ =>
             LogUtil.Log($"Start-up took {clock.Elapsed.TotalMilliseconds:F0} ms ({Time.FrameCount - startFrame} frames) up to GameInited"));
         StartScene.Build();
+        new GameObject("DevBoardSetup").AddComponent<DevBoardSetup>(d =>
+        {
+            d.cells = options.Board ?? new Dictionary<int, int>();
+            d.heroId = options.Hero;
+        });
     }
 
     /// <summary>SIGTERM, SIGHUP (the terminal closed) and Ctrl+C end the run like a window close, so every module still saves.</summary>

@@ -71,7 +71,7 @@ public class ArmyReserveTests
         Assert.Equal(new[] { 10101, 10103, 10103 }, f.User.ArmyDict[1]);
         Assert.Equal(new object?[] { 10103 }, merged);
         Assert.Equal(new[] { "hecheng_s5" }, f.Sounds);
-        Assert.Equal(new[] { PlayerReports.Actions.ComposeArmy }, f.Reports.Actions);
+        Assert.Equal(new[] { ActionId.ComposeArmy }, f.Reports.Actions);
         Assert.True(f.Module.HasSameArmy(10103));
         Assert.False(f.Module.HasSameArmy(10101));
     }
@@ -120,7 +120,7 @@ public class ArmyReserveTests
         f.Module.AddArmy(10301, false, true);
         f.Module.AddArmy(10305, false, false);
 
-        Assert.Equal(new[] { PlayerReports.Actions.UnlockLegendArmy, PlayerReports.Actions.UnlockEpicArmy }, f.Reports.Actions);
+        Assert.Equal(new[] { ActionId.UnlockLegendArmy, ActionId.UnlockEpicArmy }, f.Reports.Actions);
         Assert.Equal(new[] { 10101, 10401, 10402 }, f.User.BattleData.Formation.Take(3));
         Assert.Equal(new[] { 10301, 10301, 10305 }, f.User.ArmyDict[3]);
     }

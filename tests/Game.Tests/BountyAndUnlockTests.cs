@@ -79,21 +79,21 @@ public class BountyAndUnlockTests
         var seen = new List<(int, int, int?)>();
         for (var i = 0; i < 4; i++)
         {
-            seen.Add((b.Of(1).Item1, b.Of(1).Item2, b.Module.GetNextMerryLevelBean(HeadhuntModule.NormalType)?.id));
-            b.Module.AddLevelOfType(HeadhuntModule.NormalType);
+            seen.Add((b.Of(1).Item1, b.Of(1).Item2, b.Module.GetMerryLevelBean(BattleType.ShangJinNormal)?.id));
+            b.Module.AddLevel(BattleType.ShangJinNormal);
         }
 
         Assert.Equal(new (int, int, int?)[] { (1, 0, 101), (1, 1, 102), (1, 2, 103), (2, 0, 101) }, seen);
         Assert.Equal((2, 1), b.Of(1));
 
         b.F.User.AttackInfo[2] = new HeadHuntData(5, 0);
-        b.Module.AddLevelOfType(HeadhuntModule.HardType);
+        b.Module.AddLevel(BattleType.ShangJinHard);
         Assert.Equal((5, 0), b.Of(2));
 
         b.F.User.AttackInfo[2] = new HeadHuntData(1, 2);
-        Assert.Equal(203, b.Module.GetNextMerryLevelBean(HeadhuntModule.HardType)!.id);
+        Assert.Equal(203, b.Module.GetMerryLevelBean(BattleType.ShangJinHard)!.id);
         b.F.User.AttackInfo[2] = new HeadHuntData(1, 3);
-        Assert.Null(b.Module.GetNextMerryLevelBean(HeadhuntModule.HardType));
+        Assert.Null(b.Module.GetMerryLevelBean(BattleType.ShangJinHard));
     }
 
     [Fact]
@@ -102,7 +102,7 @@ public class BountyAndUnlockTests
         using var b = new Bounty(new DateTime(2027, 3, 1, 10, 0, 0));
         Assert.Equal((1, 0), b.Of(2));
         Assert.Empty(b.F.User.AttackInfo);
-        b.Module.AddLevelOfType(HeadhuntModule.HardType);
+        b.Module.AddLevel(BattleType.ShangJinHard);
         Assert.Equal((1, 1), b.Of(2));
     }
 

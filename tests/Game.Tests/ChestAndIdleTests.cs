@@ -206,7 +206,7 @@ public class ChestAndIdleTests
         Assert.Equal(c.Stamp, f.User.LastIdleRewardTime);
         var pair = (PairValue<int, int>)paid.Single()!;
         Assert.Equal((0, 10), (pair.Value1, pair.Value2));
-        Assert.Equal(new[] { PlayerReports.Actions.IdleReward, PlayerReports.Actions.IdleReward }, f.Reports.Actions);
+        Assert.Equal(new[] { ActionId.IdleReward, ActionId.IdleReward }, f.Reports.Actions);
     }
 
     [Fact]

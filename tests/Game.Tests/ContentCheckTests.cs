@@ -13,6 +13,8 @@ public class ContentCheckTests : GameFixture
             ? dir
             : Path.Combine(AppContext.BaseDirectory, "content");
         global::Core.EffectTemplates.RegisterAll(ContentSystem.Instance);
+        global::Core.BattleSandbox.LoadTables(folder);
+        global::Core.FighterTemplates.RegisterAll(ContentSystem.Instance);
         var check = ContentCheck.Run(new FolderContentSource(folder));
         var errors = check.Errors;
         if (errors.Count > 0)
@@ -42,9 +44,12 @@ public class ContentCheckTests : GameFixture
             var pending = JsonNode.Parse(File.ReadAllText(Path.Combine(root, ContentSnapshot.PendingKeysFile)))!;
             pending["keys"]!.AsArray().Add("stale_key");
             pending["keys"]!.AsArray().Add("army_1");
+            pending["keys"]!.AsArray().Add("unit_1");
             File.WriteAllText(Path.Combine(root, ContentSnapshot.PendingKeysFile), pending.ToJsonString());
 
-            var errors = ContentCheck.Run(new FolderContentSource(root), key => key == "unit_1").Errors;
+            static bool IsFighter(string key) =>
+                key.StartsWith("unit_", StringComparison.Ordinal) || key.StartsWith("hero_model_", StringComparison.Ordinal);
+            var errors = ContentCheck.Run(new FolderContentSource(root), IsFighter).Errors;
 
             void Has(string part) => Assert.Contains(errors, e => e.Contains(part, StringComparison.Ordinal));
             Has("Armys 10101: ArmySkill 999 does not exist");

@@ -1,27 +1,51 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Core;
 
 namespace Game.Tests;
 
-/// <summary>Reports the economy sends, kept for the test to read.</summary>
-internal sealed class RecordingReports : IPlayerReports
+/// <summary>
+/// The report server as the test sees it: every record the reporter posts, delivered at once, read back
+/// into the actions, currency changes, logins and new players it carries.
+/// </summary>
+internal sealed class RecordingReports : IReportTransport
 {
-    public List<int> Actions { get; } = new();
+    public const string GameId = "test-game";
+    public const string Url = "http://reports.test/{0}";
 
-    public List<(int Currency, int Change, int Balance, Reason Reason)> CurrencyLogs { get; } = new();
+    public List<(string Address, JsonObject Body)> Posts { get; } = new();
 
-    public int Logins { get; private set; }
+    public List<int> Actions => Bodies("behavior").Select(b => b["action_id"]!.GetValue<int>()).ToList();
 
-    public List<User> Creations { get; } = new();
+    public List<(int Currency, int Change, int Balance, Reason Reason)> CurrencyLogs => Bodies("resource")
+        .Select(b => (Int(b, "id"), Int(b, "change_amount"), Int(b, "new_amount"), (Reason)Int(b, "reason")))
+        .ToList();
 
-    public void SendActionLog(int actionId, Reason reason) => Actions.Add(actionId);
+    public int Logins => Bodies("logins").Count();
 
-    public void SendCurrencyChangeLog(int actionId, int changeValue, int remainValue, Reason reason, string extend) =>
-        CurrencyLogs.Add((actionId, changeValue, remainValue, reason));
+    /// <summary>The player ids of the "roles" records.</summary>
+    public List<string?> Creations => Bodies("roles").Select(b => b["uuid"]?.GetValue<string>()).ToList();
 
-    public void SendLoginLog() => Logins++;
+    /// <summary>Turns reporting on (the settings name a report game id) with this recorder as the server.</summary>
+    public static GameSetting On(GameSetting setting)
+    {
+        setting.ReportGameId = GameId;
+        setting.ReportUrl = Url;
+        return setting;
+    }
 
-    public void SendCreateUserLog(User user) => Creations.Add(user);
+    public Reporter Attach() => new Engine.GameObject("Reporter").AddComponent<Reporter>(r => r.transport = this);
+
+    public void Post(string address, string body, Action<bool, string> done)
+    {
+        Posts.Add((address, (JsonObject)JsonNode.Parse(body)!));
+        done(true, "{}");
+    }
+
+    private static int Int(JsonObject body, string member) => body[member]!.GetValue<int>();
+
+    public IEnumerable<JsonObject> Bodies(string record) =>
+        Posts.Where(p => p.Address.EndsWith("api/s02/" + record, StringComparison.Ordinal)).Select(p => p.Body);
 }
 
 /// <summary>
@@ -35,9 +59,9 @@ internal sealed class EconomyFixture : IDisposable
         Host = new TestGame();
         Host.AddSchedules();
         LogUtil.Init(LogEnableType.Debug);
-        PlayerReports.Sink = Reports;
         PlayerSounds.PlayAudio = Sounds.Add;
-        DataManager.SetSetting(new GameSetting { RunType = RunType.Develop });
+        DataManager.SetSetting(RecordingReports.On(new GameSetting { RunType = RunType.Develop }));
+        Reports.Attach();
         User = new User { Uid = "record-1" };
         UserModule.UseRecordForTests(User);
         Module = new UserModule();

@@ -32,7 +32,7 @@ public class HeroCollectionTests
 
         Assert.Equal(10201, f.User.HeroDic[2]);
         Assert.Equal(1, f.Module.GetHaveFragment(90201));
-        Assert.Equal(new[] { PlayerReports.Actions.UnlockLegendHero, PlayerReports.Actions.UnlockEpicHero }, f.Reports.Actions);
+        Assert.Equal(new[] { ActionId.UnlockLegendHero, ActionId.UnlockEpicHero }, f.Reports.Actions);
         Assert.Equal(new[] { 10301, 10201 }, f.Module.UnlockHeroList.Select(h => h.id));
         Assert.Equal(new[] { 10101 }, f.Module.LockHeroList.Select(h => h.id));
         Assert.Equal(10201, f.Module.GetHaveHero(10299)!.id);
@@ -66,7 +66,7 @@ public class HeroCollectionTests
             Assert.Same(CurrencyType.Money, ((GameEvent<CurrencyType, int, bool>)bars.Single()!).Value1);
             Assert.Equal((1, -500, money - 500, Reason.HeroPromote), f.Reports.CurrencyLogs.Single());
             Assert.Equal(new[] { "heroup" }, f.Sounds);
-            Assert.Equal(new[] { PlayerReports.Actions.HeroLevelUp }, f.Reports.Actions);
+            Assert.Equal(new[] { ActionId.HeroLevelUp }, f.Reports.Actions);
         }
         else
         {
@@ -94,16 +94,18 @@ public class HeroCollectionTests
     public void Equipping_another_hero_sends_one_change_and_clears_the_attribute_layers()
     {
         using var f = WithHeroes();
-        var cleared = 0;
-        BattleAttrs.ClearExtendAttrs = () => cleared++;
         var changes = f.Record(EventType.HeroChange);
         f.Module.EquipHero(10201);
+        BattleContext.PlayerExtendAttr.Add(AttrType.AtkPer, 0.2f);
+        BattleContext.EnemyExtendAttr.Add(AttrType.AtkPer, -0.2f);
         f.Module.EquipHero(10201);
+        Assert.Equal(-0.2f, BattleContext.EnemyExtendAttr.Get(AttrType.AtkPer));
         f.Module.EquipHero(10301);
+        Assert.Empty(BattleContext.PlayerExtendAttr.attrsDict);
+        Assert.Empty(BattleContext.EnemyExtendAttr.attrsDict);
         f.Module.UnEquipHero(true);
-        Assert.Equal(new[] { (0, 10201), (10201, 10301), (10301, 0) }, changes.Cast<PairValue<int,
-            int>>().Select(p => (p.Value1, p.Value2)));
-        Assert.Equal(3, cleared);
+        Assert.Equal(new[] { (0, 10201), (10201, 10301), (10301, 0) }, changes.Cast<PairValue<int, int>>()
+            .Select(p => (p.Value1, p.Value2)));
         Assert.Equal(0, f.User.BattleData.HeroId);
     }
 

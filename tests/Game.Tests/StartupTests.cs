@@ -33,8 +33,8 @@ public class StartupTests : GameFixture
         StartScene.Build();
 
         Assert.True(Host.StepUntil(() => GameInit.Instance!.IsInited, 600));
-        // Preload, LoadResource, IsUserReady, the battle's ground check and the effect preload are registered by then.
-        Assert.Equal(new[] { "ConfigLoaded modules=0", "StartLoading", "UserReady", "GameInited modules=9 checks=5" }, log);
+        // Preload, LoadResource, IsUserReady, the battle's ground check, the effect preload and both boards' checks are registered by then.
+        Assert.Equal(new[] { "ConfigLoaded modules=0", "StartLoading", "UserReady", "GameInited modules=9 checks=7" }, log);
         Assert.True(Host.StepUntil(() => UIManager.Instance!.GetPanel<LoadingPanel>() is { } p && !p.IsOpen(), 600));
         Assert.True(UIManager.Instance!.GetPanel<MainPanel>()!.IsOpen());
         Assert.Empty(Log.Errors);

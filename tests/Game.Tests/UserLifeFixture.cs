@@ -41,21 +41,22 @@ internal sealed class UserLifeFixture : IDisposable
         Server = new LoopbackGameServer();
         Now = new DateTime(2027, 3, 1, 12, 0, 0);
         Chronar.DeviceClock = () => Now;
-        DataManager.SetSetting(new GameSetting
+        DataManager.SetSetting(RecordingReports.On(new GameSetting
         {
             RunType = RunType.Develop,
             SaveKey = SaveKey,
             GameServerUrl = Server.GameServerUrl,
             ABServerUrl = Server.ABServerUrl,
             GameId = 42,
-        });
+        }));
+        Reports.Attach();
         EconomyFixture.Table<GlobalContainer>(new { CoupleEnmeys = "{}", InitMoney = 500, InitArmy = 10101 });
-        PlayerReports.Sink = Reports;
         UserDataChoice.Current = Choice;
         NetWorks.Timeout = TimeSpan.FromMilliseconds(400);
 
+        AndroidPlayer.CurrentActivity = new DesktopTovalineSdk();
         Sdk = new GameObject("Sdk").AddComponent<LoginPaySDKManager>();
-        Sdk.testBind = bound;
+        Sdk.IsTestBind = bound;
         if (loggedIn)
         {
             Sdk.Init();

@@ -22,13 +22,13 @@ public class UserModuleTests
         Assert.Equal(new DateTime(2027, 3, 1, 12, 0, 0) - TimeUtil.BaseTime, TimeSpan.FromMilliseconds(user.CreateTime));
         Assert.Single(f.Ready);
         Assert.True(f.Module.IsUserReady());
-        Assert.Equal(new[] { PlayerReports.Actions.Login }, f.Reports.Actions);
+        Assert.Equal(new[] { ActionId.Login }, f.Reports.Actions);
 
         f.Settle();
         Assert.Equal(ABType.PassLevelPopAds, user.ABType);
         Assert.True(user.IsA);
         Assert.True(user.Reported);
-        Assert.Same(user, Assert.Single(f.Reports.Creations));
+        Assert.Equal(user.Uid, Assert.Single(f.Reports.Creations));
         Assert.Equal(42, f.LastBody("ab")["gameid"]!.GetValue<int>());
         Assert.Equal(0, f.Server.CountOf("getsavedata"));
         Assert.Single(f.Ready);
@@ -173,6 +173,25 @@ public class UserModuleTests
         Assert.DoesNotContain(f.Host.Log.Errors, e => e.Contains("reply handler", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void With_every_server_down_a_new_player_still_starts_and_a_bound_one_waits_and_retries(bool bound)
+    {
+        using var f = new UserLifeFixture(bound);
+        DataManager.Setting!.GameServerUrl = LoopbackGameServer.DownUrl("{0}");
+        DataManager.Setting.ABServerUrl = LoopbackGameServer.DownUrl("ab");
+        f.Start();
+        Events.Inst.Dispatch(EventType.LoadingToMain, null);
+        f.Module.Save();
+        f.Settle();
+
+        Assert.Equal(!bound, f.Module.IsUserReady());
+        Assert.Equal(bound ? 1 : 0, f.Module.FetchFailures);
+        Assert.Equal(bound, f.Module.SecondsToNextFetch is not null);
+        Assert.Equal(bound, UserModule.GetUser() is null);
+    }
+
     [Fact]
     public void When_the_server_truly_has_no_copy_a_new_record_is_made_after_the_reply_and_uploaded()
     {
@@ -253,7 +272,7 @@ public class UserModuleTests
         f.Settle();
         Assert.True(f.Module.IsUserReady());
 
-        f.Sdk.testBind = true;
+        f.Sdk.IsTestBind = true;
         f.Module.OnBind("Player One", "ignored");
         f.Module.Save();
         f.Settle();
@@ -283,7 +302,7 @@ public class UserModuleTests
         Assert.Equal(UserJson.Serialize(UserModule.GetUser()!), UserJson.Serialize(saved));
 
         UserModule.GetUser()!.DownLoadedUser = true;
-        f.Sdk.testBind = true;
+        f.Sdk.IsTestBind = true;
         f.Module.Save();
         f.Settle();
         Assert.Equal(File.ReadAllText(f.DataFile), f.LastBody("savedata")["user"]!.GetValue<string>());

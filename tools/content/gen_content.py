@@ -1012,7 +1012,7 @@ def build_global():
 
 GAME_SETTING = dict(RunType=2, Language=0, HotFix=False, ReportUrl="", ReportGameId="", TovalineAppId="",
                     TovalineChannel="", GameId=0, ABServerUrl="", GameServerUrl="", AppVersion="0.1.0",
-                    PkgVersion="1")
+                    PkgVersion="1", ContentCatalogUrl="", PatchPublicKey="")
 
 
 # ---------------------------------------------------------------------------------------------

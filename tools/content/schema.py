@@ -106,7 +106,8 @@ KEYS["Global"] = None
 GAME_SETTING = [
     ("RunType", "i"), ("Language", "i"), ("HotFix", "b"), ("ReportUrl", "s"), ("ReportGameId", "s"),
     ("TovalineAppId", "s"), ("TovalineChannel", "s"), ("GameId", "i"), ("ABServerUrl", "s"),
-    ("GameServerUrl", "s"), ("AppVersion", "s"), ("PkgVersion", "s"),
+    ("GameServerUrl", "s"), ("AppVersion", "s"), ("PkgVersion", "s"), ("ContentCatalogUrl", "s"),
+    ("PatchPublicKey", "s"),
 ]
 
 LEVEL_CONFIG = [("LineCount", "i"), ("Formation", "ia")]

@@ -16,6 +16,8 @@ public static class Runtime
         MainThread.Reset();
         Content.ContentSystem.ResetInstance();
         Input.Pointer.Reset();
+        Input.Keys.Set(Array.Empty<int>(), Array.Empty<int>());
+        UI.InputField.ClearFocus();
         current = new EngineLoop();
         if (realClock is not null)
         {

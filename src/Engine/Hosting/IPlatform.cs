@@ -10,9 +10,6 @@ namespace Engine.Hosting;
 /// headless), the 2D renderer, textures, effect shapes, fonts and audio. A backend implements it once;
 /// the program installs it at start-up with <see cref="Platform.Install"/>.
 /// </summary>
-/// <remarks>
-/// The 3D world renderer (cameras, models, lights) plugs in here too, as one more service beside these.
-/// </remarks>
 public interface IPlatform : IDisposable
 {
     /// <summary>The window frames are shown in; null for a headless run.</summary>
@@ -23,6 +20,9 @@ public interface IPlatform : IDisposable
 
     /// <summary>Makes textures from image files, pixels and render targets.</summary>
     ITextureFactory Textures { get; }
+
+    /// <summary>Draws the cameras' views of the world's meshes; null draws none (headless).</summary>
+    IWorldRenderer? World { get; }
 
     /// <summary>Filled shapes for effects; null falls back to the renderer's rectangles.</summary>
     IShapeRenderer? Shapes { get; }
@@ -74,6 +74,8 @@ public sealed class HeadlessPlatform : IPlatform
     public IRenderer2D Renderer { get; init; } = new NullRenderer();
 
     public ITextureFactory Textures { get; init; } = new HeadlessTextureFactory();
+
+    public IWorldRenderer? World { get; init; }
 
     public IShapeRenderer? Shapes { get; init; }
 

@@ -45,6 +45,12 @@ public sealed class GameSetting
     [JsonRequired]
     public string? PkgVersion;
 
+    /// <summary>The address of the remote content catalog; none (the shipped settings) means no content update.</summary>
+    public string? ContentCatalogUrl;
+
+    /// <summary>The public key hot patches are checked with (ECDSA P-256, SubjectPublicKeyInfo in Base64).</summary>
+    public string? PatchPublicKey;
+
     /// <summary>
     /// The key of the save cipher: 32 single-byte characters, the same for every enciphered local file
     /// and the uploaded record. The environment variable MERGEBATTLE_SAVE_KEY overrides it.

@@ -9,7 +9,11 @@ public static class AdapterUtil
     public const float DefScreenHeight = 1330.0f;
 
     /// <summary>The screen size in pixels; the window backend keeps it current (the reference layout until then).</summary>
-    public static Vector2 ScreenPixels { get; set; } = new(750, 1334);
+    public static Vector2 ScreenPixels
+    {
+        get => Engine.Screen.PixelSize;
+        set => Engine.Screen.PixelSize = value;
+    }
 
     public static float GetAdaptWidth(float width) => width / (DefScreenWidth / ScreenPixels.X);
 

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Core;
+using Engine;
 
 /// <summary>Army ids, random army draws and reward sums.</summary>
 public static class GameUtil
@@ -18,6 +20,24 @@ public static class GameUtil
         var row = RandRowLookup is null ? RandRowFromTable(randId) : RandRowLookup(randId);
         return row is { } r ? PickArmyId(r.ids, r.weights, condition) : -1;
     }
+
+    /// <summary>
+    /// A physics ray from the main camera through <paramref name="screenPoint"/> (screen space: canvas units,
+    /// y up), at most <paramref name="dist"/> long, against the layers of <paramref name="mask"/>: the nearest
+    /// hit, or an all-zero hit with no collider when nothing (or no camera) is there.
+    /// </summary>
+    public static RaycastHit RayCast(Vector2 screenPoint, int mask, int dist)
+    {
+        if (Camera.Main is not { } camera)
+        {
+            return default;
+        }
+
+        return Physics.Raycast(camera.ScreenPointToRay(screenPoint), out var hit, dist, mask) ? hit : default;
+    }
+
+    /// <summary>The same through the pointer's current position.</summary>
+    public static RaycastHit RayCast(int mask, int dist) => RayCast(Screen.FromCanvas(Engine.Input.Pointer.Position), mask, dist);
 
     private static (int[] ids, int[] weights)? RandRowFromTable(int randId) =>
         DataManager.Instance.GetContainer<RandContainer>().GetDataBean(randId, false) is { } bean

@@ -153,6 +153,14 @@ public static class MathUtil
     /// <summary>The unit vector of <paramref name="v"/>, or zero for a zero vector (instead of NaN).</summary>
     public static Vector3 SafeNormalize(Vector3 v) => v.LengthSquared() < 1e-12f ? Vector3.Zero : Vector3.Normalize(v);
 
+    /// <summary>
+    /// The world point that <paramref name="target"/> sees at the screen point and depth where
+    /// <paramref name="source"/> sees <paramref name="worldPos"/> (a board tile seen by the battle camera,
+    /// taken to the UI camera so that an icon can fly from it).
+    /// </summary>
+    public static Vector3 TransVectorInCameras(Engine.Camera source, Engine.Camera target, Vector3 worldPos) =>
+        target.ScreenToWorldPoint(source.WorldToScreenPoint(worldPos));
+
     static MathUtil() => Runtime.Resetting += Reset;
 
     internal static void Reset() => Random = new SystemRandomSource();

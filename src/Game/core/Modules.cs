@@ -63,15 +63,11 @@ public sealed class Modules
         SaveHotFix();
     }
 
-    /// <summary>A place for patched behaviour between the two passes of <see cref="Init"/>.</summary>
-    public void InitHotFix()
-    {
-    }
+    /// <summary>A place for patched behaviour between the two passes of <see cref="Init"/> (a patchable method).</summary>
+    public void InitHotFix() => PatchPoints.InitHotFix.Invoke(this);
 
-    /// <summary>A place for patched behaviour after the saves.</summary>
-    public void SaveHotFix()
-    {
-    }
+    /// <summary>A place for patched behaviour after the saves (a patchable method).</summary>
+    public void SaveHotFix() => PatchPoints.SaveHotFix.Invoke(this);
 
     static Modules() => Runtime.Resetting += Reset;
 

@@ -56,12 +56,15 @@ public sealed class ResManager : Behaviour
     internal SaveCipher rm => LocalFiles.Cipher;
 #pragma warning restore IDE1006
 
-    /// <summary>Starts the content system on the content folder of the application; requests made before it wait for it.</summary>
+    /// <summary>
+    /// Starts the content system on the content folder of the application, with the installed content
+    /// update laid over it when there is a valid one; requests made before it wait for it.
+    /// </summary>
     public static void InitializeAsync()
     {
         if (!ContentSystem.Instance.IsInitialized)
         {
-            ContentSystem.Instance.Initialize(new FolderContentSource(Application.ContentPath));
+            ContentSystem.Instance.Initialize(InstalledContent.CreateSource(Application.ContentPath));
         }
     }
 

@@ -21,7 +21,11 @@ public static class StartScene
 
     public static GameObject Build(Action<GameInit>? configure = null)
     {
+        GameLayers.Define();
         ScreenTemplates.RegisterAll(ContentSystem.Instance);
+
+        // The desktop has no Android activity: its own SDK takes the bridge's calls and answers like the real one.
+        AndroidPlayer.CurrentActivity ??= new DesktopTovalineSdk();
 
         var services = new GameObject("GameServices");
         services.AddComponent<ResManager>();
@@ -29,22 +33,39 @@ public static class StartScene
         services.AddComponent<AtlasManager>();
         services.AddComponent<Tweens>();
         services.AddComponent<LoginPaySDKManager>();
+        services.AddComponent<AdsSDKManager>();
+        services.AddComponent<Reporter>();
         services.AddComponent<ResUpdateManager>();
         services.AddComponent<AudioManager>(a => a.preloadList.AddRange(PreloadAudio));
         services.AddComponent<EffectManager>(e =>
             e.preloadEffects.AddRange(PreloadEffects.Select(p => new PreloadEntry { effectName = p.Name, count = p.Count })));
         services.AddComponent<GameSceneManager>();
         EffectTemplates.RegisterAll(Engine.Content.ContentSystem.Instance);
+        GroundTemplates.RegisterAll(Engine.Content.ContentSystem.Instance);
+
+        // The fighter templates follow the army and hero tables, so they are made once those are read.
+        Events.Inst.AddListener(EventType.ConfigLoaded, _ => FighterTemplates.RegisterAll(Engine.Content.ContentSystem.Instance));
         GameScenes.RegisterAll();
+        BoardScene.Build();
         PlayerSounds.PlayAudio = name => AudioManager.Instance?.PlayAudio(name, 0, null);
         PlayerSounds.PlayeMusic = (name, volume) => AudioManager.Instance?.PlayeMusic(name, volume);
 
         // On its own object: a second messaging component destroys the object it is on.
         new GameObject("NetWorks").AddComponent<NetWorks>();
 
-        BuildCanvas().GameObject.AddComponent<UIManager>();
+        var canvas = BuildCanvas();
+
+        // The reveal screen learns its card from the draw's event, so it must be there before the first draw.
+        canvas.GameObject.AddComponent<UIManager>(m =>
+        {
+            m.bars.AddRange(MainTemplates.BuildBars(canvas.Transform));
+            m.PreloadTypes.Add(nameof(BattleRewardCardPanel));
+            m.PanelBtn = TabBarTemplates.Build(canvas.Transform);
+        });
         UserDataChoice.Current = new AlertDataChoice();
         new GameObject("DebugAlerts").AddComponent<DebugAlerts>();
+        new GameObject("OpenOnStart").AddComponent<OpenOnStart>();
+        new GameObject("CardScreensShowcase").AddComponent<CardScreensShowcase>();
 
         var start = new GameObject("GameInit");
         start.AddComponent<GameInit>(g => configure?.Invoke(g));

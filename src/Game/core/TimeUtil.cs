@@ -10,6 +10,7 @@ public static class TimeUtil
 {
     public const int MINUTE = 60;
     public const int HOUR = 3600;
+    public const int DAY = 86400;
     public const string TimeFormat = "yyyy/MM/dd HH:mm:ss";
 
     public static readonly DateTime BaseTime = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
@@ -39,8 +40,14 @@ public static class TimeUtil
         return string.Create(CultureInfo.InvariantCulture, $"{seconds / 3600:00}:{seconds % 3600 / 60:00}:{seconds % 60:00}");
     }
 
-    /// <summary>Minutes:seconds (65 gives "01:05", 6000 gives "100:00"); a negative duration shows as 0.</summary>
-    public static string GetShortTime(int seconds)
+    /// <summary>
+    /// Minutes:seconds (65 gives "01:05", 6000 gives "100:00"); a negative duration shows as 0. A hot patch
+    /// may replace it.
+    /// </summary>
+    public static string GetShortTime(int seconds) => PatchPoints.ShortTime.Invoke(seconds);
+
+    /// <summary>The game's own body of <see cref="GetShortTime"/>.</summary>
+    public static string FormatShortTime(int seconds)
     {
         seconds = Math.Max(0, seconds);
         return string.Create(CultureInfo.InvariantCulture, $"{seconds / 60:00}:{seconds % 60:00}");

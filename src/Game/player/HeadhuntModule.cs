@@ -3,8 +3,7 @@ namespace Core;
 /// <summary>
 /// Bounty progress: the stages of the bounty table by bounty type (1 normal, 2 hard), the daily reset
 /// of the player's laps, the next stage and the count of won stages. The progress lives in the record.
-/// The operations take the bounty type; the battle's own forms (by battle type: the normal bounty battle
-/// is type 1, every other type 2) join them once the battle types exist.
+/// The bounty rule asks by battle type: the normal bounty battle is bounty type 1, every other type 2.
 /// </summary>
 public sealed class HeadhuntModule : IModule
 {
@@ -64,16 +63,27 @@ public sealed class HeadhuntModule : IModule
     public PairValue<int, int> GetLevel(int type) =>
         UserModule.GetUser()?.AttackInfo.GetValueOrDefault(type) ?? FirstLap();
 
-    /// <summary>The row of the next stage of a bounty type, or null.</summary>
-    public MerryLevelBean? GetNextMerryLevelBean(int type) => GetMerryLevelBean(type, GetLevel(type).Value2 + 1);
+    /// <summary>(laps, stages won in the lap) of the battle type's bounty type.</summary>
+    public PairValue<int, int> GetLevel(BattleType battleType) => GetLevel(GetLevelFromType(battleType));
+
+    /// <summary>The bounty type of a battle type: 1 for the normal bounty battle, 2 for any other.</summary>
+    public static int GetLevelFromType(BattleType battleType) => battleType == BattleType.ShangJinNormal ? NormalType : HardType;
+
+    /// <summary>The row of the next stage of the battle type's bounty type, or null.</summary>
+    public MerryLevelBean? GetMerryLevelBean(BattleType battleType)
+    {
+        var type = GetLevelFromType(battleType);
+        return GetMerryLevelBean(type, GetLevel(type).Value2 + 1);
+    }
 
     /// <summary>The row of that bounty type whose stage number is <paramref name="level"/>, or null.</summary>
     public MerryLevelBean? GetMerryLevelBean(int type, int level) =>
         MerryLevels.TryGetValue(type, out var list) ? list.FirstOrDefault(r => GetLevel(r) == level) : null;
 
     /// <summary>Counts a won stage; the lap advances once the level row's stages per lap are won. The fifth lap is the last.</summary>
-    public void AddLevelOfType(int type)
+    public void AddLevel(BattleType battleType)
     {
+        var type = GetLevelFromType(battleType);
         var user = UserModule.GetUser();
         if (user is null)
         {

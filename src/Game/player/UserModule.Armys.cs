@@ -122,7 +122,7 @@ public sealed partial class UserModule
         list.Add(armyId + 1);
         PlayComposeAudio(armyId + 1);
         Events.Inst.Dispatch(EventType.ComposeArmy, armyId + 1);
-        PlayerReports.Sink.SendActionLog(PlayerReports.Actions.ComposeArmy, Reason.None);
+        Reporter.SendActionLog(ActionId.ComposeArmy, Reason.None);
     }
 
     /// <summary>Merges a reserve unit into the equal unit standing on board cell <paramref name="slotIndex"/>.</summary>
@@ -145,7 +145,7 @@ public sealed partial class UserModule
         }
         else
         {
-            user.BattleData.Formation[slotIndex] = armyId1 + 1;
+            WriteFormation(slotIndex, armyId1 + 1);
         }
 
         Events.Inst.Dispatch(EventType.ComposeArmy, armyId1 + 1);
@@ -176,9 +176,8 @@ public sealed partial class UserModule
             return false;
         }
 
-        var cells = user.BattleData.Formation;
-        var old = cells[slot.Index];
-        cells[slot.Index] = armyId;
+        var old = user.BattleData.Formation[slot.Index];
+        WriteFormation(slot.Index, armyId);
         slot.ClearActors();
         if (armyId <= 0)
         {
@@ -221,7 +220,7 @@ public sealed partial class UserModule
             }
 
             var id = cells[i];
-            cells[i] = 0;
+            WriteFormation(i, 0);
             AddArmy(id, false, false);
         }
 
@@ -287,8 +286,20 @@ public sealed partial class UserModule
         }
     }
 
-    // The board's formation queries; they read the record, as the battle module's own would.
-    private static bool IsLastOne() => user!.BattleData.Formation.Count(c => c >= 1) <= 1;
+    /// <summary>The battle module writes the formation; without it (tools, tests) the record is written directly.</summary>
+    private static void WriteFormation(int slotIndex, int armyId)
+    {
+        if (Modules.Instance.BattleModule is { } battle)
+        {
+            battle.SetFormation(slotIndex, armyId);
+        }
+        else
+        {
+            user!.BattleData.Formation[slotIndex] = armyId;
+        }
+    }
+
+    private static bool IsLastOne() => Modules.Instance.BattleModule?.IsLastOne() ?? user!.BattleData.Formation.Count(c => c >= 1) <= 1;
 
     private static bool IsCell(int index) => index >= 0 && index < BattleData.FormationLength;
 
@@ -296,18 +307,18 @@ public sealed partial class UserModule
         user?.BattleData.Formation.Count(c => c > 0 && GetArmyType(c) == type) ?? 0;
 
     private static void ReportArmyUnlock(int armyId) =>
-        ReportUnlock(Armys.GetDataBean(armyId)?.Rarity ?? 0, PlayerReports.Actions.UnlockEpicArmy, PlayerReports.Actions.UnlockLegendArmy);
+        ReportUnlock(Armys.GetDataBean(armyId)?.Rarity ?? 0, ActionId.UnlockEpicArmy, ActionId.UnlockLegendArmy);
 
     /// <summary>The first epic or legendary unit (or hero) of a type is reported; other rarities are not.</summary>
     private static void ReportUnlock(int rarity, int epicAction, int legendAction)
     {
         if (rarity == Rarity.Epic)
         {
-            PlayerReports.Sink.SendActionLog(epicAction, Reason.None);
+            Reporter.SendActionLog(epicAction, Reason.None);
         }
         else if (rarity >= Rarity.Lengend)
         {
-            PlayerReports.Sink.SendActionLog(legendAction, Reason.None);
+            Reporter.SendActionLog(legendAction, Reason.None);
         }
     }
 }

@@ -164,7 +164,7 @@ public sealed partial class UserModule
             Events.Inst.Dispatch(EventType.IdleReward, reward);
         }
 
-        PlayerReports.Sink.SendActionLog(PlayerReports.Actions.IdleReward, Reason.None);
+        Reporter.SendActionLog(ActionId.IdleReward, Reason.None);
     }
 
     private static int OpenNowPrice(int nextOpenTime, int fullPrice, int timerSeconds)

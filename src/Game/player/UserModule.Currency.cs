@@ -66,7 +66,7 @@ public sealed partial class UserModule
 
         foreach (var type in types.Where(t => t.IsLog))
         {
-            PlayerReports.Sink.SendCurrencyChangeLog(type.TypeValue, 0, user.Currency.Get(type), reason, string.Empty);
+            Reporter.SendCurrencyChangeLog(type.TypeValue, 0, user.Currency.Get(type), reason, string.Empty);
         }
     }
 
@@ -85,7 +85,7 @@ public sealed partial class UserModule
         var after = GetCurrency(type);
         if (type.IsLog)
         {
-            PlayerReports.Sink.SendCurrencyChangeLog(type.TypeValue, change, after, reason, string.Empty);
+            Reporter.SendCurrencyChangeLog(type.TypeValue, change, after, reason, string.Empty);
         }
 
         Events.Inst.Dispatch(EventType.CurrencyChange, new GameEvent<CurrencyType, int, bool>(type, after, added));

@@ -28,7 +28,7 @@ public sealed partial class UserModule
 
         user.HeroDic[type] = heroId;
         InitHeroList();
-        ReportUnlock(Heroes.GetDataBean(heroId)?.Rarity ?? 0, PlayerReports.Actions.UnlockEpicHero, PlayerReports.Actions.UnlockLegendHero);
+        ReportUnlock(Heroes.GetDataBean(heroId)?.Rarity ?? 0, ActionId.UnlockEpicHero, ActionId.UnlockLegendHero);
     }
 
     /// <summary>One fragment of hero row <paramref name="id"/>: the fragment id is the last entry of the row's promotion items.</summary>
@@ -116,7 +116,7 @@ public sealed partial class UserModule
         }
 
         PlayerSounds.PlayAudio("heroup");
-        PlayerReports.Sink.SendActionLog(PlayerReports.Actions.HeroLevelUp, Reason.None);
+        Reporter.SendActionLog(ActionId.HeroLevelUp, Reason.None);
         return true;
     }
 
@@ -141,7 +141,7 @@ public sealed partial class UserModule
         }
 
         var previous = user.BattleData.HeroId;
-        BattleAttrs.ClearExtendAttrs();
+        BattleContext.ClearExtendAttrs();
         user.BattleData.HeroId = 0;
         if (notice)
         {

@@ -191,7 +191,7 @@ public sealed partial class UserModule : IModule
         InitFormationData();
         GetABInfoFromServer(() =>
         {
-            PlayerReports.Sink.SendCreateUserLog(record);
+            Reporter.SendCreateUserLog(record);
             record.Reported = true;
         });
     }
@@ -413,8 +413,8 @@ public sealed partial class UserModule : IModule
         user.LastLoginTime = TimeUtil.GetMilliTimeStamp();
         userReady = true;
         LogUtil.Log($"Player record {user.Uid} ready");
-        PlayerReports.Sink.SendActionLog(PlayerReports.Actions.Login, Reason.None);
-        PlayerReports.Sink.SendLoginLog();
+        Reporter.SendActionLog(ActionId.Login, Reason.None);
+        Reporter.SendLoginLog();
         Events.Inst.Dispatch(EventType.UserReady, null);
     }
 

@@ -7,17 +7,21 @@ using Engine.UI;
 
 /// <summary>
 /// A way to try the alert dialogs outside Release runs: the keys Y (a yes/no question), O (a notice)
-/// and T (a toast) open them, and an answer is shown as a toast. <see cref="OpenOnStart"/> opens one by
-/// itself once the loading screen has given way to the main screen (for screenshots), and then logs where
-/// the dialog's buttons are, so that a script can click them without knowing the layout.
+/// and T (a toast) open them, V plays a rewarded video and B binds the account through the publisher
+/// SDK (on the desktop, its own overlay and dialog), and an answer is shown as a toast.
+/// <see cref="OpenOnStart"/> opens one by itself once the loading screen has given way to the main screen
+/// (for screenshots), and then logs where the dialog's buttons are, so that a script can click them
+/// without knowing the layout.
 /// </summary>
 public sealed class DebugAlerts : Behaviour
 {
     public const int KeyYesNo = 'Y';
     public const int KeyOk = 'O';
     public const int KeyToast = 'T';
+    public const int KeyVideo = 'V';
+    public const int KeyBind = 'B';
 
-    /// <summary>"yesno", "ok" or "toast" to open after start-up; null for none.</summary>
+    /// <summary>"yesno", "ok", "toast", "video" or "bind" to open after start-up; null for none.</summary>
     public static string? OpenOnStart { get; set; }
 
     /// <summary>The answers given so far, newest last (for tests).</summary>
@@ -46,8 +50,14 @@ public sealed class DebugAlerts : Behaviour
             case "toast":
                 Alert.OpenTipsPanel(LanUtil.GetLanStr(MathUtil.Random.Range(LoadingPanel.FirstTipId, LoadingPanel.LastTipId)));
                 break;
+            case "video":
+                AdsSDKManager.Instance?.ShowRewardedVideo(r => Answer($"video: played {r.Success}, watched {r.IsWatchOut}"), Reason.None);
+                break;
+            case "bind":
+                LoginPaySDKManager.Instance?.Bind(tovalinesdk.TovalineSDK.GOOGLE, (ok, _) => Answer(ok ? "bind: bound" : "bind: failed"));
+                break;
             default:
-                LogUtil.LogError($"There is no alert \"{kind}\" to open; try yesno, ok or toast.");
+                LogUtil.LogError($"There is no alert \"{kind}\" to open; try yesno, ok, toast, video or bind.");
                 break;
         }
     }
@@ -84,6 +94,14 @@ public sealed class DebugAlerts : Behaviour
         {
             Open("toast");
         }
+        else if (Keys.WasPressed(KeyVideo))
+        {
+            Open("video");
+        }
+        else if (Keys.WasPressed(KeyBind))
+        {
+            Open("bind");
+        }
     }
 
     private void OnLoadingToMain(object? arg)
@@ -106,7 +124,8 @@ public sealed class DebugAlerts : Behaviour
             return;
         }
 
-        var open = ui.panelDict.Values.FirstOrDefault(p => p.IsOpen() && p is AlertPanel or AlertSurePanel or AlertTipsPanel);
+        var open = ui.panelDict.Values
+            .FirstOrDefault(p => p.IsOpen() && p is AlertPanel or AlertSurePanel or AlertTipsPanel or DesktopAdPanel);
         if (open is null)
         {
             return;

@@ -4,14 +4,12 @@ using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-/// <summary>The templates of the start-up screens and of the placeholder main screen.</summary>
+/// <summary>The templates of the start-up screens.</summary>
 public static class StartupTemplates
 {
     /// <summary>The sky at the top edge of the night and day landscapes, and higher up.</summary>
     private static readonly Color Night = new(0.078f, 0.118f, 0.235f);
     private static readonly Color NightHigh = new(0.03f, 0.045f, 0.11f);
-    private static readonly Color Day = new(0.369f, 0.659f, 0.851f);
-    private static readonly Color DayHigh = new(0.2f, 0.45f, 0.75f);
     private static readonly Color Soft = new(0.82f, 0.85f, 0.95f);
     private static readonly Color Gold = new(1f, 0.84f, 0.35f);
 
@@ -73,22 +71,6 @@ public static class StartupTemplates
         return root.GameObject;
     }
 
-    /// <summary>The placeholder of the main screen: a day landscape, the logo and a line saying what is to come.</summary>
-    public static GameObject BuildMain()
-    {
-        var root = UIBuild.Root(nameof(MainPanel));
-        Landscape(root, "merry_bg_1", DayHigh, Day);
-        Logo(root, 300);
-        var soon = UIBuild.Label(root, "ComingSoon", UIBuild.Center, new Vector2(0, -10), new Vector2(640, 70), 44, Color.White,
-            TextAnchor.MiddleCenter, 10000280);
-        soon.GameObject.AddComponent<TextSpacing>(s => s._textSpacing = 3f);
-        var outline = soon.GameObject.AddComponent<Outline>();
-        outline.EffectColor = new Color(0.15f, 0.25f, 0.45f, 0.9f);
-        outline.EffectDistance = new Vector2(3, -3);
-        root.GameObject.AddComponent<MainPanel>(p => p.layer = UILayer.Low);
-        return root.GameObject;
-    }
-
     /// <summary>Start-up stopped: what went wrong and what to do, in plain words.</summary>
     public static GameObject BuildStartupFail()
     {
@@ -120,7 +102,7 @@ public static class StartupTemplates
     /// <summary>
     /// A sky shaded from <paramref name="high"/> down to <paramref name="edge"/>, the landscape below, its top edge faded into the sky.
     /// </summary>
-    private static void Landscape(Transform root, string sprite, Color high, Color edge)
+    internal static void Landscape(Transform root, string sprite, Color high, Color edge)
     {
         var skyRect = UIBuild.Fill(root, "Sky");
         skyRect.OffsetMin = new Vector2(0, 590);
@@ -149,7 +131,7 @@ public static class StartupTemplates
         });
     }
 
-    private static void Outlined(Text text)
+    internal static void Outlined(Text text)
     {
         var outline = text.GameObject.AddComponent<Outline>();
         outline.EffectColor = new Color(0, 0, 0, 0.6f);

@@ -4,10 +4,12 @@
 /// </summary>
 public static class Showcases
 {
-    public static IReadOnlyDictionary<string, Action> All { get; } = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
+    public static IReadOnlyDictionary<string, Action<GameOptions>> All { get; } = new Dictionary<string,
+        Action<GameOptions>>(StringComparer.OrdinalIgnoreCase)
     {
-        ["gallery"] = GalleryScene.Build,
-        ["effects"] = () => EffectGalleryScene.Build(),
+        ["gallery"] = _ => GalleryScene.Build(),
+        ["effects"] = _ => EffectGalleryScene.Build(),
+        ["battle"] = o => Core.BattleScene.Build(new Core.BattleSceneOptions(o.Level, o.Bounty, o.Seed, o.Headless)),
     };
 
     public static string Names => string.Join(", ", All.Keys);

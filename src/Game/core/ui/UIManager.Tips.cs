@@ -21,10 +21,12 @@ public sealed partial class UIManager
 
     /// <summary>Shows the tips popup of class <typeparamref name="T"/> at <paramref name="target"/>, loading it on first use.</summary>
     public void OpenTips<T>(Transform? target, object? arg)
-        where T : ITips
+        where T : ITips => OpenTips(typeof(T).Name, target, arg);
+
+    /// <summary>Shows the tips popup registered under <paramref name="key"/> (its class name) at <paramref name="target"/>.</summary>
+    public void OpenTips(string key, Transform? target, object? arg)
     {
         EnsureStarted();
-        var key = typeof(T).Name;
         if (tipsDict.TryGetValue(key, out var tips))
         {
             OpenTips(target, tips, arg);

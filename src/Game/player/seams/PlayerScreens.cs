@@ -1,11 +1,13 @@
 using Engine;
 
-/// <summary>Seam for screens the record's readiness opens that are not built yet: the debug command panel.</summary>
+/// <summary>Seam for the screen the record's readiness opens outside release builds: the debug command panel.</summary>
 public static class PlayerScreens
 {
-    public static Action OpenDebugPanel { get; set; } = () => { };
+    public static Action OpenDebugPanel { get; set; } = OpenGMPanel;
 
     static PlayerScreens() => Runtime.Resetting += Reset;
 
-    internal static void Reset() => OpenDebugPanel = () => { };
+    internal static void Reset() => OpenDebugPanel = OpenGMPanel;
+
+    private static void OpenGMPanel() => Core.UIManager.Instance?.OpenPanel<GMPanel>(null);
 }

@@ -8,10 +8,29 @@ public static class ScreenTemplates
         content.RegisterTemplate(nameof(LoadingPanel), StartupTemplates.BuildLoading);
         content.RegisterTemplate(nameof(ResUpdatePanel), StartupTemplates.BuildResUpdate);
         content.RegisterTemplate(nameof(LoginPanel), StartupTemplates.BuildLogin);
-        content.RegisterTemplate(nameof(MainPanel), StartupTemplates.BuildMain);
+        content.RegisterTemplate(nameof(MainPanel), MainTemplates.BuildMain);
+        content.RegisterTemplate(nameof(BattlePanel), BattleTemplates.BuildBattle);
+        content.RegisterTemplate(nameof(PausePanel), BattleTemplates.BuildPause);
+        content.RegisterTemplate(nameof(SuccessPanel), BattleTemplates.BuildSuccess);
+        content.RegisterTemplate(nameof(FailPanel), BattleTemplates.BuildFail);
         content.RegisterTemplate(nameof(StartupFailPanel), StartupTemplates.BuildStartupFail);
         content.RegisterTemplate(nameof(AlertPanel), AlertTemplates.BuildYesNo);
         content.RegisterTemplate(nameof(AlertSurePanel), AlertTemplates.BuildSure);
         content.RegisterTemplate(nameof(AlertTipsPanel), AlertTemplates.BuildTips);
+        content.RegisterTemplate(nameof(DesktopAdPanel), DesktopAdTemplates.Build);
+        content.RegisterTemplate(nameof(GMPanel), GMTemplates.BuildGM);
+        content.RegisterTemplate(nameof(ChestsPanel), ChestsTemplates.BuildChests);
+        content.RegisterTemplate(nameof(ArmysRewardPanel), ChestsTemplates.BuildArmysReward);
+        content.RegisterTemplate(nameof(HeroRewardPanel), ChestsTemplates.BuildHeroReward);
+        content.RegisterTemplate(nameof(IdleRewardPanel), IdleTemplates.BuildIdleReward);
+        content.RegisterTemplate(nameof(HeadhuntPanel), BountyTemplates.BuildHeadhunt);
+        content.RegisterTemplate(nameof(TerritoryPanel), BountyTemplates.BuildTerritory);
+        content.RegisterTemplate(nameof(ArenaPanel), BountyTemplates.BuildArena);
+        content.RegisterTemplate(nameof(ShopPanel), BountyTemplates.BuildShop);
+        content.RegisterTemplate(nameof(HeroPanel), HeroTemplates.BuildHeroPanel);
+        content.RegisterTemplate(nameof(ArmysInfoPanel), HeroTemplates.BuildArmysInfo);
+        content.RegisterTemplate(nameof(HeroInfoPanel), HeroInfoTemplates.BuildHeroInfo);
+        CardTemplates.RegisterAll(content);
+        HeroSelectTemplates.RegisterAll(content);
     }
 }

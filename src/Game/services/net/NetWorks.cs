@@ -83,6 +83,33 @@ public sealed class NetWorks : Behaviour
         return string.IsNullOrEmpty(pattern) ? null : pattern.Replace("{0}", requestName, StringComparison.Ordinal);
     }
 
+    /// <summary>
+    /// Posts a plain text body (the reports) and calls back on the main thread with success and the reply or the failure.
+    /// </summary>
+    public static void PostText(string? address, string body, Action<bool, string> done)
+    {
+        ArgumentNullException.ThrowIfNull(done);
+        var gen = generation;
+        if (string.IsNullOrEmpty(address))
+        {
+            MainThread.Post(() => done(false, "no server address"));
+            return;
+        }
+
+        var limit = Timeout;
+        _ = Task.Run(async () =>
+        {
+            var (text, failure) = await PostAsync(address, body, limit).ConfigureAwait(false);
+            MainThread.Post(() =>
+            {
+                if (gen == generation)
+                {
+                    done(text is not null, text ?? failure);
+                }
+            });
+        });
+    }
+
     static NetWorks() => Runtime.Resetting += Reset;
 
     internal static void Reset()

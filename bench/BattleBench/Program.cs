@@ -1,0 +1,132 @@
+using System.Diagnostics;
+using Core;
+using Engine;
+using Engine.Hosting;
+
+/// <summary>
+/// A headless figure run of the battle: the largest battle the content allows (every cell of the board
+/// holding a unit, each with all its soldiers, and a hero, against a full enemy formation), fought to its
+/// end with automatic mode on, several times with fixed seeds. Prints the simulated seconds per real
+/// second, the cost of one 0.1 s tick of every state machine, and the bytes allocated per tick in the
+/// steady fight (from 3 s after the start to the end).
+/// </summary>
+public static class Program
+{
+    private static float frameSeconds = 1f / 20f;
+    private const int Level = 99;
+    private const float SteadyAfter = 3f;
+
+    /// <summary>Arguments: the number of battles (20) and the frame length in milliseconds (50).</summary>
+    public static int Main(string[] args)
+    {
+        var runs = args.Length > 0 && int.TryParse(args[0], out var n) ? n : 20;
+        if (args.Length > 1 && float.TryParse(args[1], System.Globalization.CultureInfo.InvariantCulture, out var ms) && ms > 0)
+        {
+            frameSeconds = ms / 1000f;
+        }
+
+        Application.ContentPath = FindContent();
+        Console.WriteLine($"battle bench: level {Level} formation, full board, {runs} battles, frames of {frameSeconds * 1000:F0} ms");
+        Fight(0, probeTicks: true);
+        var simulated = 0.0;
+        var wall = 0.0;
+        long bytes = 0;
+        var ticks = 0.0;
+        for (var seed = 1; seed <= runs; seed++)
+        {
+            var r = Fight(seed, probeTicks: false);
+            simulated += r.Simulated;
+            wall += r.Wall;
+            bytes += r.SteadyBytes;
+            ticks += r.SteadyTicks;
+            Console.WriteLine(
+                $"  seed {seed}: {r.Fighters} fighters, winner {r.Winner}, {r.Simulated:F1} s simulated in {r.Wall * 1000:F0} ms");
+        }
+
+        Console.WriteLine($"simulated seconds per real second: {simulated / wall:F0}");
+        Console.WriteLine($"bytes allocated per 0.1 s tick in the steady fight: {(ticks > 0 ? bytes / ticks : 0):F0}");
+        return 0;
+    }
+
+    private static Result Fight(int seed, bool probeTicks)
+    {
+        var host = new HeadlessHost(frameSeconds);
+        MathUtil.Random = new SystemRandomSource(seed);
+        BattleSandbox.LoadTables(Application.ContentPath);
+        var heroId = DataManager.Instance.GetContainer<HeroModelContainer>().GetList()[0].id;
+        var record = BattleSandbox.MakeRecord(200, heroId, null);
+        BattleSandbox.FillStartingUnits(record);
+        record.BattleData.Level = Level;
+        var sandbox = BattleSandbox.Build(record, effects: false);
+        BattleContext.AutoFight = true;
+        var battle = sandbox.Battle;
+        host.StepUntil(battle.LoadScene, 100);
+        if (!battle.BattleReady(BattleType.Level))
+        {
+            throw new InvalidOperationException("the bench battle could not be readied");
+        }
+
+        host.StepUntil(() => sandbox.Boards.Loaded, 100);
+        battle.BattleStart();
+        var fighters = battle.CountOf(Camp.Player) + battle.CountOf(Camp.Enemy);
+        var start = Time.GameTime;
+        var watch = Stopwatch.StartNew();
+        long steadyFrom = 0;
+        var steadyStart = 0f;
+        while (battle.battleState == BattleState.InBattle && Time.GameTime - start < BattleScene.TimeLimit)
+        {
+            host.Step();
+            if (steadyFrom == 0 && Time.GameTime - start >= SteadyAfter)
+            {
+                if (probeTicks)
+                {
+                    ProbeTicks(battle);
+                    return default;
+                }
+
+                steadyFrom = GC.GetAllocatedBytesForCurrentThread();
+                steadyStart = Time.GameTime;
+            }
+        }
+
+        var wall = watch.Elapsed.TotalSeconds;
+        var end = Time.GameTime;
+        var steadyBytes = steadyFrom == 0 ? 0 : GC.GetAllocatedBytesForCurrentThread() - steadyFrom;
+        return new Result(fighters, BattleContext.Success ? "Player" : "Enemy", end - start, wall, steadyBytes,
+            steadyFrom == 0 ? 0 : (end - steadyStart) * 10);
+    }
+
+    /// <summary>The cost of one tick of every state machine, in the middle of the fight.</summary>
+    private static void ProbeTicks(BattleModule battle)
+    {
+        const int Ticks = 2000;
+        var live = battle.CountOf(Camp.Player) + battle.CountOf(Camp.Enemy);
+        battle.FsmTick();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var watch = Stopwatch.StartNew();
+        for (var i = 0; i < Ticks; i++)
+        {
+            battle.FsmTick();
+        }
+
+        var micros = watch.Elapsed.TotalMilliseconds * 1000 / Ticks;
+        var bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Ticks;
+        Console.WriteLine($"one tick of every state machine ({live} fighters): {micros:F1} µs, {bytes:F0} bytes");
+    }
+
+    private static string FindContent()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "content");
+            if (File.Exists(Path.Combine(candidate, "tables", "Armys.json")))
+            {
+                return candidate;
+            }
+        }
+
+        throw new DirectoryNotFoundException("no content folder above " + AppContext.BaseDirectory);
+    }
+
+    private readonly record struct Result(int Fighters, string Winner, double Simulated, double Wall, long SteadyBytes, double SteadyTicks);
+}

@@ -1,0 +1,347 @@
+using System.Numerics;
+using Engine.Rendering;
+using Raylib_cs;
+using RlMesh = Raylib_cs.Mesh;
+
+namespace Engine.RaylibBackend;
+
+/// <summary>
+/// Draws the world's meshes through Raylib. Every mesh is put into world space on the CPU and gathered into
+/// large shared vertex batches, so that a hundred fighters of many parts cost a few draw calls: a batch
+/// is drawn when the texture or the depth writing changes, when it is full, and at the camera's end. One
+/// shader lights a vertex by the sun and the ambient light, or leaves it unlit when its normal is zero.
+/// </summary>
+public sealed unsafe class RaylibWorldRenderer : IWorldRenderer, IDisposable
+{
+    private const int BatchVertices = 3 * 8192;
+
+    private const string VertexShader = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragNormal = vertexNormal;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentShader = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = texture(texture0, fragTexCoord) * fragColor * colDiffuse;
+            if (base.a < 0.004) discard;
+            float len = length(fragNormal);
+            vec3 light = vec3(1.0);
+            if (len > 0.5)
+            {
+                vec3 n = fragNormal / len;
+                float direct = max(dot(n, -lightDir), 0.0);
+                float sky = 0.5 + 0.5 * n.y;
+                light = ambient * (0.75 + 0.35 * sky) + lightColor * direct;
+            }
+            finalColor = vec4(base.rgb * light, base.a);
+        }
+        """;
+
+    private readonly RaylibRenderer canvas;
+    private readonly float[] positions = new float[BatchVertices * 3];
+    private readonly float[] texCoords = new float[BatchVertices * 2];
+    private readonly float[] normals = new float[BatchVertices * 3];
+    private readonly byte[] colors = new byte[BatchVertices * 4];
+    private Shader shader;
+    private Material material;
+    private RlMesh batch;
+    private bool loaded;
+    private int count;
+    private uint batchTexture;
+    private bool batchDepthWrite = true;
+    private Texture2D whiteTexture;
+    private RaylibRenderTarget? target;
+    private int draws;
+    private int lightDirLoc;
+    private int lightColorLoc;
+    private int ambientLoc;
+
+    public RaylibWorldRenderer(RaylibRenderer canvas)
+    {
+        this.canvas = canvas;
+    }
+
+    public void BeginCamera(in CameraView view)
+    {
+        EnsureLoaded();
+        canvas.SuspendForWorld();
+        target = view.Target as RaylibRenderTarget;
+        if (target is { IsReleased: false })
+        {
+            Raylib.BeginTextureMode(target.Target);
+        }
+        else
+        {
+            target = null;
+        }
+
+        var (x, y, w, h) = ViewportPixels(view.Viewport);
+        Clear(view, x, y, w, h);
+        Rlgl.Viewport(x, y, w, h);
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+
+        var lightDir = VectorMath.SafeNormalize(view.LightDirection);
+        var lightColor = new Vector3(view.LightColor.R, view.LightColor.G, view.LightColor.B);
+        var ambient = new Vector3(view.Ambient.R, view.Ambient.G, view.Ambient.B);
+        Raylib.SetShaderValue(shader, lightDirLoc, lightDir, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, lightColorLoc, lightColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, ambientLoc, ambient, ShaderUniformDataType.Vec3);
+        count = 0;
+    }
+
+    public void DrawMesh(Engine.Mesh mesh, in Matrix4x4 model, MeshMaterial look)
+    {
+        draws++;
+        var triangles = mesh.Triangles;
+        var vertices = mesh.Vertices;
+        if (triangles.Length == 0 || vertices.Length == 0)
+        {
+            return;
+        }
+
+        var texture = look.MainTexture switch
+        {
+            RaylibTexture t when !t.IsReleased => t.Handle.Id,
+            RaylibRenderTarget r when !r.IsReleased => r.Target.Texture.Id,
+            _ => whiteTexture.Id,
+        };
+        var depthWrite = !look.IsTransparent;
+        if (texture != batchTexture || depthWrite != batchDepthWrite)
+        {
+            Flush();
+            batchTexture = texture;
+            batchDepthWrite = depthWrite;
+        }
+
+        var lit = look.Mode == SurfaceMode.Lit;
+        var normalMatrix = NormalMatrix(model);
+        var meshNormals = mesh.Normals;
+        var meshColors = mesh.Colors;
+        var meshUV = mesh.UV;
+        var tint = look.Color;
+        var glow = look.Emission;
+        for (var t = 0; t + 2 < triangles.Length; t += 3)
+        {
+            if (count + 3 > BatchVertices)
+            {
+                Flush();
+            }
+
+            for (var k = 0; k < 3; k++)
+            {
+                var i = triangles[t + k];
+                var p = Vector3.Transform(vertices[i], model);
+                var o = count * 3;
+                positions[o] = p.X;
+                positions[o + 1] = p.Y;
+                positions[o + 2] = p.Z;
+                var n = lit && i < meshNormals.Length
+                    ? VectorMath.SafeNormalize(Vector3.TransformNormal(meshNormals[i], normalMatrix))
+                    : Vector3.Zero;
+                normals[o] = n.X;
+                normals[o + 1] = n.Y;
+                normals[o + 2] = n.Z;
+                var uv = i < meshUV.Length ? meshUV[i] : Vector2.Zero;
+                texCoords[count * 2] = uv.X;
+                texCoords[(count * 2) + 1] = uv.Y;
+                var c = i < meshColors.Length ? meshColors[i] * tint : tint;
+                var c4 = count * 4;
+                colors[c4] = ToByte(c.R + (glow.R * glow.A));
+                colors[c4 + 1] = ToByte(c.G + (glow.G * glow.A));
+                colors[c4 + 2] = ToByte(c.B + (glow.B * glow.A));
+                colors[c4 + 3] = ToByte(c.A);
+                count++;
+            }
+        }
+    }
+
+    public void EndCamera()
+    {
+        Flush();
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        if (target is not null)
+        {
+            Raylib.EndTextureMode();
+            target = null;
+        }
+
+        canvas.ResumeAfterWorld();
+    }
+
+    public int TakeDrawCount()
+    {
+        var n = draws;
+        draws = 0;
+        return n;
+    }
+
+    public void Dispose()
+    {
+        if (!loaded)
+        {
+            return;
+        }
+
+        Raylib.UnloadMesh(batch);
+        Raylib.UnloadShader(shader);
+        loaded = false;
+    }
+
+    private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+
+    private static Matrix4x4 NormalMatrix(in Matrix4x4 model)
+    {
+        if (!Matrix4x4.Invert(model, out var inverse))
+        {
+            return model;
+        }
+
+        var n = Matrix4x4.Transpose(inverse);
+        n.M41 = n.M42 = n.M43 = 0;
+        return n;
+    }
+
+    /// <summary>The camera's rectangle (y up) in framebuffer pixels: the canvas's place in the window, or the texture's pixels.</summary>
+    private (int X, int Y, int W, int H) ViewportPixels(RectF rect)
+    {
+        if (target is not null)
+        {
+            return ((int)rect.X, (int)rect.Y, (int)MathF.Ceiling(rect.Width), (int)MathF.Ceiling(rect.Height));
+        }
+
+        var scale = canvas.Scale;
+        var offset = canvas.Offset;
+        var windowHeight = Rlgl.GetFramebufferHeight();
+        var left = offset.X + (rect.X * scale);
+        var bottom = windowHeight - offset.Y - ((canvas.CanvasSize.Y - rect.Y) * scale);
+        return ((int)MathF.Floor(left), (int)MathF.Floor(bottom),
+            (int)MathF.Ceiling(rect.Width * scale), (int)MathF.Ceiling(rect.Height * scale));
+    }
+
+    private static void Clear(in CameraView view, int x, int y, int w, int h)
+    {
+        if (view.ClearFlags == CameraClearFlags.Nothing)
+        {
+            return;
+        }
+
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, w, h);
+        var depthOnly = view.ClearFlags == CameraClearFlags.Depth;
+        if (depthOnly)
+        {
+            Rlgl.ColorMask(false, false, false, false);
+        }
+        else
+        {
+            var c = RaylibRenderer.ToRaylib(view.Background);
+            Rlgl.ClearColor(c.R, c.G, c.B, c.A);
+        }
+
+        Rlgl.ClearScreenBuffers();
+        if (depthOnly)
+        {
+            Rlgl.ColorMask(true, true, true, true);
+        }
+
+        Rlgl.DisableScissorTest();
+    }
+
+    private void Flush()
+    {
+        if (count == 0)
+        {
+            return;
+        }
+
+        fixed (float* p = positions, uv = texCoords, n = normals)
+        fixed (byte* c = colors)
+        {
+            Raylib.UpdateMeshBuffer(batch, RlMesh.VboIdIndexVertices, p, count * 3 * sizeof(float), 0);
+            Raylib.UpdateMeshBuffer(batch, RlMesh.VboIdIndexTexCoords, uv, count * 2 * sizeof(float), 0);
+            Raylib.UpdateMeshBuffer(batch, RlMesh.VboIdIndexNormals, n, count * 3 * sizeof(float), 0);
+            Raylib.UpdateMeshBuffer(batch, RlMesh.VboIdIndexColors, c, count * 4, 0);
+        }
+
+        if (batchDepthWrite)
+        {
+            Rlgl.EnableDepthMask();
+        }
+        else
+        {
+            Rlgl.DisableDepthMask();
+        }
+
+        var drawn = batch;
+        drawn.VertexCount = count;
+        drawn.TriangleCount = count / 3;
+        var albedo = material.Maps[(int)MaterialMapIndex.Albedo];
+        albedo.Texture = new Texture2D { Id = batchTexture, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        albedo.Color = new Raylib_cs.Color(255, 255, 255, 255);
+        material.Maps[(int)MaterialMapIndex.Albedo] = albedo;
+        Raylib.DrawMesh(drawn, material, Matrix4x4.Identity);
+        count = 0;
+    }
+
+    private void EnsureLoaded()
+    {
+        if (loaded)
+        {
+            return;
+        }
+
+        shader = Raylib.LoadShaderFromMemory(VertexShader, FragmentShader);
+        lightDirLoc = Raylib.GetShaderLocation(shader, "lightDir");
+        lightColorLoc = Raylib.GetShaderLocation(shader, "lightColor");
+        ambientLoc = Raylib.GetShaderLocation(shader, "ambient");
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = shader;
+        whiteTexture = new Texture2D
+        {
+            Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        batchTexture = whiteTexture.Id;
+
+        batch = new RlMesh
+        {
+            VertexCount = BatchVertices,
+            TriangleCount = BatchVertices / 3,
+            Vertices = (float*)Raylib.MemAlloc((uint)(BatchVertices * 3 * sizeof(float))),
+            TexCoords = (float*)Raylib.MemAlloc((uint)(BatchVertices * 2 * sizeof(float))),
+            Normals = (float*)Raylib.MemAlloc((uint)(BatchVertices * 3 * sizeof(float))),
+            Colors = (byte*)Raylib.MemAlloc((uint)(BatchVertices * 4)),
+        };
+        Raylib.UploadMesh(ref batch, true);
+        loaded = true;
+    }
+}

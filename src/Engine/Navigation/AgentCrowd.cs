@@ -1,0 +1,353 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// Moves every enabled agent once a frame: steering along its path, keeping apart from its neighbours
+/// (found through a uniform grid, so the cost grows with the agents, not their square), and holding to the
+/// walkable areas. Two agents never end a step closer than their radii allow, within
+/// <see cref="SeparationIterations"/> passes; an agent pressing into a crowd that stands at its
+/// destination gives up and stands too, so that a converging crowd settles instead of jittering.
+/// Allocates nothing once its arrays have grown to the crowd's size.
+/// </summary>
+internal static class AgentCrowd
+{
+    private const int SeparationIterations = 3;
+    private const float BlockedAfterSeconds = 0.4f;
+
+    private static readonly List<NavMeshAgent> Agents = new();
+    private static Vector2[] positions = new Vector2[64];
+    private static Vector2[] previous = new Vector2[64];
+    private static float[] share = new float[64];
+    private static int[] next = new int[64];
+    private static int[] cellHead = new int[256];
+    private static float cellSize = 1f;
+    private static Vector2 gridMin;
+    private static int columns;
+    private static int rows;
+
+    public static int Count => Agents.Count;
+
+    public static void Add(NavMeshAgent agent)
+    {
+        if (agent.CrowdIndex >= 0)
+        {
+            return;
+        }
+
+        agent.CrowdIndex = Agents.Count;
+        Agents.Add(agent);
+        WorldFrame.EnsureAdded();
+    }
+
+    public static void Remove(NavMeshAgent agent)
+    {
+        var i = agent.CrowdIndex;
+        if (i < 0 || i >= Agents.Count || Agents[i] != agent)
+        {
+            return;
+        }
+
+        var last = Agents[^1];
+        Agents[i] = last;
+        last.CrowdIndex = i;
+        Agents.RemoveAt(Agents.Count - 1);
+        agent.CrowdIndex = -1;
+    }
+
+    public static void Reset()
+    {
+        foreach (var a in Agents)
+        {
+            a.CrowdIndex = -1;
+        }
+
+        Agents.Clear();
+    }
+
+    public static void Step(float dt)
+    {
+        var n = Agents.Count;
+        if (n == 0 || dt <= 0f)
+        {
+            return;
+        }
+
+        Grow(n);
+        var maxRadius = 0.1f;
+        for (var i = 0; i < n; i++)
+        {
+            var a = Agents[i];
+            positions[i] = previous[i] = VectorMath.Flat(a.Transform.Position);
+            maxRadius = MathF.Max(maxRadius, a.Radius);
+        }
+
+        BuildGrid(n, maxRadius);
+        for (var i = 0; i < n; i++)
+        {
+            Steer(i, dt);
+        }
+
+        for (var iteration = 0; iteration < SeparationIterations; iteration++)
+        {
+            Separate(n);
+        }
+
+        for (var i = 0; i < n; i++)
+        {
+            Finish(i, dt);
+        }
+    }
+
+    /// <summary>Chooses the agent's velocity and moves its point in <see cref="positions"/>.</summary>
+    private static void Steer(int i, float dt)
+    {
+        var a = Agents[i];
+        var desired = Vector2.Zero;
+        var moving = a.HasPath && !a.IsStopped && !a.IsBlockedByCrowd;
+        if (a.IsStopped)
+        {
+            a.Velocity = Vector3.Zero;
+        }
+
+        if (moving)
+        {
+            var here = positions[i];
+
+            // Corners reached are passed; the last one is the destination and stays.
+            while (a.PathCorners.Count > 1 && Vector2.Distance(here, VectorMath.Flat(a.PathCorners[0])) < MathF.Max(0.05f, a.Radius * 0.5f))
+            {
+                a.AdvanceCorner();
+            }
+
+            var remaining = a.RemainingDistance;
+            var toCorner = VectorMath.Flat(a.SteeringTarget) - here;
+            var slack = remaining - a.StoppingDistance;
+            if (slack > 1e-3f)
+            {
+                var speed = a.Speed;
+                if (a.AutoBraking && a.PathCorners.Count == 1)
+                {
+                    speed = MathF.Min(speed, MathF.Sqrt(2f * MathF.Max(a.Acceleration, 0.1f) * slack));
+                    speed = MathF.Min(speed, slack / dt);
+                }
+
+                desired = VectorMath.SafeNormalize(toCorner) * speed;
+            }
+        }
+
+        var velocity = VectorMath.Flat(a.Velocity);
+        var change = desired - velocity;
+        var maxChange = MathF.Max(a.Acceleration, 0.1f) * dt;
+
+        // Braking to a stand is never slower than speeding up; a large speed drop happens in one step.
+        if (desired == Vector2.Zero || change.Length() <= maxChange)
+        {
+            velocity = desired == Vector2.Zero ? Vector2.Zero : desired;
+        }
+        else
+        {
+            velocity += VectorMath.SafeNormalize(change) * maxChange;
+        }
+
+        a.Velocity = new Vector3(velocity.X, 0, velocity.Y);
+        share[i] = Weight(a, moving);
+        if (a.UpdatePosition)
+        {
+            positions[i] += velocity * dt;
+        }
+    }
+
+    /// <summary>How much of an overlap this agent takes: movers give way to those standing, by priority.</summary>
+    private static float Weight(NavMeshAgent a, bool moving)
+    {
+        if (!a.ObstacleAvoidance)
+        {
+            return 0f;
+        }
+
+        var standing = moving && a.Velocity.LengthSquared() > 1e-4f ? 1f : 0.25f;
+        return standing * (0.5f + (a.AvoidancePriority / 198f));
+    }
+
+    /// <summary>Pushes every overlapping pair apart, each by its share of the overlap.</summary>
+    private static void Separate(int n)
+    {
+        for (var i = 0; i < n; i++)
+        {
+            var a = Agents[i];
+            if (!a.ObstacleAvoidance)
+            {
+                continue;
+            }
+
+            var (cx, cz) = Cell(positions[i]);
+            for (var dz = -1; dz <= 1; dz++)
+            {
+                for (var dx = -1; dx <= 1; dx++)
+                {
+                    var x = cx + dx;
+                    var z = cz + dz;
+                    if (x < 0 || z < 0 || x >= columns || z >= rows)
+                    {
+                        continue;
+                    }
+
+                    for (var j = cellHead[x + (z * columns)]; j >= 0; j = next[j])
+                    {
+                        if (j > i)
+                        {
+                            Push(i, j);
+                        }
+                    }
+                }
+            }
+        }
+    }
+
+    private static void Push(int i, int j)
+    {
+        var b = Agents[j];
+        if (!b.ObstacleAvoidance)
+        {
+            return;
+        }
+
+        var a = Agents[i];
+        var reach = a.Radius + b.Radius;
+        var offset = positions[i] - positions[j];
+        var distanceSquared = offset.LengthSquared();
+        if (distanceSquared >= reach * reach)
+        {
+            return;
+        }
+
+        var distance = MathF.Sqrt(distanceSquared);
+        var direction = distance > 1e-5f ? offset / distance : Tiebreak(i, j);
+        var overlap = reach - distance;
+        var wa = share[i];
+        var wb = share[j];
+        var total = wa + wb;
+        if (total <= 0f)
+        {
+            wa = wb = total = 1f;
+        }
+
+        positions[i] += direction * (overlap * wa / total);
+        positions[j] -= direction * (overlap * wb / total);
+
+        // A mover pressing against an agent that stands gets counted as blocked.
+        if (wa > wb && a.HasPath)
+        {
+            MarkPressing(a, positions[i]);
+        }
+        else if (wb > wa && b.HasPath)
+        {
+            MarkPressing(b, positions[j]);
+        }
+    }
+
+    private static void MarkPressing(NavMeshAgent agent, Vector2 at)
+    {
+        // Only near the end of the path: a crowd in the way of a long walk is pushed through, not stopped at.
+        if (Vector2.Distance(at, VectorMath.Flat(agent.Destination)) < agent.StoppingDistance + (agent.Radius * 12f))
+        {
+            agent.BlockedSeconds += 1f / SeparationIterations;
+        }
+    }
+
+    /// <summary>Writes the new position back, holding it to the areas, and turns the object.</summary>
+    private static void Finish(int i, float dt)
+    {
+        var a = Agents[i];
+        var transform = a.Transform;
+        var y = transform.Position.Y;
+        var p = positions[i];
+        if (NavMesh.AreaAt(transform.Position) is { } area)
+        {
+            p = area.ClosestWalkable(p);
+            y = area.Height;
+        }
+
+        if (a.UpdatePosition)
+        {
+            var moved = p - previous[i];
+            transform.Position = new Vector3(p.X, y, p.Y);
+            if (moved.LengthSquared() > 1e-8f && dt > 0)
+            {
+                a.Velocity = new Vector3(moved.X / dt, 0, moved.Y / dt);
+            }
+        }
+
+        // Blocked long enough (counted in frames of pressing, scaled by the step): stand at the crowd's edge.
+        if (a.BlockedSeconds > 0f)
+        {
+            a.BlockedSeconds = MathF.Max(0f, a.BlockedSeconds - 0.5f) + dt;
+            if (a.BlockedSeconds >= BlockedAfterSeconds + dt && a.HasPath)
+            {
+                a.IsBlockedByCrowd = true;
+                a.Velocity = Vector3.Zero;
+            }
+        }
+
+        if (a.UpdateRotation && !a.IsStopped && a.HasPath && a.Velocity.LengthSquared() > 0.01f)
+        {
+            var target = Quaternion.CreateFromYawPitchRoll(MathF.Atan2(a.Velocity.X, a.Velocity.Z), 0, 0);
+            transform.Rotation = VectorMath.RotateTowards(transform.Rotation, target, a.AngularSpeed * dt);
+        }
+    }
+
+    private static Vector2 Tiebreak(int i, int j)
+    {
+        var angle = ((i * 73856093) ^ (j * 19349663)) % 628 / 100f;
+        return new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+    }
+
+    private static void BuildGrid(int n, float maxRadius)
+    {
+        var min = positions[0];
+        var max = positions[0];
+        for (var i = 1; i < n; i++)
+        {
+            min = Vector2.Min(min, positions[i]);
+            max = Vector2.Max(max, positions[i]);
+        }
+
+        // Cells at least one reach wide, so neighbours lie in the 3 × 3 cells around; at most 128 a side.
+        cellSize = MathF.Max(maxRadius * 2f + 0.01f, MathF.Max(max.X - min.X, max.Y - min.Y) / 128f);
+        gridMin = min - new Vector2(cellSize);
+        columns = (int)((max.X - gridMin.X) / cellSize) + 2;
+        rows = (int)((max.Y - gridMin.Y) / cellSize) + 2;
+        if (cellHead.Length < columns * rows)
+        {
+            cellHead = new int[Math.Max(columns * rows, cellHead.Length * 2)];
+        }
+
+        Array.Fill(cellHead, -1, 0, columns * rows);
+        for (var i = 0; i < n; i++)
+        {
+            var (x, z) = Cell(positions[i]);
+            var c = x + (z * columns);
+            next[i] = cellHead[c];
+            cellHead[c] = i;
+        }
+    }
+
+    private static (int X, int Z) Cell(Vector2 p) => (
+        Math.Clamp((int)((p.X - gridMin.X) / cellSize), 0, columns - 1),
+        Math.Clamp((int)((p.Y - gridMin.Y) / cellSize), 0, rows - 1));
+
+    private static void Grow(int n)
+    {
+        if (positions.Length >= n)
+        {
+            return;
+        }
+
+        var size = Math.Max(n, positions.Length * 2);
+        positions = new Vector2[size];
+        previous = new Vector2[size];
+        share = new float[size];
+        next = new int[size];
+    }
+}

@@ -1,0 +1,100 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>A point found on the walkable areas.</summary>
+public readonly struct NavMeshHit
+{
+    public NavMeshHit(Vector3 position, float distance, NavArea area)
+    {
+        Position = position;
+        Distance = distance;
+        Area = area;
+    }
+
+    public Vector3 Position { get; }
+
+    public float Distance { get; }
+
+    public NavArea? Area { get; }
+
+    public bool Hit => Area is not null;
+}
+
+/// <summary>
+/// The walkable areas of the world and queries over them. A point is on the areas when an enabled
+/// area's rectangle (minus its holes) contains it and it lies within <see cref="HeightTolerance"/> of
+/// the area's height.
+/// </summary>
+public static class NavMesh
+{
+    private static readonly List<NavArea> Areas = new();
+
+    static NavMesh()
+    {
+        Runtime.Resetting += () =>
+        {
+            Areas.Clear();
+            AgentCrowd.Reset();
+        };
+    }
+
+    /// <summary>How far above or below an area's height a point still counts as on it.</summary>
+    public static float HeightTolerance { get; set; } = 1.5f;
+
+    /// <summary>How far an agent that is enabled looks for an area to stand on.</summary>
+    public static float SnapDistance { get; set; } = 1f;
+
+    public static IReadOnlyList<NavArea> AllAreas => Areas;
+
+    /// <summary>The area under a point, or null.</summary>
+    public static NavArea? AreaAt(Vector3 point)
+    {
+        var flat = VectorMath.Flat(point);
+        foreach (var area in Areas)
+        {
+            if (MathF.Abs(point.Y - area.Height) <= HeightTolerance && area.IsWalkable(flat))
+            {
+                return area;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The walkable point nearest to <paramref name="source"/> within <paramref name="maxDistance"/> (on the ground
+    /// plane).</summary>
+    public static bool SamplePosition(Vector3 source, out NavMeshHit hit, float maxDistance)
+    {
+        hit = default;
+        var best = float.MaxValue;
+        var flat = VectorMath.Flat(source);
+        foreach (var area in Areas)
+        {
+            if (MathF.Abs(source.Y - area.Height) > HeightTolerance + maxDistance)
+            {
+                continue;
+            }
+
+            var p = area.ClosestWalkable(flat);
+            var d = Vector2.Distance(p, flat);
+            if (d <= maxDistance && d < best)
+            {
+                best = d;
+                hit = new NavMeshHit(VectorMath.Lift(p, area.Height), d, area);
+            }
+        }
+
+        return hit.Hit;
+    }
+
+    internal static void Register(NavArea area)
+    {
+        if (!Areas.Contains(area))
+        {
+            Areas.Add(area);
+        }
+    }
+
+    internal static void Unregister(NavArea area) => Areas.Remove(area);
+}

@@ -1,0 +1,302 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+using Engine.Tweening;
+
+namespace Core;
+
+/// <summary>A fighter's movement, knock-back, animation, ground effect, hiding and flying.</summary>
+public partial class ActorCtl
+{
+    public const string MeshName = "Mesh";
+
+    /// <summary>The knock-back slide runs this many times faster than its distance over the walking speed.</summary>
+    private const float BeatBackRate = 8f;
+
+    public void SetPos(Vector3 pos)
+    {
+        if (Agent is not null)
+        {
+            Agent.Warp(pos);
+        }
+        else
+        {
+            Transform.Position = pos;
+        }
+    }
+
+    public void Move(Vector3 pos)
+    {
+        PlayAnim("Move", 0, false);
+        if (Agent is { IsOnNavMesh: true })
+        {
+            Agent.SetDestination(pos);
+            Agent.IsStopped = false;
+        }
+    }
+
+    /// <summary>Walks to the point <paramref name="dist"/> units beyond the target, on the line through it.</summary>
+    public void MoveToTarget(float dist)
+    {
+        if (Target is null)
+        {
+            return;
+        }
+
+        var to = MathUtil.SafeNormalize(Target.Position - Position);
+        Move(Target.Position + (to * dist));
+    }
+
+    public void StopMove()
+    {
+        if (Agent is { IsOnNavMesh: true })
+        {
+            Agent.Warp(Position);
+            Agent.IsStopped = true;
+            Agent.ResetPath();
+        }
+    }
+
+    public float GetMoveDistByTime(float t) => (Agent?.Speed ?? 0) * t;
+
+    public float GetStopRemainDist() => Agent?.StoppingDistance ?? 0;
+
+    public void LookAtTarget()
+    {
+    }
+
+    /// <summary>Turns the fighter to face <paramref name="pos"/> on the ground plane.</summary>
+    public void FaceTowards(Vector3 pos)
+    {
+        var to = pos - Position;
+        to.Y = 0;
+        if (to.LengthSquared() > 1e-8f)
+        {
+            Transform.Rotation = LookRotation(Vector3.Normalize(to));
+        }
+    }
+
+    /// <summary>Knocks the fighter back from <paramref name="attacker"/> by <paramref name="beatBackDist"/> units.</summary>
+    public void BeatBack(ActorCtl attacker, float beatBackDist)
+    {
+        if (!IsActive)
+        {
+            return;
+        }
+
+        StopCoroutine(beatBack);
+        beatBack = StartCoroutine(BeatBackRoutine(attacker.Position, beatBackDist));
+    }
+
+    /// <summary>The clip player of the fighter's body, found once in its children; null for a body without one.</summary>
+    public Animator? GetGPUPlayer()
+    {
+        if (!playerSearched)
+        {
+            playerSearched = true;
+            player = GameObject.GetComponentInChildren<Animator>(true);
+        }
+
+        return player;
+    }
+
+    /// <summary>The rotation that turns the forward axis (+z) to <paramref name="dir"/> on the ground plane.</summary>
+    public static Quaternion LookRotation(Vector3 dir) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(dir.X, dir.Z));
+
+    /// <summary>
+    /// Plays a clip unless a clip of the same or higher priority is still in its first loop (or
+    /// <paramref name="force"/>); a lock time marks the fighter locked for that long.
+    /// </summary>
+    public void PlayAnim(string animName, float lockTime = 0, bool force = false)
+    {
+        if (GetGPUPlayer() is not { } clips)
+        {
+            return;
+        }
+
+        if (!clips.HasClip(animName) || (!force && !clips.IsLoopEnd && !IsHighPriorityAnim(clips.CurrentClip, animName)))
+        {
+            return;
+        }
+
+        if (lockTime > 0)
+        {
+            LockAnimFor(lockTime);
+        }
+
+        clips.Play(animName);
+        this.animName = animName;
+    }
+
+    /// <summary>Marks the fighter locked for a while (its own method, so that playing a clip allocates nothing).</summary>
+    private void LockAnimFor(float lockTime)
+    {
+        AddState(ActorState.LockAnim);
+        var life = Life;
+        Schedules.AddTimer(lockTime, () =>
+        {
+            if (life == Life)
+            {
+                RemoveState(ActorState.LockAnim);
+            }
+        });
+    }
+
+    public void BeginIdle(bool force)
+    {
+        if (GetGPUPlayer() is not null)
+        {
+            PlayAnim("Idle", 0, force);
+        }
+    }
+
+    public void AnimTransition(string animName)
+    {
+        if (GetGPUPlayer() is { } clips)
+        {
+            clips.CrossFade(animName, 0.2f);
+            this.animName = animName;
+        }
+    }
+
+    public static bool IsHighPriorityAnim(string? current, string next) => GetAnimPriority(current) < GetAnimPriority(next);
+
+    public static int GetAnimPriority(string? animName) => animName switch
+    {
+        "Move" => 1,
+        "Attack" => 2,
+        "Skill1" => 3,
+        "Skill2" => 4,
+        "Win" => 5,
+        "Dead" => 6,
+        _ => 0,
+    };
+
+    /// <summary>The ground effect under the fighter before the fight.</summary>
+    public void AddBottomEffect(string? prefabFX, float scale)
+    {
+        if (!bottomTrans || string.IsNullOrEmpty(prefabFX) || EffectManager.Instance is not { } effects)
+        {
+            return;
+        }
+
+        effects.CreateEffect(prefabFX, Vector3.Zero)
+            .SetParent(Transform, true)
+            .SetScale(new Vector3(scale))
+            .OnLoadComplete(obj =>
+            {
+                idleEff = obj;
+                obj.Transform.LocalPosition = Vector3.Zero;
+            })
+            .Play();
+    }
+
+    public void RecycleEffect()
+    {
+        if (idleEff is not null)
+        {
+            ResManager.Instance?.ReturnObject(idleEff);
+            idleEff = null;
+        }
+    }
+
+    public GameObject? GetMesh()
+    {
+        if (!meshSearched)
+        {
+            meshSearched = true;
+            var children = Transform.Children;
+            for (var i = 0; i < children.Count && mesh is null; i++)
+            {
+                mesh = children[i].Name == MeshName ? children[i].GameObject : null;
+            }
+        }
+
+        return mesh;
+    }
+
+    /// <summary>Hidden: no body, cannot be hit, the combat loop sleeps.</summary>
+    public void SetShow(bool show)
+    {
+        GetMesh()?.SetActive(show);
+        if (show)
+        {
+            RemoveState(ActorState.Invincible);
+            RemoveState(ActorState.AISleep);
+        }
+        else
+        {
+            AddState(ActorState.Invincible);
+            AddState(ActorState.AISleep);
+        }
+    }
+
+    /// <summary>The body rises one unit over a second (sleeping meanwhile) and lands back over a second.</summary>
+    public void SetFly(bool fly)
+    {
+        var body = GetMesh();
+        if (fly)
+        {
+            body?.Transform.LocalMoveTo(new Vector3(0, 1, 0), 1f);
+            PlayAnim("Move", 0, false);
+            AddState(ActorState.AISleep);
+            return;
+        }
+
+        if (body is null)
+        {
+            RemoveState(ActorState.AISleep);
+            return;
+        }
+
+        var life = Life;
+        body.Transform.LocalMoveTo(Vector3.Zero, 1f).OnComplete(() =>
+        {
+            if (life == Life)
+            {
+                RemoveState(ActorState.AISleep);
+            }
+        });
+    }
+
+    /// <summary>
+    /// The slide covers the way in 1/8 s and the fighter stays stunned until distance / speed / 8 s have
+    /// passed. A speed of 0 or less would stun it for ever: the stun then lasts the slide alone.
+    /// </summary>
+    private IEnumerator BeatBackRoutine(Vector3 from, float beatBackDist)
+    {
+        AddState(ActorState.AISleep);
+        if (Agent is not null)
+        {
+            Agent.UpdateRotation = false;
+        }
+
+        var start = Position;
+        var end = start + (MathUtil.SafeNormalize(start - from) * beatBackDist);
+        var speed = Agent?.Speed ?? 0;
+        var time = speed > 0 ? Vector3.Distance(start, end) / speed : 1f;
+        var t = 0f;
+        SetPos(start);
+        yield return null;
+        while (true)
+        {
+            t += Time.DeltaTime * BeatBackRate;
+            if (t >= time)
+            {
+                break;
+            }
+
+            SetPos(Vector3.Lerp(start, end, Math.Clamp(t, 0, 1)));
+            yield return null;
+        }
+
+        SetPos(end);
+        if (Agent is not null)
+        {
+            Agent.UpdateRotation = true;
+        }
+
+        RemoveState(ActorState.AISleep);
+        beatBack = null;
+    }
+}

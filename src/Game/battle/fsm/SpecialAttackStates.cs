@@ -1,0 +1,162 @@
+using System.Numerics;
+using Engine.Tweening;
+
+namespace Core.AnimFSM;
+
+/// <summary>The assassin: flashes out and, 0.5 s later, lands behind the nearest row of the opposite board.</summary>
+public sealed class CikeAttackState : CommonAttackState
+{
+    protected override void DoEnter()
+    {
+        var f = actCtl;
+        EffectManager.Instance?.CreateEffect("eff_assassin_flashes2", f.Position).SetParent(f.Transform, true).Play();
+        var life = f.Life;
+        Schedules.AddTimer(0.5f, () =>
+        {
+            if (life != f.Life || BattleBoards.Current?.GetLastEmptyPos(f.Camp, f.Position) is not { } landing || landing == Vector3.Zero)
+            {
+                return;
+            }
+
+            f.SetPos(landing);
+            f.Target = FindTarget();
+            EffectManager.Instance?.CreateEffect("eff_assassin_flashes", landing + Vector3.UnitY).Play();
+        });
+    }
+}
+
+/// <summary>The flying demon: flies, unhittable, to the rear of the opposite board, then lands and fights.</summary>
+public sealed class EMoAttackState : CommonAttackState
+{
+    protected override void DoEnter()
+    {
+        var f = actCtl;
+        f.AddState(ActorState.AISleepMain);
+        f.AddState(ActorState.Invincible);
+        if (f.Agent is not null)
+        {
+            f.Agent.Enabled = false;
+        }
+
+        var landing = BattleBoards.Current?.GetLastEmptyPos(f.Camp, f.Position) ?? Vector3.Zero;
+        if (landing == Vector3.Zero)
+        {
+            // No landing point: fight from here rather than stay asleep and unhittable for ever.
+            Land(f);
+            return;
+        }
+
+        var speed = f.Agent?.Speed ?? 0;
+        var duration = speed > 0 ? Vector3.Distance(f.Position, landing) / (2 * speed) : 1f;
+        var life = f.Life;
+        f.Transform.MoveTo(landing, duration).SetEase(Ease.Linear).OnComplete(() =>
+        {
+            if (life != f.Life)
+            {
+                return;
+            }
+
+            Land(f);
+            f.Target = FindTarget();
+            f.SetFly(false);
+        });
+        f.SetFly(true);
+    }
+
+    private static void Land(ActorCtl f)
+    {
+        if (f.Agent is not null)
+        {
+            f.Agent.Enabled = true;
+        }
+
+        f.RemoveState(ActorState.AISleepMain);
+        f.RemoveState(ActorState.Invincible);
+    }
+}
+
+/// <summary>The support soldier: drops onto the board's flag, steps forward and joins the fight 0.5 s later.</summary>
+public sealed class SupportArmyAttackState : CommonAttackState
+{
+    protected override void DoEnter()
+    {
+        var f = actCtl;
+        f.AddState(ActorState.AISleepMain);
+        f.AddState(ActorState.Invincible);
+        var landing = BattleBoards.Current?.GetSupportLandingPos() ?? f.Position;
+        var life = f.Life;
+
+        // The agent stays off during the fall, so it does not fight the tween.
+        if (f.Agent is not null)
+        {
+            f.Agent.Enabled = false;
+        }
+
+        f.Transform.MoveTo(landing, 0.5f).SetEase(Ease.InCirc).OnComplete(() =>
+        {
+            if (life != f.Life)
+            {
+                return;
+            }
+
+            if (f.Agent is not null)
+            {
+                f.Agent.Enabled = true;
+            }
+
+            f.StopMove();
+            f.Move(f.Position + Vector3.UnitZ);
+            Schedules.AddTimer(0.5f, () =>
+            {
+                if (life == f.Life)
+                {
+                    f.RemoveState(ActorState.AISleepMain);
+                    f.RemoveState(ActorState.Invincible);
+                }
+            });
+        });
+    }
+
+    protected override void DoExit()
+    {
+    }
+}
+
+/// <summary>The necromancer: keeps 4 units from its target and never strikes (its army skill does the damage).</summary>
+public sealed class SiLingFaShiAttackState : FSMState
+{
+    /// <summary>Squared distance at which it stops.</summary>
+    public const float KeepDistance = 16f;
+
+    public override void Enter() => actCtl.Target ??= BattleModule.Current?.GetFightActor(actCtl);
+
+    public override void Exit()
+    {
+    }
+
+    public override int GetFSMType() => FSMType.Attack;
+
+    public override int CheckCondition() => GetFSMType();
+
+    public override void Update()
+    {
+        var f = actCtl;
+        if (f.Target is null || !f.Target.Attackable())
+        {
+            f.Target = BattleModule.Current?.GetFightActor(f);
+            if (f.Target is null)
+            {
+                return;
+            }
+        }
+
+        if (Vector3.DistanceSquared(f.Position, f.Target.Position) <= KeepDistance)
+        {
+            f.StopMove();
+        }
+        else
+        {
+            f.Move(f.Target.Position);
+        }
+    }
+}

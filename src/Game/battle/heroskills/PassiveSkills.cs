@@ -1,0 +1,174 @@
+using System.Numerics;
+using Engine;
+
+namespace Core;
+
+/// <summary>
+/// The passive of lines 101, 106, 107 and 120: its global buffs hold while the hero fights. They are
+/// applied when the fight starts for the hero and taken back when it stops, so an unequip (which empties
+/// the side layers) and a re-equip never lose them and a reused hero object never stacks them.
+/// </summary>
+public class CreateTriggerPassiveSkill(ActorCtl performer, HeroSkillModelBean bean) : HeroSkill(performer, bean)
+{
+    private bool applied;
+
+    public override void SkillStart()
+    {
+        if (applied)
+        {
+            return;
+        }
+
+        applied = true;
+        AddGlobalBuffs();
+        Battle?.CalActorAttrs();
+    }
+
+    public override void SkillStop()
+    {
+        if (!applied)
+        {
+            return;
+        }
+
+        applied = false;
+        RemoveGlobalBuffs();
+    }
+
+    public override bool PerformSkill() => true;
+}
+
+/// <summary>The witch's passive (line 117): global buffs for the fight, and a shield effect on the board.</summary>
+public sealed class NvWuPassiveSkill(ActorCtl performer, HeroSkillModelBean bean) : CreateTriggerPassiveSkill(performer, bean)
+{
+    public Timer? timer;
+
+    public override void SkillStart()
+    {
+        base.SkillStart();
+        EffectManager.Instance?.CreateEffect("eff_shield", BattleBoards.Current?.GetCenterPos() ?? Vector3.Zero).Play();
+    }
+}
+
+/// <summary>The hunter's passive (line 122): buffs on the target of every n-th blow.</summary>
+public sealed class LieShouPassiveSkill(ActorCtl performer, HeroSkillModelBean bean) : HeroSkill(performer, bean)
+{
+    public override void DoTriggerSkill(ActorCtl attacker, ActorCtl target, int damage) => AddBuffs(target);
+
+    public override bool PerformSkill() => false;
+}
+
+/// <summary>The witch's awakening (line 117): every <c>CoolDown</c> seconds a moon strike along the hero's facing.</summary>
+public sealed class NvWuAwakenPassiveSkill : HeroSkill
+{
+    public Timer? timer;
+
+    private readonly Action strike;
+    private readonly Action<ActorCtl> hit;
+
+    public NvWuAwakenPassiveSkill(ActorCtl performer, HeroSkillModelBean bean)
+        : base(performer, bean)
+    {
+        strike = MoonStrike;
+        hit = victim =>
+        {
+            performer.Damage(victim, Dmg);
+            AddBuffs(victim);
+        };
+    }
+
+    public override void SkillStart()
+    {
+        Schedules.CancelTimer(ref timer);
+        if (skillBean.CoolDown > 0)
+        {
+            timer = Schedules.AddTimer(skillBean.CoolDown, strike).SetLoop(-1, skillBean.CoolDown);
+        }
+    }
+
+    public override void SkillStop() => Schedules.CancelTimer(ref timer);
+
+    public override bool PerformSkill() => false;
+
+    private void MoonStrike()
+    {
+        var hero = performer;
+        hero.PlayAnim("Skill2", 0, false);
+        if (skillBean.Length <= 0)
+        {
+            return;
+        }
+
+        Battle?.ActOnRectActors(hero, hero.GetOppositeCamp(), Width, skillBean.Length, hit);
+        EffectManager.Instance?.CreateEffect("eff_moonatk", hero.Position)
+            .SetRotate(ActorCtl.LookRotation(hero.Forward))
+            .PlayTweenEffect(hero.Position + (hero.Forward * skillBean.Length));
+    }
+}
+
+/// <summary>The spearman's shield: absorbs hits, then bursts on the enemies around its carrier.</summary>
+public sealed class ChuanZhangSkillEffect : SkillEffect
+{
+    public int invincibleCount;
+    public float range;
+    public int damage;
+    public GameObject? EffObj;
+
+    private readonly Action<DamageResult> onDamage;
+    private readonly Action<ActorCtl> onFinish;
+    private bool hitSomeone;
+
+    public ChuanZhangSkillEffect(ActorCtl actorCtl, int invincibleCount, int damage, float range)
+        : base(actorCtl)
+    {
+        this.invincibleCount = invincibleCount;
+        this.damage = damage;
+        this.range = range;
+        onDamage = OnDamageEvent;
+        onFinish = OnFinish;
+    }
+
+    public override void ChangeListener(bool add)
+    {
+        actorCtl.OnDamageEvent -= onDamage;
+        if (add)
+        {
+            actorCtl.OnDamageEvent += onDamage;
+        }
+    }
+
+    public void OnDamageEvent(DamageResult result)
+    {
+        if (invincibleCount >= 1)
+        {
+            result.damage = 0;
+            invincibleCount--;
+            if (invincibleCount > 0)
+            {
+                return;
+            }
+        }
+
+        hitSomeone = false;
+        BattleModule.Current?.ActOnCircleActors(actorCtl, actorCtl.Position, actorCtl.GetOppositeCamp(), range, onFinish, int.MaxValue);
+        if (hitSomeone)
+        {
+            Stop();
+        }
+    }
+
+    public void OnFinish(ActorCtl victim)
+    {
+        hitSomeone = true;
+        actorCtl.Damage(victim, damage);
+    }
+
+    protected override void DoStop()
+    {
+        if (EffObj is not null)
+        {
+            ResManager.Instance?.ReturnObject(EffObj);
+            EffObj = null;
+        }
+    }
+}

@@ -1,0 +1,65 @@
+using System.Globalization;
+
+namespace Core;
+
+/// <summary>The campaign levels: a won level raises the player's level; the main screen follows.</summary>
+public sealed class LevelRule(string scenePrefabName) : AbstractRule(scenePrefabName)
+{
+    public override void BattleStart() =>
+        BattleReports.SendActionLog(BattleReports.EnterLevel, CurrentLevel().ToString(CultureInfo.InvariantCulture));
+
+    public override List<PairValue<CurrencyType, int>> BattleEnd(bool success)
+    {
+        var level = CurrentLevel();
+        rewards = BattleModule.Current?.GetLevelRewardList(level, success) ?? new();
+        if (success && UserModule.GetUser() is { } user)
+        {
+            BattleReports.SendFunnelLog(level);
+            user.BattleData.Level = level + 1;
+        }
+
+        return rewards;
+    }
+
+    public override void BattleExit(bool reward, float rewardMulti)
+    {
+        if (reward)
+        {
+            PayRewards(Reason.LevelReward, rewardMulti);
+        }
+
+        BattleReports.ResetUUID();
+        HideSceneObject();
+        Schedules.AddTimer(0.01f, static () => UIManager.Instance?.OpenPanel<MainPanel>(null));
+    }
+
+    public override BattleType GetBattleType() => BattleType.Level;
+
+    /// <summary>"level" + the level below <c>OwnResLevel</c>, later levels cycle from <c>CircleStartLevel</c>.</summary>
+    public override string GetFormationRes()
+    {
+        var level = CurrentLevel();
+        var global = Global.Instance;
+        if (global is null || global.OwnResLevel <= 0)
+        {
+            return "level" + level.ToString(CultureInfo.InvariantCulture);
+        }
+
+        return global.GetLevelFormationRes(level);
+    }
+
+    protected override bool DoBattleReady()
+    {
+        BattleReports.RefeshUUID();
+        Modules.Instance.UserModule?.SyncCurrencys(Reason.EnterLevelSync, CurrencyType.Money, CurrencyType.Gems);
+        return true;
+    }
+
+    protected override bool DoLoadScene() => scenObj is not null;
+
+    protected override void OnSceneLoaded()
+    {
+    }
+
+    private static int CurrentLevel() => UserModule.GetUser()?.BattleData.Level ?? 0;
+}

@@ -1,0 +1,55 @@
+using Core;
+
+namespace Battle.BattleRule;
+
+/// <summary>The bounty battles of one kind: a win advances the bounty progress; the bounty screen follows.</summary>
+public sealed class ShangJinRule(BattleType battleType, string scenePrefabName) : AbstractRule(scenePrefabName)
+{
+    public const string HeadhuntPanelName = "HeadhuntPanel";
+
+    private MerryLevelBean? merryLevelBean;
+
+    public override void BattleStart() =>
+        BattleReports.SendActionLog(
+            battleType == BattleType.ShangJinNormal ? BattleReports.GoldRewardNormal : BattleReports.GoldRewardHard,
+            ((int)Reason.None).ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    public override List<PairValue<CurrencyType, int>> BattleEnd(bool success)
+    {
+        rewards = BattleModule.Current?.GetMerryLevelRewardList(merryLevelBean, success) ?? new();
+        if (success)
+        {
+            Modules.Instance.HeadhuntModule?.AddLevel(battleType);
+        }
+
+        return rewards;
+    }
+
+    public override void BattleExit(bool reward, float rewardMulti)
+    {
+        if (reward)
+        {
+            PayRewards(Reason.HeadHuntReward, rewardMulti);
+        }
+
+        HideSceneObject();
+        UIManager.Instance?.OpenPanel(HeadhuntPanelName, null);
+    }
+
+    public override BattleType GetBattleType() => battleType;
+
+    /// <summary>Chooses the stage to be played (the next of this kind) and names its formation.</summary>
+    public override string GetFormationRes()
+    {
+        merryLevelBean = Modules.Instance.HeadhuntModule?.GetMerryLevelBean(battleType);
+        return merryLevelBean?.formationRes ?? string.Empty;
+    }
+
+    protected override bool DoBattleReady() => true;
+
+    protected override bool DoLoadScene() => scenObj is not null;
+
+    protected override void OnSceneLoaded()
+    {
+    }
+}

@@ -1,0 +1,238 @@
+using System.Numerics;
+
+namespace Core;
+
+/// <summary>
+/// The army skill of a soldier, from one row of the army skill table: on every n-th blow it heals,
+/// strikes, burns, hides its fighter, plays a blow effect and hands out buffs; on its own timer it can
+/// summon soldiers.
+/// </summary>
+public sealed class Skill : AbstractSkill
+{
+    public readonly ArmySkillBean skillBean;
+
+    private readonly Action<ActorCtl> heal;
+    private readonly Action<ActorCtl> healPercent;
+    private readonly Action<ActorCtl> strike;
+    private readonly Action periodic;
+    private ActorCtl? strikeAttacker;
+    private Timer? triggerTimer;
+
+    public Skill(ArmySkillBean bean, ActorCtl performer)
+        : base(performer)
+    {
+        skillBean = bean;
+        if (bean.effect > 0)
+        {
+            effectBean = DataManager.Instance.GetContainer<EffectConfigContainer>().GetDataBean(bean.effect, false);
+        }
+
+        heal = a => a.AddHp(skillBean.Heal);
+        healPercent = a => a.AddHp((int)(a.hp * skillBean.HealPercent));
+        strike = Strike;
+        periodic = Periodic;
+    }
+
+    public override void SkillStart()
+    {
+        if (skillBean.TriggerTime > 0)
+        {
+            Schedules.CancelTimer(ref triggerTimer);
+            triggerTimer = Schedules.AddTimer(skillBean.TriggerTime, periodic).SetLoop(-1, skillBean.TriggerTime);
+        }
+    }
+
+    public override void SkillStop() => Schedules.CancelTimer(ref triggerTimer);
+
+    public override void TriggerSkill(ActorCtl attacker, ActorCtl target, int performCount, int damage)
+    {
+        var row = skillBean;
+        if (performCount == 0 || (row.PerAtk > 0 && performCount % row.PerAtk != 0) || BattleModule.Current is not { } battle)
+        {
+            return;
+        }
+
+        var c = row.dmgPosType != 0 ? target : attacker;
+        if (row.Heal > 0)
+        {
+            battle.ActOnCircleActors(c, c.Position, attacker.Camp, row.Width, heal, int.MaxValue);
+        }
+
+        if (row.HealPercent > 0)
+        {
+            battle.ActOnCircleActors(c, c.Position, attacker.Camp, row.Width, healPercent, int.MaxValue);
+        }
+
+        if (row.Dmg > 0)
+        {
+            strikeAttacker = attacker;
+            if (row.Length > 0)
+            {
+                battle.ActOnRectActors(c, attacker.GetOppositeCamp(), row.Width, row.Length, strike);
+            }
+            else
+            {
+                battle.ActOnCircleActors(c, c.Position, attacker.GetOppositeCamp(), row.Width, strike, int.MaxValue);
+            }
+
+            strikeAttacker = null;
+        }
+
+        if (row.LastDmgCount > 0)
+        {
+            StartDamageOverTime(attacker, c);
+        }
+
+        if (row.HideTime > 0)
+        {
+            var hidden = performer;
+            var life = hidden.Life;
+            hidden.SetShow(false);
+            Schedules.AddTimer(row.HideTime, () =>
+            {
+                if (life == hidden.Life)
+                {
+                    hidden.SetShow(true);
+                }
+            });
+        }
+
+        attacker.PlayAttackEffect(target, effectBean);
+        AddBuff(attacker, target);
+    }
+
+    public override bool PerformSkill() => true;
+
+    public override float GetCDTime() => 0;
+
+    public override void OnRemove()
+    {
+    }
+
+    /// <summary>Hands out the row's buffs, by each buff row's target kind.</summary>
+    public void AddBuff(ActorCtl attacker, ActorCtl target)
+    {
+        var ids = skillBean.BuffIds;
+        if (ids is null || ids.Length == 0 || ids[0] <= 0 || Modules.Instance.BuffModule is not { } buffModule)
+        {
+            return;
+        }
+
+        var table = DataManager.Instance.GetContainer<BuffContainer>();
+        foreach (var id in ids)
+        {
+            if (table.GetDataBean(id, false) is not { } row)
+            {
+                continue;
+            }
+
+            switch (row.BuffTarget)
+            {
+                case 0:
+                case 1:
+                    buffModule.AddBuff(attacker, row.BuffTarget == 1 ? target : attacker, id, skillBean.BuffLastTime);
+                    break;
+                case 2:
+                case 3:
+                    var camp = row.BuffTarget == 2 ? attacker.Camp : attacker.GetOppositeCamp();
+                    BattleModule.Current?.ActOnCircleActors(
+                        attacker, attacker.Position, camp, skillBean.Width, a => buffModule.AddBuff(attacker, a, id,
+                            skillBean.BuffLastTime), int.MaxValue);
+                    break;
+                default:
+                    LogUtil.LogError("add buff fail no buffTarget=" + row.BuffTarget);
+                    break;
+            }
+        }
+    }
+
+    public void AddStealHp(ActorCtl attacker, int damage)
+    {
+        if (skillBean.StealHeal > 0)
+        {
+            attacker.AddHp((int)(skillBean.StealHeal * damage));
+        }
+    }
+
+    private void Strike(ActorCtl victim)
+    {
+        var attacker = strikeAttacker!;
+        var d = attacker.Damage(victim, skillBean.Dmg);
+        AddStealHp(attacker, d);
+        if (skillBean.BeatBackDistance > 0)
+        {
+            victim.BeatBack(attacker, skillBean.BeatBackDistance);
+        }
+    }
+
+    /// <summary>A tick at once, then <c>LastDmgCount</c> more; it ends when the attacker is dead.</summary>
+    private void StartDamageOverTime(ActorCtl attacker, ActorCtl centre)
+    {
+        Timer? timer = null;
+        void Tick()
+        {
+            if (attacker.IsDie)
+            {
+                Schedules.CancelTimer(ref timer);
+                return;
+            }
+
+            BattleModule.Current?.ActOnCircleActors(centre, centre.Position, attacker.GetOppositeCamp(), skillBean.Width, victim =>
+            {
+                attacker.Damage(victim, skillBean.LastDmg);
+                if (skillBean.BeatBackDistance > 0)
+                {
+                    victim.BeatBack(attacker, skillBean.BeatBackDistance);
+                }
+            }, int.MaxValue);
+        }
+
+        timer = Schedules.AddTimer(0, Tick).SetLoop(skillBean.LastDmgCount, skillBean.LastDmgInterval);
+        if (attacker.IsDie)
+        {
+            Schedules.CancelTimer(ref timer);
+        }
+    }
+
+    /// <summary>The periodic action: a skill pose, and with a summon row a grave marker and the summoned soldiers.</summary>
+    private void Periodic()
+    {
+        var f = performer;
+        f.PlayAnim("Skill1", 1, false);
+        var pos = f.Position + (f.Forward * 2);
+        if (skillBean.BeconArmyId <= 0)
+        {
+            return;
+        }
+
+        Schedules.AddTimer(0.5f, () =>
+        {
+            EffectManager.Instance?.CreateEffect("mubei", pos).Play();
+            Schedules.AddTimer(0.5f, () => Summon(pos));
+        });
+    }
+
+    private void Summon(Vector3 pos)
+    {
+        var f = performer;
+        if (!f.IsActive || BattleModule.Current is not { battleState: BattleState.InBattle })
+        {
+            Schedules.CancelTimer(ref triggerTimer);
+            return;
+        }
+
+        if (DataManager.Instance.GetContainer<ArmysContainer>().GetDataBean(skillBean.BeconArmyId, false) is not { } row
+            || string.IsNullOrEmpty(row.Prefab))
+        {
+            return;
+        }
+
+        var rotation = f.Transform.Rotation;
+        var fight = BattleModule.Current.FightCount;
+        for (var i = 0; i < skillBean.BeconCount; i++)
+        {
+            ResManager.Instance?.InstantiatePrefabAsync(row.Prefab, pos, rotation, obj => ActorFactory.JoinRunningFight(obj, row,
+                pos with { Y = f.Position.Y }, rotation, fight));
+        }
+    }
+}

@@ -1,0 +1,5 @@
+/// <summary>The result screen of a lost battle.</summary>
+public sealed class FailPanel : ResultPanel
+{
+    protected override string ResultSound => "lose";
+}

@@ -1,0 +1,5 @@
+/// <summary>The result screen of a won battle.</summary>
+public sealed class SuccessPanel : ResultPanel
+{
+    protected override string ResultSound => "win";
+}

@@ -1,0 +1,112 @@
+#!/usr/bin/env bash
+# Plays the game's main road in a real window under a virtual screen, with a real mouse: from the main
+# screen it readies level 1, swaps two tiles, merges two equal units, moves the hero, starts the fight,
+# calls a support soldier, fires the hero's skill and, once the battle is won, takes the reward back to
+# the main screen. It writes a numbered picture of each step into OUT_DIR:
+#   01 main screen, 02 readied board, 03 a drag in progress, 04 after the merge, 05 mid-fight,
+#   06 the result screen, 07 back on the main screen.
+#
+#   tools/play/road.sh OUT_DIR [GAME_DIR]
+#
+# Installs Xvfb, xdotool and the GL drivers when they are missing (as .ci/run does). GAME_DIR is a built
+# game folder (default: src/Game/bin/Debug/net10.0, built first). The board's tiles are found from the
+# game's own log ("Board tile N at X Y", canvas points of the 750 x 1334 layout).
+set -euo pipefail
+root=$(cd "$(dirname "$0")/../.." && pwd)
+out=${1:?usage: tools/play/road.sh OUT_DIR [GAME_DIR]}
+game=${2:-}
+mkdir -p "$out"
+out=$(cd "$out" && pwd)
+
+need=()
+command -v Xvfb >/dev/null 2>&1 || need+=(xvfb)
+command -v xdotool >/dev/null 2>&1 || need+=(xdotool)
+dpkg -s libgl1-mesa-dri >/dev/null 2>&1 || need+=(libgl1-mesa-dri)
+dpkg -s libglx-mesa0 >/dev/null 2>&1 || need+=(libglx-mesa0)
+if [ ${#need[@]} -gt 0 ]; then
+  echo "Installing ${need[*]}"
+  SUDO=""; [ "$(id -u)" -ne 0 ] && SUDO="sudo"
+  $SUDO apt-get update -qq && DEBIAN_FRONTEND=noninteractive $SUDO apt-get install -y -qq "${need[@]}" >/dev/null
+fi
+
+if [[ -z "$game" ]]; then
+  dotnet build "$root/src/Game" -v q -nologo >/dev/null
+  game="$root/src/Game/bin/Debug/net10.0"
+fi
+
+work=$(mktemp -d)
+display=:$((RANDOM % 400 + 100))
+Xvfb "$display" -screen 0 1280x1024x24 >/dev/null 2>&1 &
+xvfb=$!
+pid=
+trap '[ -n "$pid" ] && kill $pid 2>/dev/null; kill $xvfb 2>/dev/null || true; rm -rf "$work"' EXIT
+sleep 1
+export DISPLAY=$display
+log="$work/game.log"
+
+(cd "$game" && exec dotnet Game.dll --frames 20000 --run-type Develop --data-dir "$work/data" --shot-dir "$out" \
+  --board 2:10201,3:10101,4:10101 --hero 10101) >"$log" 2>&1 &
+pid=$!
+
+wait_for() { # pattern seconds
+  for _ in $(seq 1 $(( $2 * 4 ))); do
+    grep -q "$1" "$log" 2>/dev/null && return 0
+    sleep 0.25
+  done
+  echo "Gave up waiting for: $1"; grep -v ALSA "$log" | tail -20; exit 1
+}
+
+wait_for "Loading finished" 90
+sleep 3
+window=$(xdotool search --name "Merge Battle" | head -1)
+eval "$(xdotool getwindowgeometry --shell "$window")"
+# A canvas point of the 750 x 1334 layout to a point of the virtual screen.
+to_screen() { echo $(( X + WIDTH * $1 / 750 )) $(( Y + HEIGHT * $2 / 1334 )); }
+move() { read -r sx sy < <(to_screen "$1" "$2"); xdotool mousemove "$sx" "$sy"; }
+click() { move "$1" "$2"; sleep 0.2; xdotool mousedown 1; sleep 0.1; xdotool mouseup 1; sleep 0.3; }
+shot() { xdotool key p; sleep 0.6; }
+tile() { grep -o "$1 at [0-9]* [0-9]*" "$log" | tail -1 | awk '{print $3, $4}'; }
+# Presses at one point, moves there in steps (the last of them with a picture when asked), releases.
+drag() { # x1 y1 x2 y2 [shot]
+  move "$1" "$2"; sleep 0.2; xdotool mousedown 1; sleep 0.2
+  for i in 1 2 3 4 5 6 7 8; do
+    move $(( $1 + ($3 - $1) * i / 10 )) $(( $2 + ($4 - $2) * i / 10 )); sleep 0.05
+  done
+  [ "${5:-}" = shot ] && shot
+  move "$3" "$4"; sleep 0.5; xdotool mouseup 1; sleep 0.8
+}
+
+shot                                  # 01 the main screen
+click 375 1104                        # the main screen's Fight button
+wait_for "Board tile 2 at" 20
+sleep 2
+shot                                  # 02 the readied board
+read -r t2x t2y < <(tile "Board tile 2")
+read -r t3x t3y < <(tile "Board tile 3")
+read -r t4x t4y < <(tile "Board tile 4")
+read -r h0x h0y < <(tile "Hero tile 0")
+read -r h1x h1y < <(tile "Hero tile 1")
+drag "$t2x" "$t2y" "$t3x" "$t3y" shot # 03 a drag in progress (the swap)
+drag "$t2x" "$t2y" "$t4x" "$t4y"      # the merge
+sleep 1
+shot                                  # 04 after the merge
+drag "$h1x" "$h1y" "$h0x" "$h0y"      # the hero to the other hero tile
+click 375 1224                        # the battle screen's Fight! button
+sleep 1
+click 640 1184                        # support
+sleep 2
+click 110 1184                        # the hero's skill
+sleep 1
+shot                                  # 05 mid-fight
+wait_for "SuccessPanel shows" 150
+sleep 1.5
+shot                                  # 06 the result screen
+click 375 837                         # Collect
+sleep 3
+shot                                  # 07 back on the main screen
+sleep 1
+kill $pid 2>/dev/null || true
+wait $pid 2>/dev/null || true
+pid=
+ls "$out"
+grep -E "Board tile|Picture|Panel shows|error|Error" "$log" | grep -v ALSA | tail -30
