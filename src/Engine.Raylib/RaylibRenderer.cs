@@ -35,6 +35,8 @@ public sealed unsafe class RaylibRenderer : IRenderer2D, IDisposable
     private DrawEffect currentEffect;
     private bool cullingOff;
     private RaylibRenderTarget? currentTarget;
+    private Matrix4x4 savedProjection;
+    private Matrix4x4 savedModelView;
 
     public RaylibRenderer(Vector2 canvasSize)
     {
@@ -239,6 +241,8 @@ public sealed unsafe class RaylibRenderer : IRenderer2D, IDisposable
 
         Rlgl.EnableBackfaceCulling();
         cullingOff = false;
+        savedProjection = Rlgl.GetMatrixProjection();
+        savedModelView = Rlgl.GetMatrixModelview();
     }
 
     /// <summary>Back to canvas drawing after 3D: the window's viewport and projection, the canvas transform and clip.</summary>
@@ -249,11 +253,9 @@ public sealed unsafe class RaylibRenderer : IRenderer2D, IDisposable
             return;
         }
 
-        var width = Rlgl.GetFramebufferWidth();
-        var height = Rlgl.GetFramebufferHeight();
-        Rlgl.Viewport(0, 0, width, height);
-        Rlgl.SetMatrixProjection(Raymath.MatrixOrtho(0, width, height, 0, 0, 1));
-        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        Rlgl.SetMatrixProjection(savedProjection);
+        Rlgl.SetMatrixModelView(savedModelView);
         ApplyScissor(CurrentClip);
         Raylib.BeginMode2D(new Camera2D(Offset, Vector2.Zero, 0f, Scale));
     }

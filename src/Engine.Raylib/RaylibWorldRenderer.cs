@@ -217,6 +217,10 @@ public sealed unsafe class RaylibWorldRenderer : IWorldRenderer, IDisposable
         loaded = false;
     }
 
+    /// <summary>A texture handle for the material map: only its id matters to the draw.</summary>
+    private static Texture2D TextureOf(uint id) =>
+        new() { Id = id, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+
     private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 
     private static Matrix4x4 NormalMatrix(in Matrix4x4 model)
@@ -241,11 +245,12 @@ public sealed unsafe class RaylibWorldRenderer : IWorldRenderer, IDisposable
 
         var scale = canvas.Scale;
         var offset = canvas.Offset;
-        var windowHeight = Rlgl.GetFramebufferHeight();
+        var windowHeight = Raylib.GetRenderHeight();
         var left = offset.X + (rect.X * scale);
         var bottom = windowHeight - offset.Y - ((canvas.CanvasSize.Y - rect.Y) * scale);
-        return ((int)MathF.Floor(left), (int)MathF.Floor(bottom),
-            (int)MathF.Ceiling(rect.Width * scale), (int)MathF.Ceiling(rect.Height * scale));
+        var width = (int)MathF.Ceiling(rect.Width * scale);
+        var height = (int)MathF.Ceiling(rect.Height * scale);
+        return ((int)MathF.Floor(left), (int)MathF.Floor(bottom), width, height);
     }
 
     private static void Clear(in CameraView view, int x, int y, int w, int h)
@@ -306,7 +311,7 @@ public sealed unsafe class RaylibWorldRenderer : IWorldRenderer, IDisposable
         drawn.VertexCount = count;
         drawn.TriangleCount = count / 3;
         var albedo = material.Maps[(int)MaterialMapIndex.Albedo];
-        albedo.Texture = new Texture2D { Id = batchTexture, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        albedo.Texture = TextureOf(batchTexture);
         albedo.Color = new Raylib_cs.Color(255, 255, 255, 255);
         material.Maps[(int)MaterialMapIndex.Albedo] = albedo;
         Raylib.DrawMesh(drawn, material, Matrix4x4.Identity);
@@ -326,10 +331,7 @@ public sealed unsafe class RaylibWorldRenderer : IWorldRenderer, IDisposable
         ambientLoc = Raylib.GetShaderLocation(shader, "ambient");
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
-        whiteTexture = new Texture2D
-        {
-            Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
-        };
+        whiteTexture = TextureOf(Rlgl.GetTextureIdDefault());
         batchTexture = whiteTexture.Id;
 
         batch = new RlMesh

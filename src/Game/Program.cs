@@ -105,6 +105,11 @@ public static class Program
         Events.Inst.AddListener(EventType.GameInited, _ =>
             LogUtil.Log($"Start-up took {clock.Elapsed.TotalMilliseconds:F0} ms ({Time.FrameCount - startFrame} frames) up to GameInited"));
         StartScene.Build();
+        if (options.LogButtons)
+        {
+            new GameObject("ButtonLog").AddComponent<ButtonLog>();
+        }
+
         new GameObject("DevBoardSetup").AddComponent<DevBoardSetup>(d =>
         {
             d.cells = options.Board ?? new Dictionary<int, int>();

@@ -41,10 +41,11 @@ public static class StartScene
             e.preloadEffects.AddRange(PreloadEffects.Select(p => new PreloadEntry { effectName = p.Name, count = p.Count })));
         services.AddComponent<GameSceneManager>();
         EffectTemplates.RegisterAll(Engine.Content.ContentSystem.Instance);
-        GroundTemplates.RegisterAll(Engine.Content.ContentSystem.Instance);
+        FighterModels.RegisterAll(ContentSystem.Instance);
+        GroundModels.RegisterAll(ContentSystem.Instance);
 
-        // The fighter templates follow the army and hero tables, so they are made once those are read.
-        Events.Inst.AddListener(EventType.ConfigLoaded, _ => FighterTemplates.RegisterAll(Engine.Content.ContentSystem.Instance));
+        // The battle's controllers go on every fighter the world builds.
+        FighterTemplates.Attach();
         GameScenes.RegisterAll();
         BoardScene.Build();
         PlayerSounds.PlayAudio = name => AudioManager.Instance?.PlayAudio(name, 0, null);
