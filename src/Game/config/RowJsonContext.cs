@@ -6,8 +6,12 @@ using System.Text.Json.Serialization;
 /// builds no serializer by reflection, which cost more than reading the rows themselves. The rules of
 /// reading (no duplicate members, no comments...) stay in the options that use it.
 /// </summary>
-/// <remarks>Every row class of <see cref="DataManager"/>'s tables is listed here; a test holds the two lists together.</remarks>
+/// <remarks>
+/// The settings come first, as they are read first. Every row class of <see cref="DataManager"/>'s tables is listed
+/// here; a test holds the two lists together.
+/// </remarks>
 [JsonSourceGenerationOptions(IncludeFields = true, GenerationMode = JsonSourceGenerationMode.Metadata)]
+[JsonSerializable(typeof(GameSetting))]
 [JsonSerializable(typeof(ArmysBean))]
 [JsonSerializable(typeof(ArmySkillBean))]
 [JsonSerializable(typeof(BuffBean))]
@@ -26,7 +30,6 @@ using System.Text.Json.Serialization;
 [JsonSerializable(typeof(SystemOpenBean))]
 [JsonSerializable(typeof(TaskRewardBean))]
 [JsonSerializable(typeof(Global))]
-[JsonSerializable(typeof(GameSetting))]
 internal sealed partial class RowJsonContext : JsonSerializerContext
 {
     /// <summary>The records listed above, in their order.</summary>

@@ -92,7 +92,6 @@ public sealed class GameInit : Behaviour
     protected override void OnCreate()
     {
         Instance = this;
-        RowJsonContext.WarmUp();
         ResManager.InitializeAsync();
         Time.TargetFrameRate = 60;
         LogUtil.Init(LogEnableType.Debug);
