@@ -16,17 +16,26 @@ public static class Program
     private const int Level = 99;
     private const float SteadyAfter = 3f;
 
-    /// <summary>Arguments: the number of battles (20) and the frame length in milliseconds (50).</summary>
+    /// <summary>Arguments: the number of battles (20), the frame length in milliseconds (50), and --posed to pose the bodies too.</summary>
     public static int Main(string[] args)
     {
         var runs = args.Length > 0 && int.TryParse(args[0], out var n) ? n : 20;
+        var posed = args.Contains("--posed");
+        if (!posed)
+        {
+            // A headless fight draws nothing: the bodies' poses are left unevaluated, the fight is the same.
+            FighterModels.Built += build => build.Root.GetComponentInChildren<Animator>(true)!.Enabled = false;
+        }
+
         if (args.Length > 1 && float.TryParse(args[1], System.Globalization.CultureInfo.InvariantCulture, out var ms) && ms > 0)
         {
             frameSeconds = ms / 1000f;
         }
 
         Application.ContentPath = FindContent();
-        Console.WriteLine($"battle bench: level {Level} formation, full board, {runs} battles, frames of {frameSeconds * 1000:F0} ms");
+        Console.WriteLine(
+            $"battle bench: level {Level} formation, full board, {runs} battles, frames of {frameSeconds * 1000:F0} ms, "
+            + (posed ? "bodies posed" : "bodies not posed"));
         Fight(0, probeTicks: true);
         var simulated = 0.0;
         var wall = 0.0;
@@ -80,6 +89,9 @@ public static class Program
             {
                 if (probeTicks)
                 {
+                    var frames = Stopwatch.StartNew();
+                    host.Step(20);
+                    Console.WriteLine($"one frame of the fight (agents, timers, routines): {frames.Elapsed.TotalMilliseconds * 50:F1} µs");
                     ProbeTicks(battle);
                     return default;
                 }
@@ -130,3 +142,4 @@ public static class Program
 
     private readonly record struct Result(int Fighters, string Winner, double Simulated, double Wall, long SteadyBytes, double SteadyTicks);
 }
+

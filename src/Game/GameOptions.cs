@@ -29,16 +29,22 @@ public sealed class GameOptions
     /// <summary>An alert dialog to open once start-up is done ("yesno", "ok" or "toast"), for trying and screenshots.</summary>
     public string? OpenAlert { get; private set; }
 
+    /// <summary>Log where each opened screen's buttons are (outside Release), for scripts that click them.</summary>
+    public bool LogButtons { get; private set; }
+
     /// <summary>A screen to open once start-up is done ("Name" or "Name:row id"), for trying and screenshots.</summary>
     public string? OpenPanel { get; private set; }
 
     /// <summary>Debug panel commands to run once start-up is done ("AddCurrencys 5;AddHero 10101;Army 10101 3").</summary>
     public string? DebugCommands { get; private set; }
+
     /// <summary>A card, hero-selection or tips screen to open after start-up (see <see cref="CardScreensShowcase.Kinds"/>).</summary>
     public string? OpenScreen { get; private set; }
 
     /// <summary>What to give the record for the card and hero screens (see <see cref="CardScreensShowcase.RecordSetup"/>).</summary>
     public string? CardSetup { get; private set; }
+    /// <summary>A guide or quest view to show after start-up (see <see cref="GuideScreensShowcase.Kinds"/>).</summary>
+    public string? GuideShot { get; private set; }
 
     /// <summary>A showcase scene instead of the game (a name of <see cref="Showcases.All"/>, or "battle").</summary>
     public string? Scene { get; private set; }
@@ -52,6 +58,9 @@ public sealed class GameOptions
     /// <summary>The seed of the battle scene's random choices.</summary>
     public int Seed { get; private set; } = 1;
 
+    /// <summary>The page a showcase holds (from 1 on the command line, from 0 here), or null to turn the pages.</summary>
+    public int? Page { get; private set; }
+
     public static string Usage =>
         $"""
         Usage: Game [options]
@@ -64,6 +73,7 @@ public sealed class GameOptions
           --hero ID            outside Release: equip that hero
           --run-type TYPE      Develop, Debug or Release, in place of the settings asset's run type
           --language LANG      CN, EN or TW: the text language, over the settings' and the device's
+          --log-buttons        outside Release: log where each opened screen's buttons are (for scripts)
           --open-alert KIND    yesno, ok, toast, video or bind: open that alert dialog (or the SDK's ad or bind) once start-up is done
           --open-panel NAME    open that screen once start-up is done (NAME or NAME:ROW-ID, outside Release)
           --gm COMMANDS        run debug panel commands first ("AddCurrencys 5;AddHero 10101;Army 10101 3")
@@ -71,10 +81,13 @@ public sealed class GameOptions
                                screen once start-up is done (outside Release; it changes the record)
           --card-setup SPEC    outside Release: give the record a lucky meter, reserve units, heroes and
                                fragments, e.g. lucky=190,reserve=10101+10101,heroes=10601,fragments=10101:3
-          --scene NAME         show a showcase scene ({Showcases.Names}, battle) instead of the game
+          --guide-shot KIND    quests, reddot, bubble, overlay or progress: show that guide or quest view once
+                               start-up is done (outside Release; it changes the record)
+          --scene NAME         show a showcase scene ({Showcases.Names}) instead of the game
           --level N            the battle scene plays level N (default 1)
           --bounty 1|2         the battle scene plays the normal (1) or hard (2) bounty stage instead
           --seed N             the seed of the battle scene (default 1): the same seed, the same battle
+          --page N             hold page N of a showcase instead of turning its pages
         """;
 
     /// <summary>Reads the arguments; null with <paramref name="error"/> when they cannot be understood.</summary>
@@ -153,6 +166,9 @@ public sealed class GameOptions
                             ? lan
                             : throw new FormatException("--language takes CN, EN or TW");
                         break;
+                    case "--log-buttons":
+                        options.LogButtons = true;
+                        break;
                     case "--open-alert":
                         var kind = Value().ToLowerInvariant();
                         options.OpenAlert = kind is "yesno" or "ok" or "toast" or "video" or "bind" ? kind
@@ -174,6 +190,17 @@ public sealed class GameOptions
                         options.OpenScreen = CardScreensShowcase.Kinds.Contains(screen)
                             ? screen
                             : throw new FormatException("--open-screen takes " + string.Join(", ", CardScreensShowcase.Kinds));
+                        break;
+                    case "--page":
+                        options.Page = int.TryParse(Value(), out var page) && page >= 1
+                            ? page - 1
+                            : throw new FormatException("--page needs a whole number from 1");
+                        break;
+                    case "--guide-shot":
+                        var shot = Value().ToLowerInvariant();
+                        options.GuideShot = GuideScreensShowcase.Kinds.Contains(shot)
+                            ? shot
+                            : throw new FormatException("--guide-shot takes " + string.Join(", ", GuideScreensShowcase.Kinds));
                         break;
                     case "--scene":
                         options.Scene = Value();

@@ -85,6 +85,7 @@ public static class Program
         OpenOnStart.Commands = options.DebugCommands;
         CardScreensShowcase.OpenOnStart = options.OpenScreen;
         CardScreensShowcase.RecordSetup = options.CardSetup;
+        GuideScreensShowcase.OpenOnStart = options.GuideShot;
         if (string.Equals(options.Scene, "battle", StringComparison.OrdinalIgnoreCase))
         {
             BattleScene.Build(new BattleSceneOptions(options.Level, options.Bounty, options.Seed, options.Headless));
@@ -106,6 +107,11 @@ public static class Program
         Events.Inst.AddListener(EventType.GameInited, _ =>
             LogUtil.Log($"Start-up took {clock.Elapsed.TotalMilliseconds:F0} ms ({Time.FrameCount - startFrame} frames) up to GameInited"));
         StartScene.Build();
+        if (options.LogButtons)
+        {
+            new GameObject("ButtonLog").AddComponent<ButtonLog>();
+        }
+
         new GameObject("DevBoardSetup").AddComponent<DevBoardSetup>(d =>
         {
             d.cells = options.Board ?? new Dictionary<int, int>();

@@ -13,8 +13,7 @@ public class ContentCheckTests : GameFixture
             ? dir
             : Path.Combine(AppContext.BaseDirectory, "content");
         global::Core.EffectTemplates.RegisterAll(ContentSystem.Instance);
-        global::Core.BattleSandbox.LoadTables(folder);
-        global::Core.FighterTemplates.RegisterAll(ContentSystem.Instance);
+        global::Core.FighterModels.RegisterAll(ContentSystem.Instance);
         var check = ContentCheck.Run(new FolderContentSource(folder));
         var errors = check.Errors;
         if (errors.Count > 0)
@@ -47,9 +46,8 @@ public class ContentCheckTests : GameFixture
             pending["keys"]!.AsArray().Add("unit_1");
             File.WriteAllText(Path.Combine(root, ContentSnapshot.PendingKeysFile), pending.ToJsonString());
 
-            static bool IsFighter(string key) =>
-                key.StartsWith("unit_", StringComparison.Ordinal) || key.StartsWith("hero_model_", StringComparison.Ordinal);
-            var errors = ContentCheck.Run(new FolderContentSource(root), IsFighter).Errors;
+            global::Core.FighterModels.RegisterAll(ContentSystem.Instance);
+            var errors = ContentCheck.Run(new FolderContentSource(root)).Errors;
 
             void Has(string part) => Assert.Contains(errors, e => e.Contains(part, StringComparison.Ordinal));
             Has("Armys 10101: ArmySkill 999 does not exist");

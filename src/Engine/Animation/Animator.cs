@@ -68,8 +68,7 @@ public sealed class Animator : Behaviour
         return hash;
     }
 
-    /// <summary>Sets the joints the clips pose, in the order their joint numbers refer to; their current local placement is the rest
-    /// pose.</summary>
+    /// <summary>Sets the joints the clips pose, in the order of their numbers; their local placement now is the rest pose.</summary>
     public void SetRig(IReadOnlyList<Transform> rig)
     {
         joints.Clear();
@@ -141,8 +140,7 @@ public sealed class Animator : Behaviour
         transitions.Add(new Transition(toClip, condition, fadeSeconds, fromClip,
             consumesTrigger is null ? null : StringToHash(consumesTrigger)));
 
-    /// <summary>Advances the clip by <paramref name="seconds"/> and poses the rig (the late frame step calls this with the scaled
-    /// delta).</summary>
+    /// <summary>Advances the clip by <paramref name="seconds"/> and poses the rig (the late frame step passes the scaled delta).</summary>
     public void Advance(float seconds)
     {
         CheckTransitions();

@@ -62,8 +62,7 @@ public static class NavMesh
         return null;
     }
 
-    /// <summary>The walkable point nearest to <paramref name="source"/> within <paramref name="maxDistance"/> (on the ground
-    /// plane).</summary>
+    /// <summary>The walkable point nearest to <paramref name="source"/> within <paramref name="maxDistance"/> (on the ground).</summary>
     public static bool SamplePosition(Vector3 source, out NavMeshHit hit, float maxDistance)
     {
         hit = default;

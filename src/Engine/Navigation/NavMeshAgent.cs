@@ -90,8 +90,7 @@ public sealed class NavMeshAgent : Behaviour
 
     internal float BlockedSeconds { get; set; }
 
-    /// <summary>Finds a path to <paramref name="target"/> (taken to the nearest walkable point); false when the agent is off the
-    /// areas.</summary>
+    /// <summary>Finds a path to <paramref name="target"/> (or the walkable point nearest it); false when off the areas.</summary>
     public bool SetDestination(Vector3 target)
     {
         if (!IsOnNavMesh)

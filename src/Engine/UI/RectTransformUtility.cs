@@ -9,8 +9,7 @@ namespace Engine.UI;
 /// </summary>
 public static class RectTransformUtility
 {
-    /// <summary>The world point on <paramref name="rect"/>'s plane under the screen point; false when the ray runs along or away from
-    /// it.</summary>
+    /// <summary>The world point on <paramref name="rect"/>'s plane under the screen point; false when the ray misses the plane.</summary>
     public static bool ScreenPointToWorldPointInRectangle(RectTransform rect, Vector2 screenPoint, Camera? camera, out Vector3 world)
     {
         var planePoint = rect.Position;

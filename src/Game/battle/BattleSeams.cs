@@ -34,30 +34,3 @@ public static class BattleBoards
 
     internal static void Reset() => Current = null;
 }
-
-/// <summary>
-/// The reports of the battle flow (per-battle report id, actions with a text, the level funnel). They
-/// send nothing until the reporter is wired in.
-/// </summary>
-public static class BattleReports
-{
-    public const int EnterLevel = 128;
-    public const int GoldRewardNormal = 116;
-    public const int GoldRewardHard = 117;
-
-    public static Action RefeshUUID { get; set; } = () => { };
-
-    public static Action ResetUUID { get; set; } = () => { };
-
-    public static Action<int, string> SendActionLog { get; set; } = (_, _) => { };
-
-    public static Action<int> SendFunnelLog { get; set; } = _ => { };
-
-    internal static void Reset()
-    {
-        RefeshUUID = () => { };
-        ResetUUID = () => { };
-        SendActionLog = (_, _) => { };
-        SendFunnelLog = _ => { };
-    }
-}

@@ -26,7 +26,6 @@ internal static class MergedLayerResets
         BattleContext.ResetCombat();
         BattleContext.ResetDrag();
         BattleBoards.Reset();
-        BattleReports.Reset();
         Core.AnimFSM.BackdropBattle.Reset();
     }
 }

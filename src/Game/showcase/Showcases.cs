@@ -4,13 +4,14 @@
 /// </summary>
 public static class Showcases
 {
-    public static IReadOnlyDictionary<string, Action<GameOptions>> All { get; } = new Dictionary<string,
-        Action<GameOptions>>(StringComparer.OrdinalIgnoreCase)
-    {
-        ["gallery"] = _ => GalleryScene.Build(),
-        ["effects"] = _ => EffectGalleryScene.Build(),
-        ["battle"] = o => Core.BattleScene.Build(new Core.BattleSceneOptions(o.Level, o.Bounty, o.Seed, o.Headless)),
-    };
+    public static IReadOnlyDictionary<string, Action<GameOptions>> All { get; } =
+        new Dictionary<string, Action<GameOptions>>(StringComparer.OrdinalIgnoreCase)
+        {
+            ["gallery"] = _ => GalleryScene.Build(),
+            ["effects"] = _ => EffectGalleryScene.Build(),
+            ["units"] = options => UnitsScene.Build(options.Page),
+            ["battle"] = o => Core.BattleScene.Build(new Core.BattleSceneOptions(o.Level, o.Bounty, o.Seed, o.Headless)),
+        };
 
     public static string Names => string.Join(", ", All.Keys);
 }

@@ -84,7 +84,7 @@ public class CameraTests
         _ = new HeadlessHost();
         var canvas = UIObjects.CreateCanvas("Canvas");
         var rect = UIObjects.Create("Box", canvas.Transform, Vector2.Zero, new Vector2(200, 100));
-        var center = Canvas.ReferenceSize / 2;
+        var center = Screen.Size / 2;
 
         Assert.True(RectTransformUtility.ScreenPointToLocalPointInRectangle(rect, center + new Vector2(50, 10), null, out var local));
         Assert.Equal(new Vector2(50, 10), local);

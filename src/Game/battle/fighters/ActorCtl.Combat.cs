@@ -16,9 +16,6 @@ public partial class ActorCtl
     private static readonly List<DamageResult> NestedResults = new();
     private static int damageDepth;
 
-    /// <summary>The desktop is not a phone: hit effects show.</summary>
-    public static Func<bool> IsMobliePlatform { get; set; } = static () => false;
-
     /// <summary>One blow on one victim.</summary>
     public void Attack(ActorCtl victim)
     {
@@ -96,7 +93,7 @@ public partial class ActorCtl
             var amount = result.damage;
             var at = victim.Position;
             victim.ReduceHp(amount);
-            if (!IsMobliePlatform())
+            if (!PlatformUtil.IsMobliePlatform())
             {
                 EffectManager.Instance?.CreateEffect(HitEff, at).Play();
             }

@@ -13,6 +13,9 @@ public partial class ActorCtl
     /// <summary>The knock-back slide runs this many times faster than its distance over the walking speed.</summary>
     private const float BeatBackRate = 8f;
 
+    /// <summary>Squared distance within which a new destination counts as the one the agent already heads for.</summary>
+    private const float SameDestination = 0.04f;
+
     public void SetPos(Vector3 pos)
     {
         if (Agent is not null)
@@ -30,7 +33,12 @@ public partial class ActorCtl
         PlayAnim("Move", 0, false);
         if (Agent is { IsOnNavMesh: true })
         {
-            Agent.SetDestination(pos);
+            // Heading there already: the path stands (asked again every tick, it would be planned again).
+            if (!Agent.HasPath || Vector3.DistanceSquared(Agent.Destination, pos) > SameDestination)
+            {
+                Agent.SetDestination(pos);
+            }
+
             Agent.IsStopped = false;
         }
     }

@@ -6,7 +6,7 @@ namespace Core;
 public sealed class LevelRule(string scenePrefabName) : AbstractRule(scenePrefabName)
 {
     public override void BattleStart() =>
-        BattleReports.SendActionLog(BattleReports.EnterLevel, CurrentLevel().ToString(CultureInfo.InvariantCulture));
+        Reporter.SendActionLog(ActionId.EnterLevel, CurrentLevel().ToString(CultureInfo.InvariantCulture));
 
     public override List<PairValue<CurrencyType, int>> BattleEnd(bool success)
     {
@@ -14,7 +14,7 @@ public sealed class LevelRule(string scenePrefabName) : AbstractRule(scenePrefab
         rewards = BattleModule.Current?.GetLevelRewardList(level, success) ?? new();
         if (success && UserModule.GetUser() is { } user)
         {
-            BattleReports.SendFunnelLog(level);
+            Reporter.SendFunnelLog(level);
             user.BattleData.Level = level + 1;
         }
 
@@ -28,7 +28,7 @@ public sealed class LevelRule(string scenePrefabName) : AbstractRule(scenePrefab
             PayRewards(Reason.LevelReward, rewardMulti);
         }
 
-        BattleReports.ResetUUID();
+        Reporter.ResetUUID();
         HideSceneObject();
         Schedules.AddTimer(0.01f, static () => UIManager.Instance?.OpenPanel<MainPanel>(null));
     }
@@ -50,7 +50,7 @@ public sealed class LevelRule(string scenePrefabName) : AbstractRule(scenePrefab
 
     protected override bool DoBattleReady()
     {
-        BattleReports.RefeshUUID();
+        Reporter.RefeshUUID();
         Modules.Instance.UserModule?.SyncCurrencys(Reason.EnterLevelSync, CurrencyType.Money, CurrencyType.Gems);
         return true;
     }

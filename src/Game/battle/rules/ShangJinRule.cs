@@ -10,8 +10,8 @@ public sealed class ShangJinRule(BattleType battleType, string scenePrefabName) 
     private MerryLevelBean? merryLevelBean;
 
     public override void BattleStart() =>
-        BattleReports.SendActionLog(
-            battleType == BattleType.ShangJinNormal ? BattleReports.GoldRewardNormal : BattleReports.GoldRewardHard,
+        Reporter.SendActionLog(
+            battleType == BattleType.ShangJinNormal ? ActionId.GoldRewardNormal : ActionId.GoldRewardHard,
             ((int)Reason.None).ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     public override List<PairValue<CurrencyType, int>> BattleEnd(bool success)

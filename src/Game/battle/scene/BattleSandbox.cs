@@ -28,8 +28,9 @@ public sealed class BattleSandbox
             EffectTemplates.RegisterAll(content);
         }
 
-        FighterTemplates.RegisterAll(content);
-        GroundTemplates.RegisterAll(content);
+        FighterModels.RegisterAll(content);
+        GroundModels.RegisterAll(content);
+        FighterTemplates.Attach();
 
         UserModule.UseRecordForTests(record);
         var modules = Modules.Instance;

@@ -1,14 +1,12 @@
 using Core.AnimFSM;
-using Engine;
-using Engine.Content;
 
 namespace Core;
 
 /// <summary>
-/// The object templates of the fighters, one per template key the army and hero tables name
-/// (<c>unit_N</c>, <c>unit_N_enemy</c>, <c>hero_model_N</c>): a root with the fighter's agent, its
-/// controller (side, damage rule, state asset, reach) and a "Mesh" child with its clip player, on which
-/// the body's model is put. The templates of the rows of one army type share the type's settings.
+/// The battle's part of every fighter template the world builds (<see cref="FighterModels"/>): the
+/// controller of a soldier (its side, damage rule, state asset and reach) or of a hero, put on each new
+/// instance. The state asset follows the army type: the assassin jumps behind the enemy lines, the flying
+/// demon flies there, the necromancer keeps its distance, the paratrooper drops onto the flag.
 /// </summary>
 public static class FighterTemplates
 {
@@ -17,33 +15,21 @@ public static class FighterTemplates
     public const int NecromancerType = 12;
     public const int SupportType = 15;
 
-    /// <summary>How much room a fighter's body takes among the others.</summary>
-    public const float AgentRadius = 0.3f;
+    /// <summary>A template's reach before the factory sets it (units; squared when the fighter is made).</summary>
+    public const float TemplateReach = 2f;
 
-    /// <summary>How far short of its destination a fighter stops (and lands, when it jumps at a target).</summary>
-    public const float StoppingDistance = 0.5f;
+    private static bool attached;
 
-    /// <summary>Puts the body's model (when the world has one for the key) under the "Mesh" child.</summary>
-    public static Action<string, GameObject>? DressModel { get; set; } = BattleLooks.DressFighter;
-
-    /// <summary>Registers a template for every key the loaded army and hero tables name.</summary>
-    public static void RegisterAll(ContentSystem content)
+    /// <summary>Puts the controllers on every fighter built from now on (once for the run).</summary>
+    public static void Attach()
     {
-        foreach (var row in DataManager.Instance.GetContainer<ArmysContainer>().GetList())
+        if (attached)
         {
-            if (row.Quality != 1)
-            {
-                continue;
-            }
-
-            Register(content, row.Prefab, () => BuildArmy(row, Camp.Player, row.Prefab!));
-            Register(content, row.PrefabEnemy, () => BuildArmy(row, Camp.Enemy, row.PrefabEnemy!));
+            return;
         }
 
-        foreach (var row in DataManager.Instance.GetContainer<HeroModelContainer>().GetList())
-        {
-            Register(content, row.Prefab, () => BuildHero(row.Prefab!));
-        }
+        attached = true;
+        FighterModels.Built += Equip;
     }
 
     /// <summary>The state asset a type of soldier fights in.</summary>
@@ -56,83 +42,28 @@ public static class FighterTemplates
         _ => new CommonAttackState(),
     };
 
-    public static GameObject BuildArmy(ArmysBean row, Camp camp, string key)
+    private static void Equip(FighterBuild build)
     {
-        var root = Root(key);
-        root.AddComponent<ActorCtl>(c =>
+        if (build.IsHero)
         {
-            c.Camp = camp;
-            c.damCalType = row.DamCalType;
-            c.states = new[] { StateFor(row.ArmyType) };
-            c.attackRange = 2;
+            build.Root.AddComponent<HeroCtl>(c =>
+            {
+                c.Camp = Camp.Player;
+                c.states = new FSMState[] { new CommonAttackState() };
+                c.attackRange = TemplateReach;
+                c.bottomTrans = true;
+            });
+            return;
+        }
+
+        var row = DataManager.Instance.GetContainer<ArmysContainer>().GetBeanByKey(build.ArmyType, 1);
+        build.Root.AddComponent<ActorCtl>(c =>
+        {
+            c.Camp = build.IsEnemy ? Camp.Enemy : Camp.Player;
+            c.damCalType = row?.DamCalType ?? 0;
+            c.states = new[] { StateFor(build.ArmyType) };
+            c.attackRange = TemplateReach;
             c.bottomTrans = true;
         });
-        return root;
-    }
-
-    public static GameObject BuildHero(string key)
-    {
-        var root = Root(key);
-        var bund = new GameObject("BundEff", root.Transform);
-        root.AddComponent<HeroCtl>(c =>
-        {
-            c.Camp = Camp.Player;
-            c.states = new FSMState[] { new CommonAttackState() };
-            c.attackRange = 2;
-            c.BundEff = bund;
-        });
-        return root;
-    }
-
-    private static GameObject Root(string key)
-    {
-        var root = new GameObject(key) { Layer = GameLayers.Actor };
-        root.AddComponent<NavMeshAgent>(a =>
-        {
-            a.Enabled = false;
-            a.Radius = AgentRadius;
-            a.StoppingDistance = StoppingDistance;
-        });
-        var mesh = new GameObject(ActorCtl.MeshName, root.Transform);
-        DressModel?.Invoke(key, mesh);
-        return root;
-    }
-
-    private static void Register(ContentSystem content, string? key, Func<GameObject> build)
-    {
-        if (!string.IsNullOrEmpty(key) && !content.HasTemplate(key))
-        {
-            content.RegisterTemplate(key, build);
-        }
-    }
-}
-
-/// <summary>The grounds of the battle rules, registered as templates of their names.</summary>
-public static class GroundTemplates
-{
-    public static readonly string[] Names = { "GreenGround", "shamoGround", "bingyuanGround" };
-
-    /// <summary>The walkable area of a ground (x by z), around the two boards.</summary>
-    public static readonly System.Numerics.Vector2 WalkableSize = new(30, 44);
-
-    /// <summary>Dresses a ground (its look comes from the world layer when it has one).</summary>
-    public static Action<string, GameObject>? DressGround { get; set; } = BattleLooks.DressGround;
-
-    public static void RegisterAll(ContentSystem content)
-    {
-        foreach (var name in Names)
-        {
-            if (!content.HasTemplate(name))
-            {
-                content.RegisterTemplate(name, () =>
-                {
-                    var ground = new GameObject(name);
-                    ground.Layer = GameLayers.Ground;
-                    ground.AddComponent<NavArea>(a => a.Size = WalkableSize);
-                    DressGround?.Invoke(name, ground);
-                    return ground;
-                });
-            }
-        }
     }
 }

@@ -12,6 +12,8 @@ public static class TipsProjection
 {
     public static Func<Vector3, Vector2?> WorldToUI { get; set; } = MainCameraToUI;
 
+    static TipsProjection() => Runtime.Resetting += Reset;
+
     /// <summary>The main camera's view of <paramref name="world"/> in UI space.</summary>
     public static Vector2? MainCameraToUI(Vector3 world)
     {
@@ -23,8 +25,6 @@ public static class TipsProjection
         var screen = camera.WorldToScreenPoint(world);
         return screen.Z > 0 ? new Vector2(screen.X, screen.Y) : null;
     }
-
-    static TipsProjection() => Runtime.Resetting += Reset;
 
     internal static void Reset() => WorldToUI = MainCameraToUI;
 }

@@ -12,9 +12,9 @@ public static class ViewSize
 
     public static Func<float> OrthographicSize { get; set; } = MainCameraSize;
 
-    public static float MainCameraSize() => Camera.Main is { Orthographic: true } c ? c.OrthographicSize : ReferenceOrthographicSize;
-
     static ViewSize() => Runtime.Resetting += Reset;
+
+    public static float MainCameraSize() => Camera.Main is { Orthographic: true } c ? c.OrthographicSize : ReferenceOrthographicSize;
 
     internal static void Reset() => OrthographicSize = MainCameraSize;
 }
