@@ -41,11 +41,11 @@ public sealed class GameOptions
     /// <summary>A card, hero-selection or tips screen to open after start-up (see <see cref="CardScreensShowcase.Kinds"/>).</summary>
     public string? OpenScreen { get; private set; }
 
-    /// <summary>A guide or quest view to show after start-up (see <see cref="GuideScreensShowcase.Kinds"/>).</summary>
-    public string? GuideShot { get; private set; }
-
     /// <summary>What to give the record for the card and hero screens (see <see cref="CardScreensShowcase.RecordSetup"/>).</summary>
     public string? CardSetup { get; private set; }
+
+    /// <summary>A guide or quest view to show after start-up (see <see cref="GuideScreensShowcase.Kinds"/>).</summary>
+    public string? GuideShot { get; private set; }
 
     /// <summary>A showcase scene instead of the game (a name of <see cref="Showcases.All"/>, or "battle").</summary>
     public string? Scene { get; private set; }
@@ -80,10 +80,10 @@ public sealed class GameOptions
           --gm COMMANDS        run debug panel commands first ("AddCurrencys 5;AddHero 10101;Army 10101 3")
           --open-screen KIND   chooser, draw, lucky, heroes, actortips, bigstartips or herotips: open that
                                screen once start-up is done (outside Release; it changes the record)
-          --guide-shot KIND    quests, reddot, bubble, overlay, progress, chest or lesson: show that guide view once
-                               start-up is done (outside Release; it changes the record)
           --card-setup SPEC    outside Release: give the record a lucky meter, reserve units, heroes and
                                fragments, e.g. lucky=190,reserve=10101+10101,heroes=10601,fragments=10101:3
+          --guide-shot KIND    quests, reddot, bubble, overlay, progress, chest or lesson: show that guide view once
+                               start-up is done (outside Release; it changes the record)
           --scene NAME         show a showcase scene ({Showcases.Names}) instead of the game
           --level N            the battle scene plays level N (default 1)
           --bounty 1|2         the battle scene plays the normal (1) or hard (2) bounty stage instead

@@ -87,8 +87,8 @@ public static class Program
         OpenOnStart.Panel = options.OpenPanel;
         OpenOnStart.Commands = options.DebugCommands;
         CardScreensShowcase.OpenOnStart = options.OpenScreen;
-        GuideScreensShowcase.OpenOnStart = options.GuideShot;
         CardScreensShowcase.RecordSetup = options.CardSetup;
+        GuideScreensShowcase.OpenOnStart = options.GuideShot;
         if (string.Equals(options.Scene, "battle", StringComparison.OrdinalIgnoreCase))
         {
             BattleScene.Build(new BattleSceneOptions(options.Level, options.Bounty, options.Seed, options.Headless));

@@ -175,6 +175,27 @@ public class CardRoadTests : RoadFixture
         Assert.Equal(Vector3.Zero, drawer.delTrans!.LocalScale);
     }
 
+    [Fact]
+    public void A_tapped_icon_goes_to_the_lowest_free_tile_and_one_dropped_on_its_equal_merges_on_the_board()
+    {
+        ReadyWith(record => record.ArmyDict[2] = new List<int> { Archer, Archer });
+        Click<BattlePanel>("ComposeButton");
+        Assert.True(Host.StepUntil(() => UI.IsOpen<BattleComposePanel>(), 120));
+        Host.StepSeconds(1.5f);
+        var free = Board.GetFreeSlot()!.Index;
+
+        ClickAt(OnCanvas(Icons(Archer)[0]));
+        Host.Step(3);
+        Assert.Equal(Archer, Record.BattleData.Formation[free]);
+        Assert.Equal(new[] { Archer }, Record.ArmyDict[2]);
+        Assert.Single(Icons(Archer));
+
+        LongPressDrag(OnCanvas(Icons(Archer)[0]), TileOnCanvas(3));
+        Assert.Equal(Archer + 1, Record.BattleData.Formation[3]);
+        Assert.Empty(Record.ArmyDict[2]);
+        Assert.Equal(Archer, Record.BattleData.Formation[free]);
+    }
+
     private ITips TapHeroTile()
     {
         ClickAt(CanvasPointOf(Board.heroSlots[Record.BattleData.HeroSlot].Transform.Position));

@@ -22,7 +22,11 @@ public sealed partial class BattlePanel
 
     public void OpenCardPanel()
     {
-        var cards = Modules.Instance.CardModule;
+        if (Modules.Instance.CardModule is not { } cards)
+        {
+            return;
+        }
+
         if (cards.CreateLuckyCards())
         {
             UIManager.Instance?.OpenPanel<LuckyRewardCardPanel>(null);
@@ -41,7 +45,11 @@ public sealed partial class BattlePanel
     /// paid.</summary>
     public void UpdateCost()
     {
-        var cards = Modules.Instance.CardModule;
+        if (Modules.Instance.CardModule is not { } cards)
+        {
+            return;
+        }
+
         var starOpen = cards.IsStarOpen(1);
         costObj?.SetActive(!starOpen);
         var cost = cards.GetExtractCost(-1);

@@ -119,6 +119,7 @@ public static class ComposeTemplates
         {
             i.backImg = back;
             i.icon = picture;
+            i.layerMask = BoardScene.RayMask;
             i.normalStars = stars;
             i.bigStars = big.GameObject;
             i.starText = count;
