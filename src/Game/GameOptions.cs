@@ -43,6 +43,7 @@ public sealed class GameOptions
 
     /// <summary>What to give the record for the card and hero screens (see <see cref="CardScreensShowcase.RecordSetup"/>).</summary>
     public string? CardSetup { get; private set; }
+
     /// <summary>A guide or quest view to show after start-up (see <see cref="GuideScreensShowcase.Kinds"/>).</summary>
     public string? GuideShot { get; private set; }
 
@@ -81,7 +82,7 @@ public sealed class GameOptions
                                screen once start-up is done (outside Release; it changes the record)
           --card-setup SPEC    outside Release: give the record a lucky meter, reserve units, heroes and
                                fragments, e.g. lucky=190,reserve=10101+10101,heroes=10601,fragments=10101:3
-          --guide-shot KIND    quests, reddot, bubble, overlay or progress: show that guide or quest view once
+          --guide-shot KIND    quests, reddot, bubble, overlay, progress, chest or lesson: show that guide view once
                                start-up is done (outside Release; it changes the record)
           --scene NAME         show a showcase scene ({Showcases.Names}) instead of the game
           --level N            the battle scene plays level N (default 1)
