@@ -14,6 +14,10 @@ namespace Engine.RaylibBackend;
 public sealed unsafe class RaylibWorldRenderer : IWorldRenderer, IDisposable
 {
     private const int BatchVertices = 3 * 8192;
+    private const int BatchRing = 8;
+
+    /// <summary>Meshes this large (grounds) keep their own GPU buffers and are drawn with their matrix.</summary>
+    private const int DirectVertices = 3000;
 
     private const string VertexShader = """
         #version 330
@@ -22,13 +26,14 @@ public sealed unsafe class RaylibWorldRenderer : IWorldRenderer, IDisposable
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
+        uniform mat4 matNormal;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         out vec4 fragColor;
         void main()
         {
             fragTexCoord = vertexTexCoord;
-            fragNormal = vertexNormal;
+            fragNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
             fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -69,7 +74,9 @@ public sealed unsafe class RaylibWorldRenderer : IWorldRenderer, IDisposable
     private readonly byte[] colors = new byte[BatchVertices * 4];
     private Shader shader;
     private Material material;
-    private RlMesh batch;
+    /// <summary>Batches are filled in turn, so that refilling one never waits for the draw of the one before.</summary>
+    private readonly RlMesh[] batches = new RlMesh[BatchRing];
+    private int nextBatch;
     private bool loaded;
     private int count;
     private uint batchTexture;
@@ -106,7 +113,10 @@ public sealed unsafe class RaylibWorldRenderer : IWorldRenderer, IDisposable
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
         Rlgl.EnableDepthTest();
-        Rlgl.DisableBackfaceCulling();
+
+        // The world is left-handed and the projection is not, so faces seen from outside wind clockwise.
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(0);
 
         var lightDir = VectorMath.SafeNormalize(view.LightDirection);
         var lightColor = new Vector3(view.LightColor.R, view.LightColor.G, view.LightColor.B);
@@ -120,9 +130,8 @@ public sealed unsafe class RaylibWorldRenderer : IWorldRenderer, IDisposable
     public void DrawMesh(Engine.Mesh mesh, in Matrix4x4 model, MeshMaterial look)
     {
         draws++;
-        var triangles = mesh.Triangles;
-        var vertices = mesh.Vertices;
-        if (triangles.Length == 0 || vertices.Length == 0)
+        var data = MeshData.For(mesh);
+        if (data.Count == 0)
         {
             return;
         }
@@ -134,6 +143,14 @@ public sealed unsafe class RaylibWorldRenderer : IWorldRenderer, IDisposable
             _ => whiteTexture.Id,
         };
         var depthWrite = !look.IsTransparent;
+        var colorBytes = data.ColorsFor(look);
+        if (data.Count >= DirectVertices)
+        {
+            Flush();
+            DrawDirect(data, model, texture, depthWrite);
+            return;
+        }
+
         if (texture != batchTexture || depthWrite != batchDepthWrite)
         {
             Flush();
@@ -143,43 +160,38 @@ public sealed unsafe class RaylibWorldRenderer : IWorldRenderer, IDisposable
 
         var lit = look.Mode == SurfaceMode.Lit;
         var normalMatrix = NormalMatrix(model);
-        var meshNormals = mesh.Normals;
-        var meshColors = mesh.Colors;
-        var meshUV = mesh.UV;
-        var tint = look.Color;
-        var glow = look.Emission;
-        for (var t = 0; t + 2 < triangles.Length; t += 3)
+        var local = data.Positions;
+        var localNormals = data.Normals;
+        var done = 0;
+        while (done < data.Count)
         {
             if (count + 3 > BatchVertices)
             {
                 Flush();
             }
 
-            for (var k = 0; k < 3; k++)
+            // Whole triangles only, as many as fit.
+            var take = Math.Min(data.Count - done, (BatchVertices - count) / 3 * 3);
+            for (var k = 0; k < take; k++)
             {
-                var i = triangles[t + k];
-                var p = Vector3.Transform(vertices[i], model);
-                var o = count * 3;
+                var i = done + k;
+                var p = Vector3.Transform(local[i], model);
+                var o = (count + k) * 3;
                 positions[o] = p.X;
                 positions[o + 1] = p.Y;
                 positions[o + 2] = p.Z;
-                var n = lit && i < meshNormals.Length
-                    ? VectorMath.SafeNormalize(Vector3.TransformNormal(meshNormals[i], normalMatrix))
-                    : Vector3.Zero;
+
+                // Not normalised here: the shader divides by the length, and a zero normal means unlit.
+                var n = lit ? Vector3.TransformNormal(localNormals[i], normalMatrix) : Vector3.Zero;
                 normals[o] = n.X;
                 normals[o + 1] = n.Y;
                 normals[o + 2] = n.Z;
-                var uv = i < meshUV.Length ? meshUV[i] : Vector2.Zero;
-                texCoords[count * 2] = uv.X;
-                texCoords[(count * 2) + 1] = uv.Y;
-                var c = i < meshColors.Length ? meshColors[i] * tint : tint;
-                var c4 = count * 4;
-                colors[c4] = ToByte(c.R + (glow.R * glow.A));
-                colors[c4 + 1] = ToByte(c.G + (glow.G * glow.A));
-                colors[c4 + 2] = ToByte(c.B + (glow.B * glow.A));
-                colors[c4 + 3] = ToByte(c.A);
-                count++;
             }
+
+            Array.Copy(data.TexCoords, done * 2, texCoords, count * 2, take * 2);
+            Buffer.BlockCopy(colorBytes, done * 4, colors, count * 4, take * 4);
+            count += take;
+            done += take;
         }
     }
 
@@ -188,7 +200,7 @@ public sealed unsafe class RaylibWorldRenderer : IWorldRenderer, IDisposable
         Flush();
         Rlgl.DisableDepthTest();
         Rlgl.EnableDepthMask();
-        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(1);
         if (target is not null)
         {
             Raylib.EndTextureMode();
@@ -212,7 +224,11 @@ public sealed unsafe class RaylibWorldRenderer : IWorldRenderer, IDisposable
             return;
         }
 
-        Raylib.UnloadMesh(batch);
+        foreach (var b in batches)
+        {
+            Raylib.UnloadMesh(b);
+        }
+
         Raylib.UnloadShader(shader);
         loaded = false;
     }
@@ -220,8 +236,6 @@ public sealed unsafe class RaylibWorldRenderer : IWorldRenderer, IDisposable
     /// <summary>A texture handle for the material map: only its id matters to the draw.</summary>
     private static Texture2D TextureOf(uint id) =>
         new() { Id = id, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-
-    private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 
     private static Matrix4x4 NormalMatrix(in Matrix4x4 model)
     {
@@ -282,6 +296,29 @@ public sealed unsafe class RaylibWorldRenderer : IWorldRenderer, IDisposable
         Rlgl.DisableScissorTest();
     }
 
+    private void DrawDirect(MeshData data, in Matrix4x4 model, uint texture, bool depthWrite)
+    {
+        if (depthWrite)
+        {
+            Rlgl.EnableDepthMask();
+        }
+        else
+        {
+            Rlgl.DisableDepthMask();
+        }
+
+        SetAlbedo(texture);
+        Raylib.DrawMesh(data.Uploaded(), material, Matrix4x4.Transpose(model));
+    }
+
+    private void SetAlbedo(uint texture)
+    {
+        var albedo = material.Maps[(int)MaterialMapIndex.Albedo];
+        albedo.Texture = TextureOf(texture);
+        albedo.Color = new Raylib_cs.Color(255, 255, 255, 255);
+        material.Maps[(int)MaterialMapIndex.Albedo] = albedo;
+    }
+
     private void Flush()
     {
         if (count == 0)
@@ -289,6 +326,8 @@ public sealed unsafe class RaylibWorldRenderer : IWorldRenderer, IDisposable
             return;
         }
 
+        var batch = batches[nextBatch];
+        nextBatch = (nextBatch + 1) % BatchRing;
         fixed (float* p = positions, uv = texCoords, n = normals)
         fixed (byte* c = colors)
         {
@@ -310,10 +349,7 @@ public sealed unsafe class RaylibWorldRenderer : IWorldRenderer, IDisposable
         var drawn = batch;
         drawn.VertexCount = count;
         drawn.TriangleCount = count / 3;
-        var albedo = material.Maps[(int)MaterialMapIndex.Albedo];
-        albedo.Texture = TextureOf(batchTexture);
-        albedo.Color = new Raylib_cs.Color(255, 255, 255, 255);
-        material.Maps[(int)MaterialMapIndex.Albedo] = albedo;
+        SetAlbedo(batchTexture);
         Raylib.DrawMesh(drawn, material, Matrix4x4.Identity);
         count = 0;
     }
@@ -334,16 +370,20 @@ public sealed unsafe class RaylibWorldRenderer : IWorldRenderer, IDisposable
         whiteTexture = TextureOf(Rlgl.GetTextureIdDefault());
         batchTexture = whiteTexture.Id;
 
-        batch = new RlMesh
+        for (var i = 0; i < BatchRing; i++)
         {
-            VertexCount = BatchVertices,
-            TriangleCount = BatchVertices / 3,
-            Vertices = (float*)Raylib.MemAlloc((uint)(BatchVertices * 3 * sizeof(float))),
-            TexCoords = (float*)Raylib.MemAlloc((uint)(BatchVertices * 2 * sizeof(float))),
-            Normals = (float*)Raylib.MemAlloc((uint)(BatchVertices * 3 * sizeof(float))),
-            Colors = (byte*)Raylib.MemAlloc((uint)(BatchVertices * 4)),
-        };
-        Raylib.UploadMesh(ref batch, true);
+            var batch = new RlMesh
+            {
+                VertexCount = BatchVertices,
+                TriangleCount = BatchVertices / 3,
+                Vertices = (float*)Raylib.MemAlloc((uint)(BatchVertices * 3 * sizeof(float))),
+                TexCoords = (float*)Raylib.MemAlloc((uint)(BatchVertices * 2 * sizeof(float))),
+                Normals = (float*)Raylib.MemAlloc((uint)(BatchVertices * 3 * sizeof(float))),
+                Colors = (byte*)Raylib.MemAlloc((uint)(BatchVertices * 4)),
+            };
+            Raylib.UploadMesh(ref batch, true);
+            batches[i] = batch;
+        }
         loaded = true;
     }
 }

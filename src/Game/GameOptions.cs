@@ -41,6 +41,9 @@ public sealed class GameOptions
     /// <summary>A card, hero-selection or tips screen to open after start-up (see <see cref="CardScreensShowcase.Kinds"/>).</summary>
     public string? OpenScreen { get; private set; }
 
+    /// <summary>A guide or quest view to show after start-up (see <see cref="GuideScreensShowcase.Kinds"/>).</summary>
+    public string? GuideShot { get; private set; }
+
     /// <summary>A showcase scene instead of the game (a name of <see cref="Showcases.All"/>, or "battle").</summary>
     public string? Scene { get; private set; }
 
@@ -74,6 +77,8 @@ public sealed class GameOptions
           --gm COMMANDS        run debug panel commands first ("AddCurrencys 5;AddHero 10101;Army 10101 3")
           --open-screen KIND   chooser, draw, lucky, heroes, actortips, bigstartips or herotips: open that
                                screen once start-up is done (outside Release; it changes the record)
+          --guide-shot KIND    quests, reddot, bubble, overlay or progress: show that guide or quest view once
+                               start-up is done (outside Release; it changes the record)
           --scene NAME         show a showcase scene ({Showcases.Names}) instead of the game
           --level N            the battle scene plays level N (default 1)
           --bounty 1|2         the battle scene plays the normal (1) or hard (2) bounty stage instead
@@ -181,6 +186,12 @@ public sealed class GameOptions
                         options.Page = int.TryParse(Value(), out var page) && page >= 1
                             ? page - 1
                             : throw new FormatException("--page needs a whole number from 1");
+                        break;
+                    case "--guide-shot":
+                        var shot = Value().ToLowerInvariant();
+                        options.GuideShot = GuideScreensShowcase.Kinds.Contains(shot)
+                            ? shot
+                            : throw new FormatException("--guide-shot takes " + string.Join(", ", GuideScreensShowcase.Kinds));
                         break;
                     case "--scene":
                         options.Scene = Value();
