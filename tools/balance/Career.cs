@@ -17,7 +17,6 @@ public sealed class Career
 {
     public const int VisitMinutes = 20;
     private const int FightOverheadSeconds = 30;
-    private const int BountyLevel = 8;
     private const int HardBountyLevel = 40;
     private static readonly int[] VisitHours = { 8, 13, 20 };
 
@@ -101,21 +100,22 @@ public sealed class Career
     /// <summary>The day's quests (all but the video one, which this player never watches) and a lap of each open bounty track.</summary>
     private void PlayTheDay(BattleSandbox session, Habits habits)
     {
-        var quests = DataManager.Instance.GetContainer<CircleQuestContainer>().GetList();
+        var level = record.BattleData.Level;
+        var quests = level >= OpenLevel(SystemType.CircleQuest) ? DataManager.Instance.GetContainer<CircleQuestContainer>().GetList()
+            : new List<CircleQuestBean>();
         foreach (var quest in quests.Where(q => q.type != VideoQuestGroup))
         {
             habits.Collect(quest.rewardId);
         }
 
-        foreach (var stage in Global.Instance?.QuestStageReward ?? Array.Empty<int>())
+        foreach (var stage in quests.Count > 0 ? Global.Instance?.QuestStageReward ?? Array.Empty<int>() : Array.Empty<int>())
         {
             habits.Collect(stage);
         }
 
         habits.Visit(collectIdle: true);
-        var level = record.BattleData.Level;
         var row = UserModule.CurrentLevelRow();
-        if (level >= BountyLevel && row is not null)
+        if (level >= OpenLevel(SystemType.Headhunt) && row is not null)
         {
             BountyLap(BattleType.ShangJinNormal, row.Merry1_ctime, session);
         }
@@ -127,6 +127,9 @@ public sealed class Career
     }
 
     private const int VideoQuestGroup = 4;
+
+    private static int OpenLevel(int system) =>
+        DataManager.Instance.GetContainer<SystemOpenContainer>().GetDataBean(system, false)?.openLevel ?? int.MaxValue;
 
     private void BountyLap(BattleType type, int stages, BattleSandbox first)
     {

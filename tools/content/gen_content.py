@@ -666,11 +666,11 @@ def merry_ctime(L):
 # 160..200 were walls of dozens of tries: the start climbs faster, the middle and the end slower.
 def enemy_attack_scale(L):
     if L <= 40:
-        base = 1.0 + 0.28 * (L - 1)
+        base = 1.6 + 0.26 * (L - 1)
     elif L <= 100:
-        base = 11.92 + 0.02 * (L - 40)
+        base = 11.74 + 0.02 * (L - 40)
     else:
-        base = 13.12 * math.exp((L - 100) / 80.0)
+        base = 12.94 * math.exp((L - 100) / 90.0)
     if L % 10 == 0:
         base *= 1.04
     elif L % 10 == 1 and L > 1:
@@ -698,7 +698,7 @@ assert all(t not in NOT_ENEMY for t, _, _, _ in ENEMY_POOL)
 
 
 def enemy_count(n, bonus=0):
-    count = 3 + int(0.8 * n) + bonus
+    count = 5 + int(0.8 * n) + bonus
     if n % 10 == 0:
         count += 3
     return max(3, min(49, count))
