@@ -5,9 +5,9 @@ using RlMesh = Raylib_cs.Mesh;
 namespace Engine.RaylibBackend;
 
 /// <summary>
-/// What the world renderer keeps of a mesh (in its <see cref="Engine.Mesh.BackendHandle"/>): the triangles
-/// unrolled into plain vertex arrays, the vertex colours as bytes for the last material drawn with, and,
-/// for large meshes, GPU buffers of their own. Remade when the mesh's version changes.
+/// What the world renderer keeps of a mesh (in its <see cref="Engine.Mesh.BackendHandle"/>): its vertices
+/// and indices as plain arrays, the vertex colours as bytes for the last material drawn with, and, for
+/// large meshes, GPU buffers of their own. Remade when the mesh's version changes.
 /// </summary>
 internal sealed unsafe class MeshData
 {
@@ -22,35 +22,49 @@ internal sealed unsafe class MeshData
     private MeshData(Engine.Mesh mesh)
     {
         Version = mesh.Version;
-        var triangles = mesh.Triangles;
-        Count = triangles.Length / 3 * 3;
-        Positions = new Vector3[Count];
-        Normals = new Vector3[Count];
-        TexCoords = new float[Count * 2];
-        BaseColors = new Rendering.Color[Count];
-        for (var k = 0; k < Count; k++)
+        VertexCount = mesh.Vertices.Length;
+        Positions = mesh.Vertices;
+        Normals = new Vector3[VertexCount];
+        TexCoords = new float[VertexCount * 2];
+        BaseColors = new Rendering.Color[VertexCount];
+        for (var i = 0; i < VertexCount; i++)
         {
-            var i = triangles[k];
-            Positions[k] = i < mesh.Vertices.Length ? mesh.Vertices[i] : Vector3.Zero;
-            Normals[k] = i < mesh.Normals.Length ? mesh.Normals[i] : Vector3.Zero;
-            BaseColors[k] = i < mesh.Colors.Length ? mesh.Colors[i] : Rendering.Color.White;
+            Normals[i] = i < mesh.Normals.Length ? mesh.Normals[i] : Vector3.UnitY;
+            BaseColors[i] = i < mesh.Colors.Length ? mesh.Colors[i] : Rendering.Color.White;
             if (i < mesh.UV.Length)
             {
-                TexCoords[k * 2] = mesh.UV[i].X;
-                TexCoords[(k * 2) + 1] = mesh.UV[i].Y;
+                TexCoords[i * 2] = mesh.UV[i].X;
+                TexCoords[(i * 2) + 1] = mesh.UV[i].Y;
             }
         }
+
+        var triangles = mesh.Triangles;
+        var count = triangles.Length / 3 * 3;
+        Indices = new ushort[count];
+        for (var k = 0; k < count; k++)
+        {
+            Indices[k] = (ushort)Math.Clamp(triangles[k], 0, Math.Max(0, VertexCount - 1));
+        }
+
+        // A batch indexes its vertices with 16 bits: larger meshes can only be drawn on their own.
+        TooLargeToBatch = VertexCount > ushort.MaxValue;
     }
 
     public int Version { get; }
 
-    public int Count { get; }
+    public int VertexCount { get; }
+
+    public int IndexCount => Indices.Length;
+
+    public bool TooLargeToBatch { get; }
 
     public Vector3[] Positions { get; }
 
     public Vector3[] Normals { get; }
 
     public float[] TexCoords { get; }
+
+    public ushort[] Indices { get; }
 
     public Rendering.Color[] BaseColors { get; }
 
@@ -71,19 +85,19 @@ internal sealed unsafe class MeshData
     public byte[] ColorsFor(MeshMaterial look)
     {
         var lit = look.Mode == SurfaceMode.Lit;
-        if (ReferenceEquals(colorsFor, look) && colorsTint == look.Color && colorsLit == lit && colorBytes.Length == Count * 4)
+        if (ReferenceEquals(colorsFor, look) && colorsTint == look.Color && colorsLit == lit && colorBytes.Length == VertexCount * 4)
         {
             return colorBytes;
         }
 
-        if (colorBytes.Length != Count * 4)
+        if (colorBytes.Length != VertexCount * 4)
         {
-            colorBytes = new byte[Count * 4];
+            colorBytes = new byte[VertexCount * 4];
         }
 
         var tint = look.Color;
         var glow = look.Emission;
-        for (var k = 0; k < Count; k++)
+        for (var k = 0; k < VertexCount; k++)
         {
             var c = BaseColors[k] * tint;
             colorBytes[k * 4] = ToByte(c.R + (glow.R * glow.A));
@@ -106,16 +120,17 @@ internal sealed unsafe class MeshData
         {
             gpu = new RlMesh
             {
-                VertexCount = Count,
-                TriangleCount = Count / 3,
-                Vertices = (float*)Raylib.MemAlloc((uint)(Count * 3 * sizeof(float))),
-                TexCoords = (float*)Raylib.MemAlloc((uint)(Count * 2 * sizeof(float))),
-                Normals = (float*)Raylib.MemAlloc((uint)(Count * 3 * sizeof(float))),
-                Colors = (byte*)Raylib.MemAlloc((uint)(Count * 4)),
+                VertexCount = VertexCount,
+                TriangleCount = IndexCount / 3,
+                Vertices = (float*)Raylib.MemAlloc((uint)(VertexCount * 3 * sizeof(float))),
+                TexCoords = (float*)Raylib.MemAlloc((uint)(VertexCount * 2 * sizeof(float))),
+                Normals = (float*)Raylib.MemAlloc((uint)(VertexCount * 3 * sizeof(float))),
+                Colors = (byte*)Raylib.MemAlloc((uint)(VertexCount * 4)),
+                Indices = (ushort*)Raylib.MemAlloc((uint)(IndexCount * sizeof(ushort))),
             };
-            for (var k = 0; k < Count; k++)
+            for (var k = 0; k < VertexCount; k++)
             {
-                var n = colorsLit ? Normals[k] : Vector3.Zero;
+                var n = colorsLit ? Vector3.UnitY : Vector3.Zero;
                 gpu.Vertices[k * 3] = Positions[k].X;
                 gpu.Vertices[(k * 3) + 1] = Positions[k].Y;
                 gpu.Vertices[(k * 3) + 2] = Positions[k].Z;
@@ -124,6 +139,11 @@ internal sealed unsafe class MeshData
                 gpu.Normals[(k * 3) + 2] = n.Z;
                 gpu.TexCoords[k * 2] = TexCoords[k * 2];
                 gpu.TexCoords[(k * 2) + 1] = TexCoords[(k * 2) + 1];
+            }
+
+            for (var k = 0; k < IndexCount; k++)
+            {
+                gpu.Indices[k] = Indices[k];
             }
 
             CopyColors();
@@ -136,7 +156,7 @@ internal sealed unsafe class MeshData
             CopyColors();
             fixed (byte* c = colorBytes)
             {
-                Raylib.UpdateMeshBuffer(gpu, RlMesh.VboIdIndexColors, c, Count * 4, 0);
+                Raylib.UpdateMeshBuffer(gpu, RlMesh.VboIdIndexColors, c, VertexCount * 4, 0);
             }
 
             colorsUploaded = true;

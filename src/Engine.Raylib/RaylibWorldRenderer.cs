@@ -13,7 +13,8 @@ namespace Engine.RaylibBackend;
 /// </summary>
 public sealed unsafe class RaylibWorldRenderer : IWorldRenderer, IDisposable
 {
-    private const int BatchVertices = 3 * 8192;
+    private const int BatchVertices = 16384;
+    private const int BatchIndices = 3 * 16384;
     private const int BatchRing = 8;
 
     /// <summary>Meshes this large (grounds) keep their own GPU buffers and are drawn with their matrix.</summary>
@@ -26,14 +27,16 @@ public sealed unsafe class RaylibWorldRenderer : IWorldRenderer, IDisposable
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
-        uniform mat4 matNormal;
+        uniform mat4 matModel;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
+        out vec3 fragWorld;
         out vec4 fragColor;
         void main()
         {
             fragTexCoord = vertexTexCoord;
-            fragNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
+            fragNormal = vertexNormal;
+            fragWorld = (matModel * vec4(vertexPosition, 1.0)).xyz;
             fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -43,8 +46,10 @@ public sealed unsafe class RaylibWorldRenderer : IWorldRenderer, IDisposable
         #version 330
         in vec2 fragTexCoord;
         in vec3 fragNormal;
+        in vec3 fragWorld;
         in vec4 fragColor;
         uniform sampler2D texture0;
+        uniform vec3 viewPos;
         uniform vec4 colDiffuse;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
@@ -54,11 +59,13 @@ public sealed unsafe class RaylibWorldRenderer : IWorldRenderer, IDisposable
         {
             vec4 base = texture(texture0, fragTexCoord) * fragColor * colDiffuse;
             if (base.a < 0.004) discard;
-            float len = length(fragNormal);
             vec3 light = vec3(1.0);
-            if (len > 0.5)
+
+            // A normal of zero marks an unlit surface; lit faces are shaded flat from the screen-space slope.
+            if (length(fragNormal) > 0.5)
             {
-                vec3 n = fragNormal / len;
+                vec3 n = normalize(cross(dFdx(fragWorld), dFdy(fragWorld)));
+                if (dot(n, viewPos - fragWorld) < 0.0) n = -n;
                 float direct = max(dot(n, -lightDir), 0.0);
                 float sky = 0.5 + 0.5 * n.y;
                 light = ambient * (0.75 + 0.35 * sky) + lightColor * direct;
@@ -72,6 +79,7 @@ public sealed unsafe class RaylibWorldRenderer : IWorldRenderer, IDisposable
     private readonly float[] texCoords = new float[BatchVertices * 2];
     private readonly float[] normals = new float[BatchVertices * 3];
     private readonly byte[] colors = new byte[BatchVertices * 4];
+    private readonly ushort[] indices = new ushort[BatchIndices];
     private Shader shader;
     private Material material;
     /// <summary>Batches are filled in turn, so that refilling one never waits for the draw of the one before.</summary>
@@ -79,6 +87,7 @@ public sealed unsafe class RaylibWorldRenderer : IWorldRenderer, IDisposable
     private int nextBatch;
     private bool loaded;
     private int count;
+    private int indexCount;
     private uint batchTexture;
     private bool batchDepthWrite = true;
     private Texture2D whiteTexture;
@@ -87,6 +96,7 @@ public sealed unsafe class RaylibWorldRenderer : IWorldRenderer, IDisposable
     private int lightDirLoc;
     private int lightColorLoc;
     private int ambientLoc;
+    private int viewPosLoc;
 
     public RaylibWorldRenderer(RaylibRenderer canvas)
     {
@@ -124,14 +134,16 @@ public sealed unsafe class RaylibWorldRenderer : IWorldRenderer, IDisposable
         Raylib.SetShaderValue(shader, lightDirLoc, lightDir, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, lightColorLoc, lightColor, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, ambientLoc, ambient, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, viewPosLoc, view.CameraPosition, ShaderUniformDataType.Vec3);
         count = 0;
+        indexCount = 0;
     }
 
     public void DrawMesh(Engine.Mesh mesh, in Matrix4x4 model, MeshMaterial look)
     {
         draws++;
         var data = MeshData.For(mesh);
-        if (data.Count == 0)
+        if (data.IndexCount == 0)
         {
             return;
         }
@@ -144,55 +156,47 @@ public sealed unsafe class RaylibWorldRenderer : IWorldRenderer, IDisposable
         };
         var depthWrite = !look.IsTransparent;
         var colorBytes = data.ColorsFor(look);
-        if (data.Count >= DirectVertices)
+        if (data.VertexCount >= DirectVertices || data.VertexCount > BatchVertices || data.IndexCount > BatchIndices)
         {
             Flush();
             DrawDirect(data, model, texture, depthWrite);
             return;
         }
 
-        if (texture != batchTexture || depthWrite != batchDepthWrite)
+        if (texture != batchTexture || depthWrite != batchDepthWrite
+            || count + data.VertexCount > BatchVertices || indexCount + data.IndexCount > BatchIndices)
         {
             Flush();
             batchTexture = texture;
             batchDepthWrite = depthWrite;
         }
 
-        var lit = look.Mode == SurfaceMode.Lit;
-        var normalMatrix = NormalMatrix(model);
+        // Into world space; normals only mark lit (non-zero) or unlit (zero), the shader finds the face's own.
+        var lit = look.Mode == SurfaceMode.Lit ? 1f : 0f;
         var local = data.Positions;
-        var localNormals = data.Normals;
-        var done = 0;
-        while (done < data.Count)
+        for (var i = 0; i < data.VertexCount; i++)
         {
-            if (count + 3 > BatchVertices)
-            {
-                Flush();
-            }
-
-            // Whole triangles only, as many as fit.
-            var take = Math.Min(data.Count - done, (BatchVertices - count) / 3 * 3);
-            for (var k = 0; k < take; k++)
-            {
-                var i = done + k;
-                var p = Vector3.Transform(local[i], model);
-                var o = (count + k) * 3;
-                positions[o] = p.X;
-                positions[o + 1] = p.Y;
-                positions[o + 2] = p.Z;
-
-                // Not normalised here: the shader divides by the length, and a zero normal means unlit.
-                var n = lit ? Vector3.TransformNormal(localNormals[i], normalMatrix) : Vector3.Zero;
-                normals[o] = n.X;
-                normals[o + 1] = n.Y;
-                normals[o + 2] = n.Z;
-            }
-
-            Array.Copy(data.TexCoords, done * 2, texCoords, count * 2, take * 2);
-            Buffer.BlockCopy(colorBytes, done * 4, colors, count * 4, take * 4);
-            count += take;
-            done += take;
+            var p = Vector3.Transform(local[i], model);
+            var o = (count + i) * 3;
+            positions[o] = p.X;
+            positions[o + 1] = p.Y;
+            positions[o + 2] = p.Z;
+            normals[o] = 0f;
+            normals[o + 1] = lit;
+            normals[o + 2] = 0f;
         }
+
+        Array.Copy(data.TexCoords, 0, texCoords, count * 2, data.VertexCount * 2);
+        Buffer.BlockCopy(colorBytes, 0, colors, count * 4, data.VertexCount * 4);
+        var source = data.Indices;
+        var offset = (ushort)count;
+        for (var k = 0; k < source.Length; k++)
+        {
+            indices[indexCount + k] = (ushort)(source[k] + offset);
+        }
+
+        count += data.VertexCount;
+        indexCount += source.Length;
     }
 
     public void EndCamera()
@@ -236,18 +240,6 @@ public sealed unsafe class RaylibWorldRenderer : IWorldRenderer, IDisposable
     /// <summary>A texture handle for the material map: only its id matters to the draw.</summary>
     private static Texture2D TextureOf(uint id) =>
         new() { Id = id, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-
-    private static Matrix4x4 NormalMatrix(in Matrix4x4 model)
-    {
-        if (!Matrix4x4.Invert(model, out var inverse))
-        {
-            return model;
-        }
-
-        var n = Matrix4x4.Transpose(inverse);
-        n.M41 = n.M42 = n.M43 = 0;
-        return n;
-    }
 
     /// <summary>The camera's rectangle (y up) in framebuffer pixels: the canvas's place in the window, or the texture's pixels.</summary>
     private (int X, int Y, int W, int H) ViewportPixels(RectF rect)
@@ -337,6 +329,11 @@ public sealed unsafe class RaylibWorldRenderer : IWorldRenderer, IDisposable
             Raylib.UpdateMeshBuffer(batch, RlMesh.VboIdIndexColors, c, count * 4, 0);
         }
 
+        fixed (ushort* ix = indices)
+        {
+            Raylib.UpdateMeshBuffer(batch, RlMesh.VboIdIndexIndices, ix, indexCount * sizeof(ushort), 0);
+        }
+
         if (batchDepthWrite)
         {
             Rlgl.EnableDepthMask();
@@ -348,10 +345,11 @@ public sealed unsafe class RaylibWorldRenderer : IWorldRenderer, IDisposable
 
         var drawn = batch;
         drawn.VertexCount = count;
-        drawn.TriangleCount = count / 3;
+        drawn.TriangleCount = indexCount / 3;
         SetAlbedo(batchTexture);
         Raylib.DrawMesh(drawn, material, Matrix4x4.Identity);
         count = 0;
+        indexCount = 0;
     }
 
     private void EnsureLoaded()
@@ -365,6 +363,7 @@ public sealed unsafe class RaylibWorldRenderer : IWorldRenderer, IDisposable
         lightDirLoc = Raylib.GetShaderLocation(shader, "lightDir");
         lightColorLoc = Raylib.GetShaderLocation(shader, "lightColor");
         ambientLoc = Raylib.GetShaderLocation(shader, "ambient");
+        viewPosLoc = Raylib.GetShaderLocation(shader, "viewPos");
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
         whiteTexture = TextureOf(Rlgl.GetTextureIdDefault());
@@ -375,11 +374,12 @@ public sealed unsafe class RaylibWorldRenderer : IWorldRenderer, IDisposable
             var batch = new RlMesh
             {
                 VertexCount = BatchVertices,
-                TriangleCount = BatchVertices / 3,
+                TriangleCount = BatchIndices / 3,
                 Vertices = (float*)Raylib.MemAlloc((uint)(BatchVertices * 3 * sizeof(float))),
                 TexCoords = (float*)Raylib.MemAlloc((uint)(BatchVertices * 2 * sizeof(float))),
                 Normals = (float*)Raylib.MemAlloc((uint)(BatchVertices * 3 * sizeof(float))),
                 Colors = (byte*)Raylib.MemAlloc((uint)(BatchVertices * 4)),
+                Indices = (ushort*)Raylib.MemAlloc((uint)(BatchIndices * sizeof(ushort))),
             };
             Raylib.UploadMesh(ref batch, true);
             batches[i] = batch;

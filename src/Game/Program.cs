@@ -20,6 +20,9 @@ public static class Program
         }
 
         var clock = Stopwatch.StartNew();
+
+        // While the scene is built and the content catalog read: the settings and the tables then find the JSON readers ready.
+        RowJsonContext.WarmUp();
         Canvas.ReferenceSize = GameInfo.ReferenceLayout;
         Application.ContentPath = Path.Combine(AppContext.BaseDirectory, "content");
         if (DataFolder.Prepare(options.DataDir) is { } dataError)

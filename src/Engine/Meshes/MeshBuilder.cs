@@ -5,7 +5,7 @@ namespace Engine;
 
 /// <summary>
 /// Builds low-poly flat-shaded meshes from primitives (boxes, cylinders and cones, balls, wedges), each
-/// with one colour and placed by a matrix. Every triangle gets its own vertices, so faces stay sharp.
+/// with one colour and placed by a matrix.
 /// </summary>
 public sealed class MeshBuilder
 {
@@ -155,20 +155,37 @@ public sealed class MeshBuilder
         return this;
     }
 
-    /// <summary>Everything added so far as a mesh.</summary>
+    /// <summary>
+    /// Everything added so far as a mesh. Corners that share a place and a colour become one vertex (its
+    /// normal is the first face's), so that the mesh is small; the backend shades each face flat.
+    /// </summary>
     public Mesh Build(string name)
     {
+        var unique = new Dictionary<(Vector3, Color), int>();
+        var welded = new List<Vector3>();
+        var weldedNormals = new List<Vector3>();
+        var weldedColors = new List<Color>();
         var triangles = new int[vertices.Count];
-        for (var i = 0; i < triangles.Length; i++)
+        for (var i = 0; i < vertices.Count; i++)
         {
-            triangles[i] = i;
+            var key = (vertices[i], colors[i]);
+            if (!unique.TryGetValue(key, out var index))
+            {
+                index = welded.Count;
+                unique[key] = index;
+                welded.Add(vertices[i]);
+                weldedNormals.Add(normals[i]);
+                weldedColors.Add(colors[i]);
+            }
+
+            triangles[i] = index;
         }
 
         var mesh = new Mesh(name)
         {
-            Vertices = vertices.ToArray(),
-            Normals = normals.ToArray(),
-            Colors = colors.ToArray(),
+            Vertices = welded.ToArray(),
+            Normals = weldedNormals.ToArray(),
+            Colors = weldedColors.ToArray(),
             Triangles = triangles,
         };
         mesh.MarkChanged();

@@ -92,11 +92,14 @@ public sealed class ChestScreensTests : ProgressFixture
         User.NextOpenArmyBoxTime = Stamp + 1800;
         var panel = Shown<ChestsPanel>();
         panel.OnArmyOpenBox();
-        Host.StepSeconds(0.3f);
+        Assert.True(Host.StepUntil(() => UI.IsOpen<AlertTipsPanel>(), 60));
         Assert.Equal("Not enough gold", UI.GetPanel<AlertTipsPanel>()!.content!.Content);
         Assert.Equal((2, Stamp + 1800), (Users.GetCurrency(CurrencyType.ArmyBox), User.NextOpenArmyBoxTime));
 
         Users.AddCurrency(CurrencyType.ArmyBoxKey, 1, Reason.None);
+
+        // A pool of one army, so that the draw gives a row (the preview's pool also names an id without one).
+        EconomyFixture.Table<RandContainer>(Pool(UserModule.ArmyBoxPool, new[] { 10201 }, new[] { 100 }));
         panel.OnArmyOpenBox();
         Assert.Equal((1, 0, Stamp + 3600), (Users.GetCurrency(CurrencyType.ArmyBox), Users.GetCurrency(CurrencyType.ArmyBoxKey),
             User.NextOpenArmyBoxTime));

@@ -91,7 +91,7 @@ public static class BountyTemplates
             TextAnchor.MiddleCenter, 10000273);
         var goods = new[]
         {
-            ("tb_jb", 10000290), ("tb_zs", 10000237), ("tb_armybox", 20500030), ("tb_herobox", 20500040), ("tb_armykey", 20500050),
+            ("tb_jb", 20500010), ("tb_zs", 10000237), ("tb_armybox", 20500030), ("tb_herobox", 20500040), ("tb_armykey", 20500050),
             ("tb_herokey", 20500060),
         };
         for (var i = 0; i < goods.Length; i++)

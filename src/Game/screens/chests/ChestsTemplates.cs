@@ -36,33 +36,40 @@ public static class ChestsTemplates
     }
 
     /// <summary>
-    /// The main screen's chest button: the chest icon with its countdown, the ready marker with the kind
-    /// that is ready, or a plain chest when the player holds none. Board screens place it with this builder.
+    /// The main screen's chest button: the chest of the kind that opens free first with its countdown on a
+    /// pill, the ready marker (with the kind that is ready) once it is free, or a greyed chest when the player
+    /// holds none. It looks like the main screen's other round buttons, its name under it.
     /// </summary>
     public static MainChestsBtnCtl BuildMainChestsButton(Transform parent, Vector2 anchor, Vector2 position, Action onClick)
     {
-        var back = UIBuild.Sprite(parent, "ChestBtn", anchor, position, new Vector2(150, 170), AtlasName.MainAtlas, "ui_circle");
-        back.Color = new Color(0.1f, 0.14f, 0.3f, 0.75f);
+        var back = UIBuild.Sprite(parent, "ChestsButton", anchor, position, new Vector2(124, 124), AtlasName.MainAtlas, "ui_circle");
+        back.Color = new Color(0.98f, 0.93f, 0.8f);
         back.RaycastTarget = true;
         back.GameObject.AddComponent<ButtonScale>();
         back.GameObject.AddComponent<PlayButtonAudio>(a => a.audioName = "click");
         back.GameObject.AddComponent<Button>().OnClick.AddListener(onClick);
         var have = UIBuild.Fill(back.Transform, "Have").GameObject;
-        var icon = ScreenParts.Icon(have.Transform, "BoxImg", UIBuild.Center, new Vector2(0, 18), new Vector2(110, 110), "tb_armybox");
-        var time = ScreenParts.Outlined(UIBuild.Label(have.Transform, "BoxTime", UIBuild.Center, new Vector2(0, -58), new Vector2(150, 34),
-            24, Color.White));
+        var icon = ScreenParts.Icon(have.Transform, "BoxImg", UIBuild.Center, new Vector2(0, 8), new Vector2(96, 96), "tb_armybox");
+        var pill = ScreenParts.Icon(have.Transform, "TimePill", UIBuild.Center, new Vector2(0, -40), new Vector2(118, 34), "ui_panel_dark");
+        pill.Type = ImageType.Sliced;
+        var time = UIBuild.Label(pill.Transform, "BoxTime", UIBuild.Center, new Vector2(0, 1), new Vector2(116, 30), 21, Color.White);
         var ready = UIBuild.Fill(have.Transform, "NewOpenBox").GameObject;
-        ScreenParts.Outlined(UIBuild.Label(ready.Transform, "Ready", UIBuild.Center, new Vector2(0, -58), new Vector2(160, 34), 24,
-            ScreenParts.Green, TextAnchor.MiddleCenter, 10000284));
-        var armyReady = ScreenParts.Icon(ready.Transform, "armyBox", UIBuild.Center, new Vector2(52, 58), new Vector2(44, 44),
+        var readyPill = UIBuild.Sprite(ready.Transform, "ReadyPill", UIBuild.Center, new Vector2(0, -40), new Vector2(118, 36),
+            AtlasName.MainAtlas,
+            "btn_green", true);
+        ScreenParts.Outlined(UIBuild.Label(readyPill.Transform, "Ready", UIBuild.Center, new Vector2(0, 2), new Vector2(116, 30), 21,
+            Color.White,
+            TextAnchor.MiddleCenter, 10000284));
+        var armyReady = ScreenParts.Icon(ready.Transform, "armyBox", UIBuild.Center, new Vector2(46, 46), new Vector2(44, 44),
             "tb_armykey").GameObject;
-        var heroReady = ScreenParts.Icon(ready.Transform, "heroBox", UIBuild.Center, new Vector2(52, 58), new Vector2(44, 44),
+        var heroReady = ScreenParts.Icon(ready.Transform, "heroBox", UIBuild.Center, new Vector2(46, 46), new Vector2(44, 44),
             "tb_herokey").GameObject;
         var none = UIBuild.Fill(back.Transform, "NoHave").GameObject;
-        ScreenParts.Icon(none.Transform, "Box", UIBuild.Center, new Vector2(0, 18), new Vector2(110, 110),
-            "tb_armybox").Color = new Color(0.6f, 0.6f, 0.65f);
-        ScreenParts.Outlined(UIBuild.Label(none.Transform, "Label", UIBuild.Center, new Vector2(0, -58), new Vector2(160, 34), 24,
-            Color.White, TextAnchor.MiddleCenter, 10000004));
+        ScreenParts.Icon(none.Transform, "Box", UIBuild.Center, new Vector2(0, 8), new Vector2(96, 96),
+            "tb_armybox").Color = new Color(0.55f, 0.55f, 0.6f);
+        ScreenParts.Outlined(UIBuild.Label(back.Transform, "Label", UIBuild.Bottom, new Vector2(0, -14), new Vector2(170, 40), 26,
+            Color.White,
+            TextAnchor.MiddleCenter, 10000004));
         return back.GameObject.AddComponent<MainChestsBtnCtl>(c =>
         {
             c.BoxImg = icon;
@@ -100,7 +107,10 @@ public static class ChestsTemplates
         var root = UIBuild.Root(nameof(HeroRewardPanel));
         HeroRewardPanel? panel = null;
         var (chest, card, frame, name, receive) = Reveal(root, "tb_herobox", () => panel?.CloseSelf());
-        var picture = ScreenParts.Icon(root, "ModelImg", UIBuild.Center, new Vector2(0, 120), new Vector2(360, 360), "hero_1");
+        var pictureNode = UIBuild.Node(root, "ModelImg", UIBuild.Center, new Vector2(0, 120), new Vector2(400, 400));
+        var picture = pictureNode.GameObject.AddComponent<RawImage>();
+        picture.RaycastTarget = false;
+        var portrait = ScreenParts.Icon(picture.Transform, "Portrait", UIBuild.Center, Vector2.Zero, new Vector2(340, 340), "hero_1");
         var info = UIBuild.Node(root, "HeroInfo", UIBuild.Center, new Vector2(0, -150), new Vector2(600, 60));
         var level = ScreenParts.Outlined(UIBuild.Label(info, "Level", UIBuild.Center, new Vector2(-230, 0), new Vector2(120, 50), 32,
             Color.White));
@@ -119,6 +129,7 @@ public static class ChestsTemplates
             p.rewardCard = card;
             p.cardImg = frame;
             p.modelImg = picture;
+            p.portrait = portrait;
             p.slider = bar;
             p.LevelText = level;
             p.HaveIndexText = have;
@@ -177,7 +188,7 @@ public static class ChestsTemplates
         buyLabel.FontSize = 24;
         buyLabel.RectTransform.AnchoredPosition = new Vector2(0, 16);
         ScreenParts.Icon(buy.Transform, "PriceIcon", UIBuild.Center, new Vector2(-40, -18), new Vector2(36, 36), priceSprite);
-        row.CoinValueText = ScreenParts.Outlined(UIBuild.Label(buy.Transform, "Price", UIBuild.Center, new Vector2(22, -17),
+        row.CoinValueText = ScreenParts.Outlined(UIBuild.Label(buy.Transform, "Price", UIBuild.Center, new Vector2(42, -17),
             new Vector2(100, 34), 26, Color.White, TextAnchor.MiddleLeft));
         buy.OnClick.AddListener(open);
         var video = UIBuild.Button(openNow.Transform, "Skip", UIBuild.Center, new Vector2(118, -40), new Vector2(130, 90), "btn_blue",
@@ -190,11 +201,11 @@ public static class ChestsTemplates
         free.OnClick.AddListener(open);
         row.OpenBtn = free.GameObject;
 
-        var empty = UIBuild.Label(t, "NotHaveBox", UIBuild.Center, new Vector2(110, 75), new Vector2(380, 150), 26, ScreenParts.Muted,
+        var empty = UIBuild.Label(t, "NotHaveBox", UIBuild.Center, new Vector2(100, 75), new Vector2(400, 150), 24, ScreenParts.Muted,
             TextAnchor.MiddleCenter, emptyText);
         row.NotHaveBox = empty.GameObject;
 
-        var preview = UIBuild.Node(t, "Preview", UIBuild.Center, new Vector2(0, -110), new Vector2(580, 180));
+        var preview = UIBuild.Node(t, "Preview", UIBuild.Center, new Vector2(0, -112), new Vector2(570, 188));
         var layout = preview.GameObject.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = 4;
         layout.ChildControlWidth = true;
@@ -203,13 +214,13 @@ public static class ChestsTemplates
         row.content = preview;
         for (var i = 0; i < PreviewLines; i++)
         {
-            var line = UIBuild.Node(preview, "Line" + (i + 1), UIBuild.Center, Vector2.Zero, new Vector2(580, 40));
-            ScreenParts.Height(line.GameObject, 40);
-            UIBuild.Label(line, "Rarity", new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(120, 36), 22, RarityInk[i],
+            var line = UIBuild.Node(preview, "Line" + (i + 1), UIBuild.Center, Vector2.Zero, new Vector2(570, 44));
+            ScreenParts.Height(line.GameObject, 44);
+            UIBuild.Label(line, "Rarity", new Vector2(0, 0.5f), new Vector2(75, 0), new Vector2(120, 36), 22, RarityInk[i],
                 TextAnchor.MiddleLeft, UIUtil.RarityNameId(i + 1));
-            row.RateTexts.Add(UIBuild.Label(line, "Rate", new Vector2(0, 0.5f), new Vector2(160, 0), new Vector2(90, 36), 22, UIBuild.Ink,
+            row.RateTexts.Add(UIBuild.Label(line, "Rate", new Vector2(0, 0.5f), new Vector2(170, 0), new Vector2(80, 36), 22, UIBuild.Ink,
                 TextAnchor.MiddleRight));
-            var names = UIBuild.Label(line, "Names", new Vector2(0, 0.5f), new Vector2(420, 0), new Vector2(310, 42), 16,
+            var names = UIBuild.Label(line, "Names", new Vector2(0, 0.5f), new Vector2(415, 0), new Vector2(300, 44), 15,
                 ScreenParts.Muted, TextAnchor.MiddleLeft);
             names.LineSpacing = 0.95f;
             names.Truncate = true;

@@ -31,19 +31,32 @@ public sealed class HeroRewardPanel : BasePanel
     public ChestsRewardCard? rewardCard;
     public Image? cardImg;
 
-    /// <summary>The hero's picture (its model once the model view is there; its portrait until then).</summary>
-    public Image? modelImg;
+    /// <summary>The model picture (the model camera's render texture); its portrait child stands in until the model is in.</summary>
+    public RawImage? modelImg;
+    public Image? portrait;
     public Slider? slider;
     public Text? LevelText;
     public Text? HaveIndexText;
     public GameObject? UpImg;
 
     private readonly PendingSteps steps = new();
+    private readonly SkillPlayback playback = new();
     private Timer? fade;
+    private HeroModelView? view;
 
-    public override void Init()
-    {
-    }
+    public GameObject? HeroObj => view?.HeroObj;
+
+#pragma warning disable IDE1006 // names other code and files know letter for letter
+    public HeroCtl? heroCtl => view?.HeroCtl;
+
+    public Animator? player => view?.Player;
+
+    public Timer? timer1 => playback.timer1;
+
+    public Timer? timer2 => playback.timer2;
+#pragma warning restore IDE1006
+
+    public override void Init() => view = new HeroModelView(modelImg, "HeroRewardStage");
 
     public override void OnOpen(object? arg)
     {
@@ -152,23 +165,35 @@ public sealed class HeroRewardPanel : BasePanel
         steps.After(SkillAt - HeroShowsAt, PlayAnim);
     }
 
-    /// <summary>Prepares the picture of the hero (the model view's camera once it is there).</summary>
-    public void SetModelCamera()
-    {
-    }
+    public void SetModelCamera() => view?.SetModelCamera();
 
-    /// <summary>Shows the hero in the picture.</summary>
+    /// <summary>The hero's model on the stage; its portrait stands in until it is in, or for good without one.</summary>
     public void ShowHeroPrefab()
     {
-        if (HeroBean is not null)
+        if (HeroBean is not { } hero)
         {
-            MonoUtil.SetSprite(modelImg, AtlasName.MainAtlas, HeroBean.Icon ?? string.Empty);
+            return;
+        }
+
+        MonoUtil.SetSprite(portrait, AtlasName.MainAtlas, hero.Icon ?? string.Empty);
+        portrait?.GameObject.SetActive(true);
+        if (!string.IsNullOrEmpty(hero.Prefab))
+        {
+            view?.ShowHeroPrefab(hero, _ => portrait?.GameObject.SetActive(false));
         }
     }
 
-    /// <summary>The hero's skill (on the model once the model view is there).</summary>
+    public void SetObjLayer() => view?.SetObjLayer();
+
+    public void RestoreLayer() => view?.RestoreLayer();
+
+    /// <summary>The hero's skill, half a second on, then back to idle.</summary>
     public void PlayAnim()
     {
+        if (IsOpen())
+        {
+            playback.PlayAnim(() => view?.HeroCtl);
+        }
     }
 
     public override void OnCLose()
@@ -176,11 +201,14 @@ public sealed class HeroRewardPanel : BasePanel
         steps.CancelAll();
         Schedules.CancelTimer(ref fade);
         rewardCard?.StopEffect();
+        playback.StopTime();
+        view?.Release();
     }
 
     protected override void OnDestroy()
     {
         steps.CancelAll();
+        playback.StopTime();
         Schedules.CancelTimer(ref fade);
         base.OnDestroy();
     }

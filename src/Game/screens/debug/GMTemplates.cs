@@ -49,7 +49,8 @@ public static class GMTemplates
             var sprite = ButtonSprites.GetValueOrDefault(name, "btn_blue");
             var button = UIBuild.Button(back.Transform, name, UIBuild.Center, position, new Vector2(146, 62), sprite, out var label);
             label.Content = name;
-            label.FontSize = 19;
+            label.FontSize = 16;
+            label.Wrap = false;
             button.OnClick.AddListener(() =>
             {
                 if (panel is not null)
@@ -140,22 +141,22 @@ public static class GMTemplates
     /// <summary>The grid of army buttons to the left of the strip, hidden at start; the template button is its first child.</summary>
     private static (GameObject Grid, Button Template) ArmyGrid(Transform parent)
     {
-        var grid = UIBuild.Sprite(parent, "ArmysGrid", UIBuild.Center, new Vector2(-390, -40), new Vector2(440, 380), AtlasName.MainAtlas,
+        var grid = UIBuild.Sprite(parent, "ArmysGrid", UIBuild.Center, new Vector2(-372, -40), new Vector2(400, 380), AtlasName.MainAtlas,
             "ui_panel_dark", true);
         grid.RaycastTarget = true;
         var layout = grid.GameObject.AddComponent<GridLayoutGroup>();
-        layout.CellSize = new Vector2(100, 64);
+        layout.CellSize = new Vector2(92, 64);
         layout.Spacing = new Vector2(6, 8);
         layout.Constraint = GridConstraint.FixedColumnCount;
         layout.ConstraintCount = 4;
-        layout.Padding = new Padding(9, 9, 12, 12);
+        layout.Padding = new Padding(7, 7, 12, 12);
         return (grid.GameObject, ArmyButton(grid.Transform));
     }
 
     private static Button ArmyButton(Transform parent)
     {
-        var button = UIBuild.Button(parent, "Army", UIBuild.Center, Vector2.Zero, new Vector2(100, 64), "btn_blue", out var label);
-        label.FontSize = 18;
+        var button = UIBuild.Button(parent, "Army", UIBuild.Center, Vector2.Zero, new Vector2(92, 64), "btn_blue", out var label);
+        label.FontSize = 16;
         return button;
     }
 }

@@ -91,5 +91,10 @@ public sealed class OpenOnStart : Behaviour
         var arg = split.Length == 2 && int.TryParse(split[1], NumberStyles.None, CultureInfo.InvariantCulture,
             out var id) ? ArgumentOf(split[0], id) : null;
         UIManager.Instance?.OpenPanel(split[0], arg);
+        if (split[0] == nameof(GMPanel))
+        {
+            // The debug panel opens slid out; for a look at it, it slides in.
+            UIManager.Instance?.LoadPanel<GMPanel>(gm => gm.SlideClick());
+        }
     }
 }

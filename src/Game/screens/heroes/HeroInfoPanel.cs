@@ -63,11 +63,23 @@ public sealed class HeroInfoPanel : BasePanel
     public HeroModelBean? HeroBean;
     public GameObject? UpImg;
 
-    /// <summary>The hero's picture (its model once the model view is there; its portrait until then).</summary>
+    /// <summary>The model picture (the model camera's render texture) and its control; the portrait shows until the model is in.</summary>
+    public RawImage? modelImg;
+    public illustratedModelCtl? modelCtl;
     public Image? portrait;
     public GameObject? UIMask;
 
     private Timer? switchTimer;
+    private HeroModelView? view;
+
+    /// <summary>The model shown, and its layer before it went to the model layer.</summary>
+    public GameObject? HeroObj => view?.HeroObj;
+
+    public int ModelOldLayer => view?.ModelOldLayer ?? 0;
+
+    public Transform? PrefabParent => view?.PrefabParent;
+
+    public Transform? CameraPos => view?.CameraPos;
 
     private static UserModule Users => Modules.Instance.UserModule;
 
@@ -75,9 +87,7 @@ public sealed class HeroInfoPanel : BasePanel
 
     private static HeroSkillModelContainer Skills => DataManager.Instance.GetContainer<HeroSkillModelContainer>();
 
-    public override void Init()
-    {
-    }
+    public override void Init() => view = new HeroModelView(modelImg, "HeroInfoStage");
 
     public override void OnOpen(object? arg)
     {
@@ -99,7 +109,9 @@ public sealed class HeroInfoPanel : BasePanel
         UIManager.Instance?.SetBarsVisible(true, true);
         Schedules.CancelTimer(ref switchTimer);
         UIMask?.SetActive(false);
+        modelCtl?.StopTime();
         ReturnObject();
+        view?.Release();
     }
 
     public void AllUpdate()
@@ -340,25 +352,37 @@ public sealed class HeroInfoPanel : BasePanel
         return LanUtil.GetLanStr(10000297);
     }
 
-    /// <summary>Prepares the picture of the hero (the model view's camera once it is there).</summary>
-    public void SetModelCamera()
-    {
-    }
+    /// <summary>The model camera lent to the picture, drawing into a render texture of its size.</summary>
+    public void SetModelCamera() => view?.SetModelCamera();
 
-    /// <summary>Shows the hero's picture.</summary>
+    /// <summary>The hero's model on the stage; the portrait stands in until it is in, or for good without one.</summary>
     public void ShowHeroPrefab()
     {
-        if (HeroBean is not null)
+        if (HeroBean is not { } hero)
         {
-            MonoUtil.SetSprite(portrait, AtlasName.MainAtlas, HeroBean.Icon ?? string.Empty);
+            return;
         }
 
-        UIMask?.SetActive(false);
+        MonoUtil.SetSprite(portrait, AtlasName.MainAtlas, hero.Icon ?? string.Empty);
+        portrait?.GameObject.SetActive(true);
+        if (string.IsNullOrEmpty(hero.Prefab) || view is null)
+        {
+            modelCtl?.ShowWithoutModel();
+            return;
+        }
+
+        view.ShowHeroPrefab(hero, obj =>
+        {
+            portrait?.GameObject.SetActive(false);
+            modelCtl?.Init(obj);
+        });
     }
 
-    public void ReturnObject()
-    {
-    }
+    public void SetObjLayer() => view?.SetObjLayer();
+
+    public void RestoreLayer() => view?.RestoreLayer();
+
+    public void ReturnObject() => view?.ReturnObject();
 
     protected override void OnDestroy()
     {
@@ -386,6 +410,7 @@ public sealed class HeroInfoPanel : BasePanel
         var next = last ? GetLastHero(isHave) : GetNextHero(isHave);
         HeroBean = Users.GetHaveHero(next.id) ?? next;
         UIMask?.SetActive(true);
+        modelCtl?.SwitchHero(last);
         switchTimer = Schedules.AddTimer(SwitchSeconds, () =>
         {
             switchTimer = null;

@@ -18,13 +18,16 @@ public static class HeroInfoTemplates
         var stage = UIBuild.Node(root, "Stage", UIBuild.Center, new Vector2(0, 280), new Vector2(400, 400));
         var glow = ScreenParts.Icon(stage, "Glow", UIBuild.Center, Vector2.Zero, new Vector2(380, 380), "ui_circle");
         glow.Color = new Color(0.35f, 0.45f, 0.8f, 0.35f);
-        var portrait = ScreenParts.Icon(stage, "Portrait", UIBuild.Center, Vector2.Zero, new Vector2(290, 290), "hero_1");
+        var picture = UIBuild.Node(stage, "ModelImg", UIBuild.Center, Vector2.Zero, new Vector2(400, 400));
+        var modelImg = picture.GameObject.AddComponent<RawImage>();
+        var portrait = ScreenParts.Icon(picture, "Portrait", UIBuild.Center, Vector2.Zero, new Vector2(290, 290), "hero_1");
         var upEffect = UIBuild.Node(stage, "UpEffect", UIBuild.Center, Vector2.Zero, Vector2.One);
         Arrow(root, "LastBtn", new Vector2(-300, 280), true, () => panel?.LastHero());
         Arrow(root, "NextBtn", new Vector2(300, 280), false, () => panel?.NextHero());
         var mask = UIBuild.Backdrop(UIBuild.Node(root, "UIMask", UIBuild.Center, new Vector2(0, 280), new Vector2(750, 400)), "Block",
             new Color(0, 0, 0, 0));
         mask.Transform.Parent!.GameObject.SetActive(false);
+        var modelCtl = picture.GameObject.AddComponent<illustratedModelCtl>(c => c.UIMask = mask.Transform.Parent!.GameObject);
 
         var rarityImg = ScreenParts.Icon(root, "RarityBadge", UIBuild.Center, new Vector2(-265, 415), new Vector2(120, 48), "dw_xy");
         var rarity = ScreenParts.Outlined(UIBuild.Label(root, "Rarity", UIBuild.Center, new Vector2(-265, 370), new Vector2(160, 36), 24,
@@ -53,7 +56,7 @@ public static class HeroInfoTemplates
         var hp = StatColumn(stats.Transform, -220, 10000033, out var allHp);
         var def = StatColumn(stats.Transform, 0, 10000035, out var allDef);
         var atk = StatColumn(stats.Transform, 220, 10000034, out var allAtk);
-        UIBuild.Label(stats.Transform, "AllLabel", UIBuild.Center, new Vector2(0, 6), new Vector2(300, 30), 18, ScreenParts.Muted,
+        UIBuild.Label(stats.Transform, "AllLabel", UIBuild.Center, new Vector2(0, -8), new Vector2(300, 30), 18, ScreenParts.Muted,
             TextAnchor.MiddleCenter, 10000066);
 
         // The three skills.
@@ -74,7 +77,7 @@ public static class HeroInfoTemplates
             () => panel?.HeroUpLevel(), 30);
         up.GameObject.GetComponentInChildren<Text>()!.RectTransform.AnchoredPosition = new Vector2(0, 16);
         var upItemImg = ScreenParts.Icon(up.Transform, "CostIcon", UIBuild.Center, new Vector2(-40, -20), new Vector2(36, 36), "tb_jb");
-        var upItemValue = ScreenParts.Outlined(UIBuild.Label(up.Transform, "Cost", UIBuild.Center, new Vector2(26, -19), new Vector2(110,
+        var upItemValue = ScreenParts.Outlined(UIBuild.Label(up.Transform, "Cost", UIBuild.Center, new Vector2(44, -19), new Vector2(110,
             34), 24, Color.White, TextAnchor.MiddleLeft));
 
         var (skillContent, skillType, skillName, skillDesc, preview) = SkillDetail(root);
@@ -112,6 +115,8 @@ public static class HeroInfoTemplates
             p.SetAttpreview = preview;
             p.UpImg = upImg.GameObject;
             p.portrait = portrait;
+            p.modelImg = modelImg;
+            p.modelCtl = modelCtl;
             p.UIMask = mask.Transform.Parent!.GameObject;
         });
         return root.GameObject;

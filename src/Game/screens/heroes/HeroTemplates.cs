@@ -84,28 +84,34 @@ public static class HeroTemplates
         // Star level: the marks, or the number when there are more levels than marks, between the two steps.
         var starsRow = UIBuild.Node(box, "Stars", UIBuild.Center, new Vector2(110, 316), new Vector2(380, 40));
         var stars = new List<GameObject>();
+        var starsLayout = starsRow.GameObject.AddComponent<HorizontalLayoutGroup>();
+        starsLayout.Spacing = 2;
+        starsLayout.ChildControlWidth = false;
+        starsLayout.ChildControlHeight = false;
+        starsLayout.ChildForceExpandWidth = false;
+        starsLayout.ChildAlignment = TextAnchor.MiddleLeft;
         for (var i = 0; i < 9; i++)
         {
-            stars.Add(ScreenParts.Icon(starsRow, "Star" + (i + 1), UIBuild.Center, new Vector2(-160 + (40 * i), 0), new Vector2(38, 38),
-                "icon_star").GameObject);
+            var star = ScreenParts.Icon(starsRow, "Star" + (i + 1), UIBuild.Center, Vector2.Zero, new Vector2(38, 38), "icon_star");
+            stars.Add(star.GameObject);
         }
 
         var qualityBack = UIBuild.Node(box, "Quality", UIBuild.Center, new Vector2(110, 316), new Vector2(200, 40));
         ScreenParts.Icon(qualityBack, "Star", UIBuild.Center, new Vector2(-30, 0), new Vector2(38, 38), "icon_star");
         var quality = UIBuild.Label(qualityBack, "Value", UIBuild.Center, new Vector2(30, 0), new Vector2(80, 40), 30, UIBuild.Ink,
             TextAnchor.MiddleLeft);
-        ArrowButton(box, "Previous", new Vector2(-90, 255), true, () => panel?.upLevelInfo());
-        UIBuild.Label(box, "StarLabel", UIBuild.Center, new Vector2(110, 255), new Vector2(260, 40), 24, ScreenParts.Muted,
+        ArrowButton(box, "Previous", new Vector2(-20, 255), true, () => panel?.upLevelInfo());
+        UIBuild.Label(box, "StarLabel", UIBuild.Center, new Vector2(135, 255), new Vector2(260, 40), 24, ScreenParts.Muted,
             TextAnchor.MiddleCenter, 10000038);
-        ArrowButton(box, "Next", new Vector2(310, 255), false, () => panel?.NextLevelInfo());
+        ArrowButton(box, "Next", new Vector2(290, 255), false, () => panel?.NextLevelInfo());
 
         var stats = UIBuild.Sprite(box, "Stats", UIBuild.Center, new Vector2(0, 110), new Vector2(620, 170), AtlasName.MainAtlas,
             "ui_frame", true);
-        var hp = Stat(stats.Transform, new Vector2(-135, 45), 10000033);
-        var atk = Stat(stats.Transform, new Vector2(165, 45), 10000034);
-        var def = Stat(stats.Transform, new Vector2(-135, -5), 10000035);
-        var shoot = Stat(stats.Transform, new Vector2(165, -5), 10000036);
-        var countLine = UIBuild.Node(stats.Transform, "CountLine", UIBuild.Center, new Vector2(-135, -55), new Vector2(300, 40));
+        var hp = Stat(stats.Transform, new Vector2(-115, 45), 10000033);
+        var atk = Stat(stats.Transform, new Vector2(175, 45), 10000034);
+        var def = Stat(stats.Transform, new Vector2(-115, -5), 10000035);
+        var shoot = Stat(stats.Transform, new Vector2(175, -5), 10000036);
+        var countLine = UIBuild.Node(stats.Transform, "CountLine", UIBuild.Center, new Vector2(-115, -55), new Vector2(300, 40));
         var count = Stat(countLine, Vector2.Zero, 10000037);
 
         var desc = UIBuild.Label(box, "Desc", UIBuild.Center, new Vector2(0, -20), new Vector2(600, 80), 22, UIBuild.Ink,

@@ -54,7 +54,7 @@ public static class IdleTemplates
     private static Text Amount(Transform parent, string name, Vector2 position, string icon)
     {
         ScreenParts.Icon(parent, name + "Icon", UIBuild.Center, position + new Vector2(-60, 0), new Vector2(90, 90), icon);
-        return UIBuild.Label(parent, name, UIBuild.Center, position + new Vector2(50, 0), new Vector2(140, 60), 40, UIBuild.Ink,
+        return UIBuild.Label(parent, name, UIBuild.Center, position + new Vector2(64, 0), new Vector2(140, 60), 40, UIBuild.Ink,
             TextAnchor.MiddleLeft);
     }
 

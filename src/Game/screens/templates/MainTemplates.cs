@@ -45,8 +45,7 @@ public static class MainTemplates
         fightText.FontSize = 48;
         fight.OnClick.AddListener(() => panel?.BattleReady());
 
-        var chests = SideButton(root, "ChestsButton", new Vector2(0, 0), new Vector2(90, 520), "tb_armybox", 10000004);
-        chests.OnClick.AddListener(() => panel?.OpenChestsPanel());
+        var chests = ChestsTemplates.BuildMainChestsButton(root, new Vector2(0, 0), new Vector2(90, 520), () => panel?.OpenChestsPanel());
         var idle = SideButton(root, "IdleRewardButton", new Vector2(1, 0), new Vector2(-90, 520), "tb_jb", 10000005);
         idle.OnClick.AddListener(() => panel?.OpenIdleRewardPanel());
         var tasks = SideButton(root, "TaskButton", new Vector2(1, 0), new Vector2(-90, 700), "tb_active", 10000006);
