@@ -4,7 +4,10 @@
 # calls a support soldier, fires the hero's skill and, once the battle is won, takes the reward back to
 # the main screen. It writes a numbered picture of each step into OUT_DIR:
 #   01 main screen, 02 readied board, 03 a drag in progress, 04 after the merge, 05 mid-fight,
-#   06 the result screen, 07 back on the main screen.
+#   06 the result screen, 07 back on the main screen; then the progression screens: 08 the chests,
+#   09 an army chest reveal, 10 the idle reward, 11 the hero list, 12 a hero's detail, 13 its model turned
+#   by a drag, 14 the troop list, 15 a troop's detail, 16 the territory, 17 the bounty list, 18 a bounty
+#   battle's result, 19 back on the bounty list, 20 the debug panel.
 #
 #   tools/play/road.sh OUT_DIR [GAME_DIR]
 #
@@ -58,14 +61,19 @@ wait_for() { # pattern seconds
 
 wait_for "Loading finished" 90
 sleep 3
-window=$(xdotool search --name "Merge Battle" | head -1)
+window=
+for _ in $(seq 1 40); do
+  window=$(xdotool search --name "Merge Battle" 2>/dev/null | head -1) && [ -n "$window" ] && break
+  sleep 0.5
+done
+[ -n "$window" ] || { echo "The game's window never showed on $display"; grep -v ALSA "$log" | tail -20; exit 1; }
 eval "$(xdotool getwindowgeometry --shell "$window")"
 # A canvas point of the 750 x 1334 layout to a point of the virtual screen.
 to_screen() { echo $(( X + WIDTH * $1 / 750 )) $(( Y + HEIGHT * $2 / 1334 )); }
 move() { read -r sx sy < <(to_screen "$1" "$2"); xdotool mousemove "$sx" "$sy"; }
 click() { move "$1" "$2"; sleep 0.2; xdotool mousedown 1; sleep 0.1; xdotool mouseup 1; sleep 0.3; }
 shot() { xdotool key p; sleep 0.6; }
-tile() { grep -o "$1 at [0-9]* [0-9]*" "$log" | tail -1 | awk '{print $3, $4}'; }
+tile() { grep -o "$1 at [0-9]* [0-9]*" "$log" | tail -1 | awk '{print $(NF-1), $NF}'; }
 # Presses at one point, moves there in steps (the last of them with a picture when asked), releases.
 drag() { # x1 y1 x2 y2 [shot]
   move "$1" "$2"; sleep 0.2; xdotool mousedown 1; sleep 0.2
@@ -104,6 +112,69 @@ shot                                  # 06 the result screen
 click 375 837                         # Collect
 sleep 3
 shot                                  # 07 back on the main screen
+
+# The progression screens, from the main screen and the tab bar.
+wait_count() { # pattern count seconds
+  for _ in $(seq 1 $(( $3 * 4 ))); do
+    [ "$(grep -c "$1" "$log" 2>/dev/null)" -ge "$2" ] && return 0
+    sleep 0.25
+  done
+  echo "Gave up waiting for $2 of: $1"; grep -v ALSA "$log" | tail -20; exit 1
+}
+click 90 814                          # the chest button
+sleep 1.2
+shot                                  # 08 the chests (the level's chest counting down)
+click 603 422                         # the army row's skip of the countdown
+sleep 1.5
+click 485 392                         # its free opening
+sleep 3.2
+shot                                  # 09 the army chest reveal
+click 375 1227                        # Receive
+sleep 1
+click 676 161                         # close the chests
+sleep 1
+click 660 814                         # the idle reward button
+sleep 1.2
+shot                                  # 10 the idle reward
+click 375 952                         # Collect
+sleep 1
+click 225 1266                        # the Heroes tab
+sleep 1.2
+shot                                  # 11 the hero list
+click 114 456                         # the first hero (the one equipped)
+sleep 2
+shot                                  # 12 the hero detail
+drag 290 387 470 387                  # turn the model
+sleep 0.5
+shot                                  # 13 the model turned by the drag
+click 62 170                          # back to the list
+sleep 1
+click 515 262                         # the troops toggle
+sleep 1
+shot                                  # 14 the troop list
+click 114 456                         # the first troop type
+sleep 1.2
+shot                                  # 15 the troop detail
+click 671 141                         # close it
+sleep 1
+click 675 1266                        # the Territory tab
+sleep 1.2
+shot                                  # 16 the territory
+click 375 397                         # the bounty hunt
+sleep 1.2
+shot                                  # 17 the bounty list
+click 625 625                         # start the first bounty stage
+sleep 3
+click 375 1224                        # Fight!
+wait_count "Panel shows" 2 150
+sleep 1.5
+shot                                  # 18 the bounty battle's result
+click 375 837                         # Collect: back to the bounty list
+sleep 2.5
+shot                                  # 19 back on the bounty list
+click 692 247                         # the debug panel's tab slides it in
+sleep 1
+shot                                  # 20 the debug panel
 sleep 1
 kill $pid 2>/dev/null || true
 wait $pid 2>/dev/null || true
