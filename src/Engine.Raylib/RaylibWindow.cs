@@ -21,7 +21,7 @@ public sealed class RaylibWindow : IPlatformWindow
     {
         CanvasSize = canvasSize;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow((int)(canvasSize.X / 2), (int)(canvasSize.Y / 2), title);
         Raylib.SetExitKey(KeyboardKey.Null);
         FitToMonitor();

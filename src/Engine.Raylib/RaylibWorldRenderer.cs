@@ -13,7 +13,12 @@ namespace Engine.RaylibBackend;
 /// </summary>
 public sealed unsafe class RaylibWorldRenderer : IWorldRenderer, IDisposable
 {
-    private const int BatchVertices = 3 * 8192;
+    private const int BatchVertices = 16384;
+    private const int BatchIndices = 3 * 16384;
+    private const int BatchRing = 8;
+
+    /// <summary>Meshes this large (grounds) keep their own GPU buffers and are drawn with their matrix.</summary>
+    private const int DirectVertices = 3000;
 
     private const string VertexShader = """
         #version 330
@@ -22,13 +27,16 @@ public sealed unsafe class RaylibWorldRenderer : IWorldRenderer, IDisposable
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
+        uniform mat4 matModel;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
+        out vec3 fragWorld;
         out vec4 fragColor;
         void main()
         {
             fragTexCoord = vertexTexCoord;
             fragNormal = vertexNormal;
+            fragWorld = (matModel * vec4(vertexPosition, 1.0)).xyz;
             fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -38,8 +46,10 @@ public sealed unsafe class RaylibWorldRenderer : IWorldRenderer, IDisposable
         #version 330
         in vec2 fragTexCoord;
         in vec3 fragNormal;
+        in vec3 fragWorld;
         in vec4 fragColor;
         uniform sampler2D texture0;
+        uniform vec3 viewPos;
         uniform vec4 colDiffuse;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
@@ -49,11 +59,13 @@ public sealed unsafe class RaylibWorldRenderer : IWorldRenderer, IDisposable
         {
             vec4 base = texture(texture0, fragTexCoord) * fragColor * colDiffuse;
             if (base.a < 0.004) discard;
-            float len = length(fragNormal);
             vec3 light = vec3(1.0);
-            if (len > 0.5)
+
+            // A normal of zero marks an unlit surface; lit faces are shaded flat from the screen-space slope.
+            if (length(fragNormal) > 0.5)
             {
-                vec3 n = fragNormal / len;
+                vec3 n = normalize(cross(dFdx(fragWorld), dFdy(fragWorld)));
+                if (dot(n, viewPos - fragWorld) < 0.0) n = -n;
                 float direct = max(dot(n, -lightDir), 0.0);
                 float sky = 0.5 + 0.5 * n.y;
                 light = ambient * (0.75 + 0.35 * sky) + lightColor * direct;
@@ -67,11 +79,15 @@ public sealed unsafe class RaylibWorldRenderer : IWorldRenderer, IDisposable
     private readonly float[] texCoords = new float[BatchVertices * 2];
     private readonly float[] normals = new float[BatchVertices * 3];
     private readonly byte[] colors = new byte[BatchVertices * 4];
+    private readonly ushort[] indices = new ushort[BatchIndices];
     private Shader shader;
     private Material material;
-    private RlMesh batch;
+    /// <summary>Batches are filled in turn, so that refilling one never waits for the draw of the one before.</summary>
+    private readonly RlMesh[] batches = new RlMesh[BatchRing];
+    private int nextBatch;
     private bool loaded;
     private int count;
+    private int indexCount;
     private uint batchTexture;
     private bool batchDepthWrite = true;
     private Texture2D whiteTexture;
@@ -80,6 +96,7 @@ public sealed unsafe class RaylibWorldRenderer : IWorldRenderer, IDisposable
     private int lightDirLoc;
     private int lightColorLoc;
     private int ambientLoc;
+    private int viewPosLoc;
 
     public RaylibWorldRenderer(RaylibRenderer canvas)
     {
@@ -106,7 +123,10 @@ public sealed unsafe class RaylibWorldRenderer : IWorldRenderer, IDisposable
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
         Rlgl.EnableDepthTest();
-        Rlgl.DisableBackfaceCulling();
+
+        // The world is left-handed and the projection is not, so faces seen from outside wind clockwise.
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(0);
 
         var lightDir = VectorMath.SafeNormalize(view.LightDirection);
         var lightColor = new Vector3(view.LightColor.R, view.LightColor.G, view.LightColor.B);
@@ -114,15 +134,16 @@ public sealed unsafe class RaylibWorldRenderer : IWorldRenderer, IDisposable
         Raylib.SetShaderValue(shader, lightDirLoc, lightDir, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, lightColorLoc, lightColor, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, ambientLoc, ambient, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, viewPosLoc, view.CameraPosition, ShaderUniformDataType.Vec3);
         count = 0;
+        indexCount = 0;
     }
 
     public void DrawMesh(Engine.Mesh mesh, in Matrix4x4 model, MeshMaterial look)
     {
         draws++;
-        var triangles = mesh.Triangles;
-        var vertices = mesh.Vertices;
-        if (triangles.Length == 0 || vertices.Length == 0)
+        var data = MeshData.For(mesh);
+        if (data.IndexCount == 0)
         {
             return;
         }
@@ -134,53 +155,48 @@ public sealed unsafe class RaylibWorldRenderer : IWorldRenderer, IDisposable
             _ => whiteTexture.Id,
         };
         var depthWrite = !look.IsTransparent;
-        if (texture != batchTexture || depthWrite != batchDepthWrite)
+        var colorBytes = data.ColorsFor(look);
+        if (data.VertexCount >= DirectVertices || data.VertexCount > BatchVertices || data.IndexCount > BatchIndices)
+        {
+            Flush();
+            DrawDirect(data, model, texture, depthWrite);
+            return;
+        }
+
+        if (texture != batchTexture || depthWrite != batchDepthWrite
+            || count + data.VertexCount > BatchVertices || indexCount + data.IndexCount > BatchIndices)
         {
             Flush();
             batchTexture = texture;
             batchDepthWrite = depthWrite;
         }
 
-        var lit = look.Mode == SurfaceMode.Lit;
-        var normalMatrix = NormalMatrix(model);
-        var meshNormals = mesh.Normals;
-        var meshColors = mesh.Colors;
-        var meshUV = mesh.UV;
-        var tint = look.Color;
-        var glow = look.Emission;
-        for (var t = 0; t + 2 < triangles.Length; t += 3)
+        // Into world space; normals only mark lit (non-zero) or unlit (zero), the shader finds the face's own.
+        var lit = look.Mode == SurfaceMode.Lit ? 1f : 0f;
+        var local = data.Positions;
+        for (var i = 0; i < data.VertexCount; i++)
         {
-            if (count + 3 > BatchVertices)
-            {
-                Flush();
-            }
-
-            for (var k = 0; k < 3; k++)
-            {
-                var i = triangles[t + k];
-                var p = Vector3.Transform(vertices[i], model);
-                var o = count * 3;
-                positions[o] = p.X;
-                positions[o + 1] = p.Y;
-                positions[o + 2] = p.Z;
-                var n = lit && i < meshNormals.Length
-                    ? VectorMath.SafeNormalize(Vector3.TransformNormal(meshNormals[i], normalMatrix))
-                    : Vector3.Zero;
-                normals[o] = n.X;
-                normals[o + 1] = n.Y;
-                normals[o + 2] = n.Z;
-                var uv = i < meshUV.Length ? meshUV[i] : Vector2.Zero;
-                texCoords[count * 2] = uv.X;
-                texCoords[(count * 2) + 1] = uv.Y;
-                var c = i < meshColors.Length ? meshColors[i] * tint : tint;
-                var c4 = count * 4;
-                colors[c4] = ToByte(c.R + (glow.R * glow.A));
-                colors[c4 + 1] = ToByte(c.G + (glow.G * glow.A));
-                colors[c4 + 2] = ToByte(c.B + (glow.B * glow.A));
-                colors[c4 + 3] = ToByte(c.A);
-                count++;
-            }
+            var p = Vector3.Transform(local[i], model);
+            var o = (count + i) * 3;
+            positions[o] = p.X;
+            positions[o + 1] = p.Y;
+            positions[o + 2] = p.Z;
+            normals[o] = 0f;
+            normals[o + 1] = lit;
+            normals[o + 2] = 0f;
         }
+
+        Array.Copy(data.TexCoords, 0, texCoords, count * 2, data.VertexCount * 2);
+        Buffer.BlockCopy(colorBytes, 0, colors, count * 4, data.VertexCount * 4);
+        var source = data.Indices;
+        var offset = (ushort)count;
+        for (var k = 0; k < source.Length; k++)
+        {
+            indices[indexCount + k] = (ushort)(source[k] + offset);
+        }
+
+        count += data.VertexCount;
+        indexCount += source.Length;
     }
 
     public void EndCamera()
@@ -188,7 +204,7 @@ public sealed unsafe class RaylibWorldRenderer : IWorldRenderer, IDisposable
         Flush();
         Rlgl.DisableDepthTest();
         Rlgl.EnableDepthMask();
-        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(1);
         if (target is not null)
         {
             Raylib.EndTextureMode();
@@ -212,7 +228,11 @@ public sealed unsafe class RaylibWorldRenderer : IWorldRenderer, IDisposable
             return;
         }
 
-        Raylib.UnloadMesh(batch);
+        foreach (var b in batches)
+        {
+            Raylib.UnloadMesh(b);
+        }
+
         Raylib.UnloadShader(shader);
         loaded = false;
     }
@@ -220,20 +240,6 @@ public sealed unsafe class RaylibWorldRenderer : IWorldRenderer, IDisposable
     /// <summary>A texture handle for the material map: only its id matters to the draw.</summary>
     private static Texture2D TextureOf(uint id) =>
         new() { Id = id, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-
-    private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
-
-    private static Matrix4x4 NormalMatrix(in Matrix4x4 model)
-    {
-        if (!Matrix4x4.Invert(model, out var inverse))
-        {
-            return model;
-        }
-
-        var n = Matrix4x4.Transpose(inverse);
-        n.M41 = n.M42 = n.M43 = 0;
-        return n;
-    }
 
     /// <summary>The camera's rectangle (y up) in framebuffer pixels: the canvas's place in the window, or the texture's pixels.</summary>
     private (int X, int Y, int W, int H) ViewportPixels(RectF rect)
@@ -282,6 +288,29 @@ public sealed unsafe class RaylibWorldRenderer : IWorldRenderer, IDisposable
         Rlgl.DisableScissorTest();
     }
 
+    private void DrawDirect(MeshData data, in Matrix4x4 model, uint texture, bool depthWrite)
+    {
+        if (depthWrite)
+        {
+            Rlgl.EnableDepthMask();
+        }
+        else
+        {
+            Rlgl.DisableDepthMask();
+        }
+
+        SetAlbedo(texture);
+        Raylib.DrawMesh(data.Uploaded(), material, Matrix4x4.Transpose(model));
+    }
+
+    private void SetAlbedo(uint texture)
+    {
+        var albedo = material.Maps[(int)MaterialMapIndex.Albedo];
+        albedo.Texture = TextureOf(texture);
+        albedo.Color = new Raylib_cs.Color(255, 255, 255, 255);
+        material.Maps[(int)MaterialMapIndex.Albedo] = albedo;
+    }
+
     private void Flush()
     {
         if (count == 0)
@@ -289,6 +318,8 @@ public sealed unsafe class RaylibWorldRenderer : IWorldRenderer, IDisposable
             return;
         }
 
+        var batch = batches[nextBatch];
+        nextBatch = (nextBatch + 1) % BatchRing;
         fixed (float* p = positions, uv = texCoords, n = normals)
         fixed (byte* c = colors)
         {
@@ -296,6 +327,11 @@ public sealed unsafe class RaylibWorldRenderer : IWorldRenderer, IDisposable
             Raylib.UpdateMeshBuffer(batch, RlMesh.VboIdIndexTexCoords, uv, count * 2 * sizeof(float), 0);
             Raylib.UpdateMeshBuffer(batch, RlMesh.VboIdIndexNormals, n, count * 3 * sizeof(float), 0);
             Raylib.UpdateMeshBuffer(batch, RlMesh.VboIdIndexColors, c, count * 4, 0);
+        }
+
+        fixed (ushort* ix = indices)
+        {
+            Raylib.UpdateMeshBuffer(batch, RlMesh.VboIdIndexIndices, ix, indexCount * sizeof(ushort), 0);
         }
 
         if (batchDepthWrite)
@@ -309,13 +345,11 @@ public sealed unsafe class RaylibWorldRenderer : IWorldRenderer, IDisposable
 
         var drawn = batch;
         drawn.VertexCount = count;
-        drawn.TriangleCount = count / 3;
-        var albedo = material.Maps[(int)MaterialMapIndex.Albedo];
-        albedo.Texture = TextureOf(batchTexture);
-        albedo.Color = new Raylib_cs.Color(255, 255, 255, 255);
-        material.Maps[(int)MaterialMapIndex.Albedo] = albedo;
+        drawn.TriangleCount = indexCount / 3;
+        SetAlbedo(batchTexture);
         Raylib.DrawMesh(drawn, material, Matrix4x4.Identity);
         count = 0;
+        indexCount = 0;
     }
 
     private void EnsureLoaded()
@@ -329,21 +363,27 @@ public sealed unsafe class RaylibWorldRenderer : IWorldRenderer, IDisposable
         lightDirLoc = Raylib.GetShaderLocation(shader, "lightDir");
         lightColorLoc = Raylib.GetShaderLocation(shader, "lightColor");
         ambientLoc = Raylib.GetShaderLocation(shader, "ambient");
+        viewPosLoc = Raylib.GetShaderLocation(shader, "viewPos");
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
         whiteTexture = TextureOf(Rlgl.GetTextureIdDefault());
         batchTexture = whiteTexture.Id;
 
-        batch = new RlMesh
+        for (var i = 0; i < BatchRing; i++)
         {
-            VertexCount = BatchVertices,
-            TriangleCount = BatchVertices / 3,
-            Vertices = (float*)Raylib.MemAlloc((uint)(BatchVertices * 3 * sizeof(float))),
-            TexCoords = (float*)Raylib.MemAlloc((uint)(BatchVertices * 2 * sizeof(float))),
-            Normals = (float*)Raylib.MemAlloc((uint)(BatchVertices * 3 * sizeof(float))),
-            Colors = (byte*)Raylib.MemAlloc((uint)(BatchVertices * 4)),
-        };
-        Raylib.UploadMesh(ref batch, true);
+            var batch = new RlMesh
+            {
+                VertexCount = BatchVertices,
+                TriangleCount = BatchIndices / 3,
+                Vertices = (float*)Raylib.MemAlloc((uint)(BatchVertices * 3 * sizeof(float))),
+                TexCoords = (float*)Raylib.MemAlloc((uint)(BatchVertices * 2 * sizeof(float))),
+                Normals = (float*)Raylib.MemAlloc((uint)(BatchVertices * 3 * sizeof(float))),
+                Colors = (byte*)Raylib.MemAlloc((uint)(BatchVertices * 4)),
+                Indices = (ushort*)Raylib.MemAlloc((uint)(BatchIndices * sizeof(ushort))),
+            };
+            Raylib.UploadMesh(ref batch, true);
+            batches[i] = batch;
+        }
         loaded = true;
     }
 }

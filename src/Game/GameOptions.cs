@@ -29,13 +29,20 @@ public sealed class GameOptions
     /// <summary>An alert dialog to open once start-up is done ("yesno", "ok" or "toast"), for trying and screenshots.</summary>
     public string? OpenAlert { get; private set; }
 
+    /// <summary>Log where each opened screen's buttons are (outside Release), for scripts that click them.</summary>
+    public bool LogButtons { get; private set; }
+
     /// <summary>A screen to open once start-up is done ("Name" or "Name:row id"), for trying and screenshots.</summary>
     public string? OpenPanel { get; private set; }
 
     /// <summary>Debug panel commands to run once start-up is done ("AddCurrencys 5;AddHero 10101;Army 10101 3").</summary>
     public string? DebugCommands { get; private set; }
+
     /// <summary>A card, hero-selection or tips screen to open after start-up (see <see cref="CardScreensShowcase.Kinds"/>).</summary>
     public string? OpenScreen { get; private set; }
+
+    /// <summary>A guide or quest view to show after start-up (see <see cref="GuideScreensShowcase.Kinds"/>).</summary>
+    public string? GuideShot { get; private set; }
 
     /// <summary>A showcase scene instead of the game (a name of <see cref="Showcases.All"/>, or "battle").</summary>
     public string? Scene { get; private set; }
@@ -64,11 +71,14 @@ public sealed class GameOptions
           --hero ID            outside Release: equip that hero
           --run-type TYPE      Develop, Debug or Release, in place of the settings asset's run type
           --language LANG      CN, EN or TW: the text language, over the settings' and the device's
+          --log-buttons        outside Release: log where each opened screen's buttons are (for scripts)
           --open-alert KIND    yesno, ok, toast, video or bind: open that alert dialog (or the SDK's ad or bind) once start-up is done
           --open-panel NAME    open that screen once start-up is done (NAME or NAME:ROW-ID, outside Release)
           --gm COMMANDS        run debug panel commands first ("AddCurrencys 5;AddHero 10101;Army 10101 3")
           --open-screen KIND   chooser, draw, lucky, heroes, actortips, bigstartips or herotips: open that
                                screen once start-up is done (outside Release; it changes the record)
+          --guide-shot KIND    quests, reddot, bubble, overlay or progress: show that guide or quest view once
+                               start-up is done (outside Release; it changes the record)
           --scene NAME         show a showcase scene ({Showcases.Names}) instead of the game
           --level N            the battle scene plays level N (default 1)
           --bounty 1|2         the battle scene plays the normal (1) or hard (2) bounty stage instead
@@ -152,6 +162,9 @@ public sealed class GameOptions
                             ? lan
                             : throw new FormatException("--language takes CN, EN or TW");
                         break;
+                    case "--log-buttons":
+                        options.LogButtons = true;
+                        break;
                     case "--open-alert":
                         var kind = Value().ToLowerInvariant();
                         options.OpenAlert = kind is "yesno" or "ok" or "toast" or "video" or "bind" ? kind
@@ -173,6 +186,12 @@ public sealed class GameOptions
                         options.Page = int.TryParse(Value(), out var page) && page >= 1
                             ? page - 1
                             : throw new FormatException("--page needs a whole number from 1");
+                        break;
+                    case "--guide-shot":
+                        var shot = Value().ToLowerInvariant();
+                        options.GuideShot = GuideScreensShowcase.Kinds.Contains(shot)
+                            ? shot
+                            : throw new FormatException("--guide-shot takes " + string.Join(", ", GuideScreensShowcase.Kinds));
                         break;
                     case "--scene":
                         options.Scene = Value();

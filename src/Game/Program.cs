@@ -20,6 +20,9 @@ public static class Program
         }
 
         var clock = Stopwatch.StartNew();
+
+        // While the scene is built and the content catalog read: the settings and the tables then find the JSON readers ready.
+        RowJsonContext.WarmUp();
         Canvas.ReferenceSize = GameInfo.ReferenceLayout;
         Application.ContentPath = Path.Combine(AppContext.BaseDirectory, "content");
         if (DataFolder.Prepare(options.DataDir) is { } dataError)
@@ -84,6 +87,7 @@ public static class Program
         OpenOnStart.Panel = options.OpenPanel;
         OpenOnStart.Commands = options.DebugCommands;
         CardScreensShowcase.OpenOnStart = options.OpenScreen;
+        GuideScreensShowcase.OpenOnStart = options.GuideShot;
         if (string.Equals(options.Scene, "battle", StringComparison.OrdinalIgnoreCase))
         {
             BattleScene.Build(new BattleSceneOptions(options.Level, options.Bounty, options.Seed, options.Headless));
@@ -105,6 +109,11 @@ public static class Program
         Events.Inst.AddListener(EventType.GameInited, _ =>
             LogUtil.Log($"Start-up took {clock.Elapsed.TotalMilliseconds:F0} ms ({Time.FrameCount - startFrame} frames) up to GameInited"));
         StartScene.Build();
+        if (options.LogButtons)
+        {
+            new GameObject("ButtonLog").AddComponent<ButtonLog>();
+        }
+
         new GameObject("DevBoardSetup").AddComponent<DevBoardSetup>(d =>
         {
             d.cells = options.Board ?? new Dictionary<int, int>();

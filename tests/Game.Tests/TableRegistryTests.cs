@@ -40,6 +40,47 @@ public class TableRegistryTests : GameFixture
     }
 
     [Fact]
+    public void Texts_are_read_off_the_main_thread_and_every_table_counts_on_it_in_the_frame_the_last_text_arrives()
+    {
+        using var content = new ContentFolder().Table("Armys", ContentFolder.Rows(ArmyRow)).Start();
+        content.Source.Delay("Level", 2);
+        var registry = DataManager.Instance;
+        DataManager.LoadSetting();
+        registry.Load(false);
+        var countedOn = new HashSet<int>();
+        registry.GetContainer<ArmysContainer>().GetState().loadedEvent.Add(_ => countedOn.Add(Environment.CurrentManagedThreadId));
+
+        Host.Step();
+        Assert.Equal(0, registry.Cur);
+        Host.Step(2);
+        Assert.Equal(18, registry.Cur);
+        Assert.True(registry.IsLoaded());
+        Assert.Equal(new[] { Environment.CurrentManagedThreadId }, countedOn);
+        Assert.Equal(10101, registry.GetContainer<ArmysContainer>().GetDataBean(10101)!.id);
+    }
+
+    [Fact]
+    public async Task Every_table_row_class_is_read_with_metadata_written_at_build_time()
+    {
+        static Type RowOf(Type container)
+        {
+            for (var t = container; t is not null; t = t.BaseType)
+            {
+                if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(BaseDataContainer<>))
+                {
+                    return t.GetGenericArguments()[0];
+                }
+            }
+
+            return container == typeof(GlobalContainer) ? typeof(Global) : throw new InvalidOperationException(container.Name);
+        }
+
+        var rows = DataManager.Instance.GetConfigTypes().Select(RowOf).Append(typeof(GameSetting)).ToHashSet();
+        Assert.Equal(rows, RowJsonContext.Records().ToHashSet());
+        await RowJsonContext.WarmUp();
+    }
+
+    [Fact]
     public void Before_loading_a_container_is_empty_and_the_table_classes_are_the_eighteen()
     {
         var armys = DataManager.Instance.GetContainer<ArmysContainer>();

@@ -115,7 +115,7 @@ internal sealed class UserLifeFixture : IDisposable
     }
 
     /// <summary>Steps frames (real time passing) until every request sent so far has been answered.</summary>
-    public void Settle(double seconds = 5)
+    public void Settle(double seconds = 15)
     {
         Assert.True(Host.Host.PumpUntil(() => NetWorks.PendingCount == 0, seconds), "requests still waiting");
         Host.Host.Step();

@@ -11,6 +11,7 @@
 #
 #   tools/play/road.sh OUT_DIR [GAME_DIR]
 #
+# ROAD_LANGUAGE=CN (or TW) plays it in that text language (default EN).
 # Installs Xvfb, xdotool and the GL drivers when they are missing (as .ci/run does). GAME_DIR is a built
 # game folder (default: src/Game/bin/Debug/net10.0, built first). The board's tiles are found from the
 # game's own log ("Board tile N at X Y", canvas points of the 750 x 1334 layout).
@@ -47,7 +48,7 @@ sleep 1
 export DISPLAY=$display
 log="$work/game.log"
 
-(cd "$game" && exec dotnet Game.dll --frames 20000 --run-type Develop --data-dir "$work/data" --shot-dir "$out" \
+(cd "$game" && exec dotnet Game.dll --frames 20000 --run-type Develop --language "${ROAD_LANGUAGE:-EN}" --data-dir "$work/data" --shot-dir "$out" \
   --board 2:10201,3:10101,4:10101 --hero 10101) >"$log" 2>&1 &
 pid=$!
 
@@ -100,11 +101,10 @@ sleep 1
 shot                                  # 04 after the merge
 drag "$h1x" "$h1y" "$h0x" "$h0y"      # the hero to the other hero tile
 click 375 1224                        # the battle screen's Fight! button
-sleep 1
+sleep 0.5
 click 640 1184                        # support
-sleep 2
+sleep 1.6
 click 110 1184                        # the hero's skill
-sleep 1
 shot                                  # 05 mid-fight
 wait_for "SuccessPanel shows" 150
 sleep 1.5

@@ -51,8 +51,10 @@ public sealed class Camera : Behaviour
         get
         {
             Camera? fallback = null;
-            foreach (var c in AllCameras)
+            var cameras = AllCameras;
+            for (var i = 0; i < cameras.Count; i++)
             {
+                var c = cameras[i];
                 if (c.GameObject.Tag == MainCameraTag)
                 {
                     return c;

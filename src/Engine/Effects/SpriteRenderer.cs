@@ -4,9 +4,11 @@ using Engine.Rendering;
 namespace Engine.Effects;
 
 /// <summary>
-/// A flat picture in the world, always facing the view: the <see cref="sprite"/> when the backend can
-/// draw it, otherwise the <see cref="look"/> shape. <see cref="size"/> is its height in world units
-/// at scale 1; it turns with the object's z rotation.
+/// A flat picture in the world, facing the view: the <see cref="sprite"/> when the backend can draw it,
+/// otherwise the <see cref="look"/> shape. <see cref="size"/> is its height in world units at scale 1; it
+/// turns with the object's z rotation. With <see cref="faceCamera"/> off it lies in its object's x-y plane
+/// instead (board tiles on the ground: turn the object 90° about x) and is drawn with the world's meshes,
+/// behind what stands in front of it.
 /// </summary>
 public sealed class SpriteRenderer : Behaviour, IWorldDrawable
 {
@@ -16,6 +18,9 @@ public sealed class SpriteRenderer : Behaviour, IWorldDrawable
     public ParticleLook look = ParticleLook.Glow;
     public bool additive;
 
+    /// <summary>Turned to the view (true) or lying in the object's own x-y plane (false).</summary>
+    public bool faceCamera = true;
+
     /// <summary>Extra turn in degrees per second (spinning stars, coins).</summary>
     public float spin;
 
@@ -23,8 +28,16 @@ public sealed class SpriteRenderer : Behaviour, IWorldDrawable
 
     public Vector3 SortPoint => Transform.Position;
 
+    /// <summary>The look the world pass draws a lying sprite with.</summary>
+    internal MeshMaterial? FlatMaterial { get; set; }
+
     public void Draw(WorldDrawContext context)
     {
+        if (!faceCamera && !context.UISpace && Hosting.Platform.Current.World is not null)
+        {
+            return; // drawn with the world's meshes
+        }
+
         if (!context.Project(Transform.Position, out var at, out var units))
         {
             return;

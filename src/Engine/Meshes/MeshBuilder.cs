@@ -5,7 +5,7 @@ namespace Engine;
 
 /// <summary>
 /// Builds low-poly flat-shaded meshes from primitives (boxes, cylinders and cones, balls, wedges), each
-/// with one colour and placed by a matrix. Every triangle gets its own vertices, so faces stay sharp.
+/// with one colour and placed by a matrix.
 /// </summary>
 public sealed class MeshBuilder
 {
@@ -38,9 +38,10 @@ public sealed class MeshBuilder
 
     /// <summary>
     /// A cylinder (or a cone with <paramref name="topRadius"/> 0, or a frustum) standing on
-    /// <paramref name="baseCenter"/>, <paramref name="height"/> tall along its local y, turned by <paramref name="rotation"/>.
+    /// <paramref name="baseCenter"/>, <paramref name="height"/> tall along its local y, turned by <paramref name="rotation"/>;
+    /// closed at the top (with <paramref name="caps"/>), open underneath.
     /// </summary>
-    public MeshBuilder Cylinder(Vector3 baseCenter, float bottomRadius, float topRadius, float height, Color color, int segments = 8,
+    public MeshBuilder Cylinder(Vector3 baseCenter, float bottomRadius, float topRadius, float height, Color color, int segments = 6,
         Quaternion? rotation = null, bool caps = true)
     {
         var m = Place(baseCenter, rotation, Vector3.One);
@@ -63,13 +64,10 @@ public sealed class MeshBuilder
                 Triangle(m, b0, t0, b1, color);
             }
 
-            if (caps)
+            // The top cap only: the bottom of a part sits against another (or the ground), where no one sees it.
+            if (caps && topRadius > 1e-5f)
             {
-                Triangle(m, Vector3.Zero, b0, b1, color);
-                if (topRadius > 1e-5f)
-                {
-                    Triangle(m, new Vector3(0, height, 0), t1, t0, color);
-                }
+                Triangle(m, new Vector3(0, height, 0), t1, t0, color);
             }
         }
 
@@ -77,7 +75,7 @@ public sealed class MeshBuilder
     }
 
     /// <summary>A low-poly ball, squashed by <paramref name="scale"/>.</summary>
-    public MeshBuilder Sphere(Vector3 center, float radius, Color color, int segments = 8, int rings = 5, Vector3? scale = null,
+    public MeshBuilder Sphere(Vector3 center, float radius, Color color, int segments = 5, int rings = 3, Vector3? scale = null,
         Quaternion? rotation = null)
     {
         var m = Place(center, rotation, (scale ?? Vector3.One) * radius);
@@ -157,20 +155,37 @@ public sealed class MeshBuilder
         return this;
     }
 
-    /// <summary>Everything added so far as a mesh.</summary>
+    /// <summary>
+    /// Everything added so far as a mesh. Corners that share a place and a colour become one vertex (its
+    /// normal is the first face's), so that the mesh is small; the backend shades each face flat.
+    /// </summary>
     public Mesh Build(string name)
     {
+        var unique = new Dictionary<(Vector3, Color), int>();
+        var welded = new List<Vector3>();
+        var weldedNormals = new List<Vector3>();
+        var weldedColors = new List<Color>();
         var triangles = new int[vertices.Count];
-        for (var i = 0; i < triangles.Length; i++)
+        for (var i = 0; i < vertices.Count; i++)
         {
-            triangles[i] = i;
+            var key = (vertices[i], colors[i]);
+            if (!unique.TryGetValue(key, out var index))
+            {
+                index = welded.Count;
+                unique[key] = index;
+                welded.Add(vertices[i]);
+                weldedNormals.Add(normals[i]);
+                weldedColors.Add(colors[i]);
+            }
+
+            triangles[i] = index;
         }
 
         var mesh = new Mesh(name)
         {
-            Vertices = vertices.ToArray(),
-            Normals = normals.ToArray(),
-            Colors = colors.ToArray(),
+            Vertices = welded.ToArray(),
+            Normals = weldedNormals.ToArray(),
+            Colors = weldedColors.ToArray(),
             Triangles = triangles,
         };
         mesh.MarkChanged();

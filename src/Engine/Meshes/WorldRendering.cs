@@ -4,8 +4,9 @@ using Engine.Effects;
 namespace Engine;
 
 /// <summary>
-/// The world's draw pass: every enabled camera in depth order draws the mesh renderers and blob shadows of
-/// the layers in its culling mask: solid meshes, then shadows, then see-through meshes far to near. It
+/// The world's draw pass: every enabled camera in depth order draws the mesh renderers, lying sprites and
+/// blob shadows of the layers in its culling mask: solid meshes, then sprites lying on the ground (board
+/// tiles), then shadows, then see-through meshes far to near. It
 /// also points the effects' view (<see cref="WorldView.Current"/>) at the main camera, so that particles,
 /// trails and world sprites are drawn as that camera sees them. Drawn first, under the effects and the UI.
 /// </summary>
@@ -14,7 +15,10 @@ public sealed class WorldRendering : IDrawPass
     private static readonly WorldRendering Pass = new();
     private static readonly List<MeshRenderer> Renderers = new();
     private static readonly List<BlobShadow> Shadows = new();
-    private static readonly List<(float Depth, int Order, MeshRenderer Renderer)> SeeThrough = new();
+    private static readonly List<(float Depth, int Order, Behaviour Item)> SeeThrough = new();
+    private static readonly List<SpriteRenderer> Sprites = new();
+    private static readonly List<(float Depth, int Order, Behaviour Item)> Lying = new();
+    private static readonly Dictionary<Rendering.Sprite, Mesh> SpriteQuads = new();
     private static Mesh? shadowDisc;
 
     static WorldRendering()
@@ -23,6 +27,7 @@ public sealed class WorldRendering : IDrawPass
         {
             Renderers.Clear();
             Shadows.Clear();
+            SpriteQuads.Clear();
         };
     }
 
@@ -49,6 +54,7 @@ public sealed class WorldRendering : IDrawPass
         }
 
         var light = Light.Sun;
+        Runtime.Current.World.CollectAll(Sprites);
         var cameras = Camera.AllCameras;
         for (var c = 0; c < cameras.Count; c++)
         {
@@ -115,16 +121,77 @@ public sealed class WorldRendering : IDrawPass
             backend.DrawMesh(r.Mesh, r.Transform.LocalToWorld, r.Material);
         }
 
+        DrawLyingSprites(camera, backend, eye, forward);
         DrawShadows(camera, backend);
         SeeThrough.Sort(static (a, b) =>
         {
             var byDepth = b.Depth.CompareTo(a.Depth);
             return byDepth != 0 ? byDepth : a.Order.CompareTo(b.Order);
         });
-        foreach (var (_, _, r) in SeeThrough)
+        foreach (var (_, _, item) in SeeThrough)
         {
+            var r = (MeshRenderer)item;
             backend.DrawMesh(r.Mesh!, r.Transform.LocalToWorld, r.Material);
         }
+    }
+
+    /// <summary>Sprites lying in the world (not under a UI canvas), far ones first: on the ground, under the shadows.</summary>
+    private static void DrawLyingSprites(Camera camera, IWorldRenderer backend, Vector3 eye, Vector3 forward)
+    {
+        Lying.Clear();
+        for (var i = 0; i < Sprites.Count; i++)
+        {
+            var s = Sprites[i];
+            if (s.faceCamera || s.sprite is null || !camera.SeesLayer(s.GameObject.Layer) || WorldEffectsPass.IsInUI(s))
+            {
+                continue;
+            }
+
+            var material = s.FlatMaterial ??= new MeshMaterial("Sprite") { Mode = SurfaceMode.Unlit, ForceTransparent = true };
+            material.MainTexture = s.sprite.Texture;
+            material.Color = s.color;
+            Lying.Add((Vector3.Dot(s.Transform.Position - eye, forward), i, s));
+        }
+
+        Lying.Sort(static (a, b) =>
+        {
+            var byDepth = b.Depth.CompareTo(a.Depth);
+            return byDepth != 0 ? byDepth : a.Order.CompareTo(b.Order);
+        });
+        foreach (var (_, _, item) in Lying)
+        {
+            var s = (SpriteRenderer)item;
+            backend.DrawMesh(QuadFor(s.sprite!), SpriteMatrix(s, s.sprite!), s.FlatMaterial!);
+        }
+    }
+
+    /// <summary>The sprite's rectangle, <see cref="SpriteRenderer.size"/> high, in its object's x-y plane.</summary>
+    private static Matrix4x4 SpriteMatrix(SpriteRenderer s, Rendering.Sprite sprite)
+    {
+        var height = s.size;
+        var width = sprite.Rect.Height > 0 ? height * sprite.Rect.Width / sprite.Rect.Height : height;
+        return Matrix4x4.CreateScale(width, height, 1) * s.Transform.LocalToWorld;
+    }
+
+    /// <summary>A unit quad (−0.5 to 0.5) showing the sprite's part of its texture, seen from both sides.</summary>
+    private static Mesh QuadFor(Rendering.Sprite sprite)
+    {
+        if (SpriteQuads.TryGetValue(sprite, out var quad))
+        {
+            return quad;
+        }
+
+        var (min, max) = sprite.UV;
+        quad = new Mesh(sprite.Name)
+        {
+            Vertices = [new(-0.5f, -0.5f, 0), new(0.5f, -0.5f, 0), new(0.5f, 0.5f, 0), new(-0.5f, 0.5f, 0)],
+            Normals = [Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ],
+            UV = [new(min.X, max.Y), new(max.X, max.Y), new(max.X, min.Y), new(min.X, min.Y)],
+            Triangles = [0, 1, 2, 0, 2, 3, 0, 2, 1, 0, 3, 2],
+        };
+        quad.MarkChanged();
+        SpriteQuads[sprite] = quad;
+        return quad;
     }
 
     private static void DrawShadows(Camera camera, IWorldRenderer backend)

@@ -5,28 +5,25 @@ namespace Engine;
 /// <summary>A box of <see cref="Size"/> in the object's local space (turned and scaled with it).</summary>
 public sealed class BoxCollider : Collider
 {
-    public Vector3 Size { get; set; } = Vector3.One;
+    private Vector3 size = Vector3.One;
+    private Matrix4x4 toLocal;
+    private bool invertible;
 
-    public override Bounds Bounds
+    public Vector3 Size
     {
-        get
+        get => size;
+        set
         {
-            var m = Transform.LocalToWorld;
-            var e = Size * 0.5f;
-            var center = Vector3.Transform(Center, m);
-
-            // The world box of a turned box: each world axis gathers the absolute local axes.
-            var ax = Vector3.Abs(new Vector3(m.M11, m.M12, m.M13) * e.X);
-            var ay = Vector3.Abs(new Vector3(m.M21, m.M22, m.M23) * e.Y);
-            var az = Vector3.Abs(new Vector3(m.M31, m.M32, m.M33) * e.Z);
-            return new Bounds(center, (ax + ay + az) * 2f);
+            size = value;
+            MarkShapeChanged();
         }
     }
 
     public override bool Raycast(in Ray ray, out RaycastHit hit, float maxDistance)
     {
         hit = default;
-        if (!Matrix4x4.Invert(Transform.LocalToWorld, out var toLocal))
+        EnsureShape();
+        if (!invertible)
         {
             return false;
         }
@@ -42,7 +39,7 @@ public sealed class BoxCollider : Collider
         }
 
         var localPoint = local.GetPoint(tLocal);
-        var point = Transform.TransformPoint(localPoint);
+        var point = Vector3.Transform(localPoint, World);
         var distance = Vector3.Distance(ray.Origin, point);
         if (distance > maxDistance)
         {
@@ -50,14 +47,15 @@ public sealed class BoxCollider : Collider
         }
 
         var normalLocal = ShapeMath.BoxFaceNormal(localPoint - Center, Size * 0.5f);
-        var normal = VectorMath.SafeNormalize(Vector3.TransformNormal(normalLocal, Transform.LocalToWorld));
+        var normal = VectorMath.SafeNormalize(Vector3.TransformNormal(normalLocal, World));
         hit = new RaycastHit(point, normal, distance, this);
         return true;
     }
 
     public override Vector3 ClosestPoint(Vector3 point)
     {
-        if (!Matrix4x4.Invert(Transform.LocalToWorld, out var toLocal))
+        EnsureShape();
+        if (!invertible)
         {
             return WorldCenter;
         }
@@ -65,6 +63,20 @@ public sealed class BoxCollider : Collider
         var local = Vector3.Transform(point, toLocal);
         var e = Size * 0.5f;
         var clamped = Vector3.Clamp(local, Center - e, Center + e);
-        return Transform.TransformPoint(clamped);
+        return Vector3.Transform(clamped, World);
+    }
+
+    protected override Bounds CalculateShape()
+    {
+        var m = World;
+        invertible = Matrix4x4.Invert(m, out toLocal);
+        var e = size * 0.5f;
+        var center = Vector3.Transform(Center, m);
+
+        // The world box of a turned box: each world axis gathers the absolute local axes.
+        var ax = Vector3.Abs(new Vector3(m.M11, m.M12, m.M13) * e.X);
+        var ay = Vector3.Abs(new Vector3(m.M21, m.M22, m.M23) * e.Y);
+        var az = Vector3.Abs(new Vector3(m.M31, m.M32, m.M33) * e.Z);
+        return new Bounds(center, (ax + ay + az) * 2f);
     }
 }

@@ -8,40 +8,63 @@ namespace Engine;
 /// </summary>
 public sealed class CapsuleCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    private float radius = 0.5f;
+    private float height = 2f;
+    private int direction = 1;
+    private float worldRadius;
+    private Vector3 endA;
+    private Vector3 endB;
 
-    public float Height { get; set; } = 2f;
+    public float Radius
+    {
+        get => radius;
+        set
+        {
+            radius = value;
+            MarkShapeChanged();
+        }
+    }
 
-    public int Direction { get; set; } = 1;
+    public float Height
+    {
+        get => height;
+        set
+        {
+            height = value;
+            MarkShapeChanged();
+        }
+    }
 
-    public float WorldRadius => Radius * MaxAbsScale();
+    public int Direction
+    {
+        get => direction;
+        set
+        {
+            direction = value;
+            MarkShapeChanged();
+        }
+    }
 
-    public override Bounds Bounds
+    public float WorldRadius
     {
         get
         {
-            var (a, b) = Segment();
-            var r = new Vector3(WorldRadius);
-            return Bounds.FromMinMax(Vector3.Min(a, b) - r, Vector3.Max(a, b) + r);
+            EnsureShape();
+            return worldRadius;
         }
     }
 
     /// <summary>The two centres of the end balls, in world space.</summary>
     public (Vector3 A, Vector3 B) Segment()
     {
-        var axis = Direction switch { 0 => Vector3.UnitX, 2 => Vector3.UnitZ, _ => Vector3.UnitY };
-        var scale = Vector3.Abs(Transform.LossyScale);
-        var axisScale = Direction switch { 0 => scale.X, 2 => scale.Z, _ => scale.Y };
-        var half = MathF.Max(0f, (Height * axisScale * 0.5f) - WorldRadius);
-        var center = WorldCenter;
-        var worldAxis = VectorMath.SafeNormalize(Vector3.TransformNormal(axis, Matrix4x4.CreateFromQuaternion(Transform.Rotation)));
-        return (center - (worldAxis * half), center + (worldAxis * half));
+        EnsureShape();
+        return (endA, endB);
     }
 
     public override bool Raycast(in Ray ray, out RaycastHit hit, float maxDistance)
     {
         var (a, b) = Segment();
-        if (ShapeMath.RayCapsule(ray, a, b, WorldRadius, out var t) && t <= maxDistance)
+        if (ShapeMath.RayCapsule(ray, a, b, worldRadius, out var t) && t <= maxDistance)
         {
             var point = ray.GetPoint(t);
             var axisPoint = ShapeMath.ClosestOnSegment(a, b, point);
@@ -58,7 +81,28 @@ public sealed class CapsuleCollider : Collider
         var (a, b) = Segment();
         var axisPoint = ShapeMath.ClosestOnSegment(a, b, point);
         var offset = point - axisPoint;
-        var r = WorldRadius;
+        var r = worldRadius;
         return offset.LengthSquared() <= r * r ? point : axisPoint + (VectorMath.SafeNormalize(offset) * r);
+    }
+
+    protected override Bounds CalculateShape()
+    {
+        var m = World;
+        worldRadius = radius * MaxAbsScale();
+        var axis = direction switch
+        {
+            0 => new Vector3(m.M11, m.M12, m.M13),
+            2 => new Vector3(m.M31, m.M32, m.M33),
+            _ => new Vector3(m.M21, m.M22, m.M23),
+        };
+
+        // The local axis carries the object's scale along it; the ends sit a radius inside the tips.
+        var half = MathF.Max(0f, (height * axis.Length() * 0.5f) - worldRadius);
+        var c = Vector3.Transform(Center, m);
+        var unit = VectorMath.SafeNormalize(axis);
+        endA = c - (unit * half);
+        endB = c + (unit * half);
+        var r = new Vector3(worldRadius);
+        return Bounds.FromMinMax(Vector3.Min(endA, endB) - r, Vector3.Max(endA, endB) + r);
     }
 }

@@ -17,14 +17,36 @@ public abstract class Collider : Behaviour
         Id = ++nextId;
     }
 
+    private int shapeVersion = -1;
+    private Vector3 center;
+    private Bounds bounds;
+
     /// <summary>Reports contacts instead of being solid. Ray casts hit triggers while <see cref="Physics.QueriesHitTriggers"/>.</summary>
     public bool IsTrigger { get; set; }
 
     /// <summary>The shape's centre in the object's local space.</summary>
-    public Vector3 Center { get; set; }
+    public Vector3 Center
+    {
+        get => center;
+        set
+        {
+            center = value;
+            MarkShapeChanged();
+        }
+    }
 
     /// <summary>The world box around the shape.</summary>
-    public abstract Bounds Bounds { get; }
+    public Bounds Bounds
+    {
+        get
+        {
+            EnsureShape();
+            return bounds;
+        }
+    }
+
+    /// <summary>The object's placement when the world shape was last worked out.</summary>
+    protected Matrix4x4 World { get; private set; }
 
     public int Layer => GameObject.Layer;
 
@@ -32,7 +54,14 @@ public abstract class Collider : Behaviour
 
     internal int SlotIndex { get; set; } = -1;
 
-    public Vector3 WorldCenter => Transform.TransformPoint(Center);
+    public Vector3 WorldCenter
+    {
+        get
+        {
+            EnsureShape();
+            return Vector3.Transform(center, World);
+        }
+    }
 
     /// <summary>Casts <paramref name="ray"/> against this shape alone, up to <paramref name="maxDistance"/>.</summary>
     public abstract bool Raycast(in Ray ray, out RaycastHit hit, float maxDistance);
@@ -44,9 +73,32 @@ public abstract class Collider : Behaviour
 
     protected override void OnDisable() => Physics.Unregister(this);
 
+    /// <summary>Works the world shape out again from <see cref="World"/>; returns its world box.</summary>
+    protected abstract Bounds CalculateShape();
+
+    /// <summary>Makes the next query work the world shape out again (a size or radius changed).</summary>
+    protected void MarkShapeChanged() => shapeVersion = -1;
+
+    /// <summary>Brings the cached world shape up to date when any transform changed since it was made.</summary>
+    protected void EnsureShape()
+    {
+        if (shapeVersion == Transform.ChangeCount && shapeVersion >= 0)
+        {
+            return;
+        }
+
+        shapeVersion = Transform.ChangeCount;
+        World = Transform.LocalToWorld;
+        bounds = CalculateShape();
+    }
+
+    /// <summary>The largest axis of the world scale.</summary>
     protected float MaxAbsScale()
     {
-        var s = Vector3.Abs(Transform.LossyScale);
-        return MathF.Max(s.X, MathF.Max(s.Y, s.Z));
+        var m = World;
+        var sx = new Vector3(m.M11, m.M12, m.M13).Length();
+        var sy = new Vector3(m.M21, m.M22, m.M23).Length();
+        var sz = new Vector3(m.M31, m.M32, m.M33).Length();
+        return MathF.Max(sx, MathF.Max(sy, sz));
     }
 }

@@ -42,9 +42,10 @@ public static class Physics
         hit = default;
         var found = false;
         var best = maxDistance;
+        var inverse = Vector3.One / ray.Direction;
         foreach (var c in Colliders)
         {
-            if (!Matches(c, layerMask) || !c.Bounds.IntersectRay(ray, out var boxDistance) || boxDistance > best)
+            if (!Matches(c, layerMask) || !HitsBox(ray.Origin, inverse, c.Bounds, best))
             {
                 continue;
             }
@@ -140,8 +141,23 @@ public static class Physics
         c.SlotIndex = -1;
     }
 
+    // Only enabled colliders of active objects are registered: deactivating an object disables them.
     private static bool Matches(Collider c, int layerMask) =>
-        (QueriesHitTriggers || !c.IsTrigger) && LayerMask.Contains(layerMask, c.GameObject.Layer) && c.GameObject.ActiveInHierarchy;
+        LayerMask.Contains(layerMask, c.GameObject.Layer) && (QueriesHitTriggers || !c.IsTrigger);
+
+    /// <summary>Whether the ray (origin, 1 / direction) meets the box before <paramref name="within"/>: the quick test first.</summary>
+    private static bool HitsBox(Vector3 origin, Vector3 inverse, in Bounds box, float within)
+    {
+        var t1 = (box.Min - origin) * inverse;
+        var t2 = (box.Max - origin) * inverse;
+        var near = Vector3.Min(t1, t2);
+        var far = Vector3.Max(t1, t2);
+        var enter = MathF.Max(MathF.Max(near.X, near.Y), MathF.Max(near.Z, 0f));
+        var exit = MathF.Min(MathF.Min(far.X, far.Y), far.Z);
+
+        // A ray along a face gives NaN here: the exact test decides.
+        return float.IsNaN(enter) || float.IsNaN(exit) || (enter <= exit && enter <= within);
+    }
 
     private static void SetBit(int layer, int other, bool on)
     {

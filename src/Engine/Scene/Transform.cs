@@ -30,28 +30,46 @@ public class Transform
 
     public string Name => GameObject.Name;
 
+    /// <summary>
+    /// Bumped by every change of a transform's local values or parent (UI rectangles aside), so that world-space caches
+    /// (collider shapes) know when they may be stale.
+    /// </summary>
+    public static int ChangeCount { get; private set; }
+
     public virtual Vector3 LocalPosition
     {
         get => localPosition;
-        set => localPosition = value;
+        set
+        {
+            localPosition = value;
+            ChangeCount++;
+        }
     }
 
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set => localRotation = Quaternion.Normalize(value);
+        set
+        {
+            localRotation = Quaternion.Normalize(value);
+            ChangeCount++;
+        }
     }
 
     public virtual Vector3 LocalScale
     {
         get => localScale;
-        set => localScale = value;
+        set
+        {
+            localScale = value;
+            ChangeCount++;
+        }
     }
 
     public Vector3 LocalEulerAngles
     {
         get => EulerMath.ToEuler(localRotation);
-        set => localRotation = EulerMath.FromEuler(value);
+        set => LocalRotation = EulerMath.FromEuler(value);
     }
 
     /// <summary>Local to world: scale, then rotate, then move, then the parent's own.</summary>
@@ -141,6 +159,7 @@ public class Transform
         var wasActive = GameObject.ActiveInHierarchy;
 
         var oldParent = Parent;
+        ChangeCount++;
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
@@ -154,7 +173,7 @@ public class Transform
             Position = worldPosition;
             Rotation = worldRotation;
             var parentScale = parent?.LossyScale ?? Vector3.One;
-            localScale = new Vector3(
+            LocalScale = new Vector3(
                 SafeDivide(worldScale.X, parentScale.X),
                 SafeDivide(worldScale.Y, parentScale.Y),
                 SafeDivide(worldScale.Z, parentScale.Z));

@@ -25,7 +25,7 @@ public static class BoardScene
 
     /// <summary>The main-screen and ready pose: from behind the board, over it towards the enemy.</summary>
     public static readonly Core.ThreeValue<Vector3, Quaternion, float> OriginPose =
-        CameraPose.Of(new Vector3(1.5f, 24f, -46f), new Vector3(52f, 0, 0), 70f);
+        CameraPose.Of(new Vector3(1.5f, 30f, -46f), new Vector3(60f, 0, 0), 66f);
 
     private static readonly Color GroundColor = new(0.36f, 0.55f, 0.3f);
 
@@ -134,7 +134,7 @@ public static class BoardScene
         var heroSlots = new List<HeroSlot>();
         for (var i = 0; i < 3; i++)
         {
-            heroSlots.Add(BuildHeroSlot(root, i, BoardCenter + new Vector3((i - 1) * 5f, 0, -(3 * BoardScale * 1.1f) - 6f)));
+            heroSlots.Add(BuildHeroSlot(root, i, BoardCenter + new Vector3((i - 1) * 5f, 0, -(3 * BoardScale * 1.1f) - 5f)));
         }
 
         board.AddComponent<Slots>(s =>

@@ -217,6 +217,7 @@ public sealed class EnemySlots : Behaviour
         MonoUtil.AddOrRemoveListener(this, EventType.BattleEnd, OnBattleEnd, true);
         MonoUtil.AddOrRemoveListener(this, EventType.BattleExit, OnBattleExit, true);
         MonoUtil.AddOrRemoveListener(this, EventType.ConfigLoaded, OnConfigLoaded, true);
+        MonoUtil.AddOrRemoveListener(this, EventType.UserReady, OnUserReady, true);
         InitLevelSlots(false);
         LoginModule.LoadFuncs += LoadEnemys;
     }
@@ -292,6 +293,15 @@ public sealed class EnemySlots : Behaviour
     }
 
     private void OnConfigLoaded(object? arg) => PreloadArmys();
+
+    /// <summary>The record is here: the first battle's formation is loaded and counted, so its screen opens with the count.</summary>
+    private void OnUserReady(object? arg)
+    {
+        if (!string.IsNullOrEmpty(BattleModule.Current?.GetResLevel()))
+        {
+            InitLevelSlots(false);
+        }
+    }
 
     private void OnBattleReady(object? arg)
     {

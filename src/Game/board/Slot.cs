@@ -16,6 +16,9 @@ public sealed class Slot : Behaviour, IFormationSlot
     /// <summary>The back of a locked tile.</summary>
     public static readonly Color halfColor = new(1, 1, 1, 0.5f);
 
+    /// <summary>The add hint: a green that reads on the tile's pale back (a white mark would vanish on it).</summary>
+    public static readonly Color AddHintColor = new(0.2f, 0.62f, 0.24f, 1f);
+
     /// <summary>Where the soldiers stand around the tile's centre, by their count; only these counts have places.</summary>
     public static readonly IReadOnlyDictionary<int, Vector3[]> countOffsetDict = new Dictionary<int, Vector3[]>
     {
@@ -127,7 +130,7 @@ public sealed class Slot : Behaviour, IFormationSlot
             if ((armys.Count == 0 || loadingArmyCount > 0) && addRender is { } add)
             {
                 add.GameObject.SetActive(true);
-                add.Tint = Color.White;
+                add.Tint = AddHintColor;
                 addTween = TweenSystem.To(() => add.Tint.A, a => add.Tint = add.Tint with { A = a }, 0.5f, 1f)
                     .SetLoops(-1, LoopType.Yoyo)
                     .SetTarget(this);

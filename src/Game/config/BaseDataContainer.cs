@@ -28,20 +28,30 @@ public abstract class BaseDataContainer<T> : TableContainerBase
     /// Reads a table text at once. Throws <see cref="TableLoadException"/> when it does not fit: rows that
     /// do not fit never replace the old ones, and indexes that cannot be built leave the container empty.
     /// </summary>
-    public override void LoadText(string text)
+    public override void LoadText(string text) => Read(text)();
+
+    /// <summary>Parses the rows and checks their keys, touching nothing of the container (safe off the main thread).</summary>
+    protected internal override Action Read(string text)
     {
-        state.Loaded = false;
-        var clock = Stopwatch.StartNew();
         var rows = TableText.ParseRows<T>(configNameRes, text, keyMember);
         var map = new Dictionary<int, T>(rows.Count);
         for (var i = 0; i < rows.Count; i++)
         {
-            var row = rows[i];
-            if (!map.TryAdd(keyOf(row), row))
+            if (!map.TryAdd(keyOf(rows[i]), rows[i]))
             {
-                throw new TableLoadException(configNameRes, $"row {i + 1} repeats the {keyMember} {keyOf(row)}");
+                throw new TableLoadException(configNameRes, $"row {i + 1} repeats the {keyMember} {keyOf(rows[i])}");
             }
+        }
 
+        return () => Publish(rows, map);
+    }
+
+    private void Publish(List<T> rows, Dictionary<int, T> map)
+    {
+        state.Loaded = false;
+        var clock = Stopwatch.StartNew();
+        foreach (var row in rows)
+        {
             (row as ILoadedBean)?.OnLoaded();
         }
 

@@ -39,7 +39,7 @@ public sealed class DataManager
 
     private readonly Dictionary<string, string> failures = new(StringComparer.Ordinal);
     private readonly Stopwatch loadClock = new();
-    private double parseMilliseconds;
+    private double mainThreadMilliseconds;
     private bool timingLogged;
 #pragma warning disable IDE1006 // a name other code and files know letter for letter
     private int _cur;
@@ -83,6 +83,9 @@ public sealed class DataManager
 
     public bool HasFailed => failures.Count > 0;
 
+    /// <summary>The table texts being read on worker threads.</summary>
+    internal TableReads Reads { get; } = new();
+
     /// <summary>Milliseconds from <see cref="Load"/> until the last table was counted; null before.</summary>
     public double? LoadMilliseconds { get; private set; }
 
@@ -108,7 +111,7 @@ public sealed class DataManager
         _total = types.Count + containers.Count;
         LogUtil.LogFormat("BaseDataContainer count={0}", _total);
         loadClock.Restart();
-        parseMilliseconds = 0;
+        mainThreadMilliseconds = 0;
         timingLogged = false;
         LoadMilliseconds = null;
         foreach (var container in containers.Values.ToList())
@@ -168,7 +171,16 @@ public sealed class DataManager
             return;
         }
 
-        res.LoadPrefabAsync(configName, callback, null, onFailed);
+        Reads.RequestStarted();
+        res.LoadPrefabAsync<TextAsset>(configName, asset =>
+        {
+            Reads.RequestEnded();
+            callback(asset);
+        }, null, reason =>
+        {
+            Reads.RequestEnded();
+            onFailed?.Invoke(reason);
+        });
     }
 
     /// <summary>The counter subscribed to each started container.</summary>
@@ -180,8 +192,8 @@ public sealed class DataManager
         {
             timingLogged = true;
             LoadMilliseconds = loadClock.Elapsed.TotalMilliseconds;
-            LogUtil.LogFormat("Tables: {0} loaded in {1:F1} ms ({2:F1} ms reading their text)", _total, LoadMilliseconds,
-                parseMilliseconds);
+            LogUtil.LogFormat("Tables: {0} loaded in {1:F1} ms ({2:F1} ms of it on the main thread; their text is read on worker threads)",
+                _total, LoadMilliseconds, mainThreadMilliseconds);
         }
     }
 
@@ -221,10 +233,10 @@ public sealed class DataManager
     /// <summary>A short text of what failed, for the log and the loading screen.</summary>
     public string DescribeFailures() => string.Join("; ", failures.Select(f => $"{f.Key}: {f.Value}"));
 
-    /// <summary>A container's table has been read: logs its size.</summary>
+    /// <summary>A container's table has been published, taking <paramref name="milliseconds"/> of the main thread: logs its size.</summary>
     internal void OnTableParsed(IBaseDataContainer container, int rows, double milliseconds)
     {
-        parseMilliseconds += milliseconds;
+        mainThreadMilliseconds += milliseconds;
         failures.Remove(container.GetConfigName());
         LogUtil.LogFormat("Table {0}: {1} rows", container.GetConfigName(), rows);
     }

@@ -11,12 +11,13 @@ using Core;
 /// </remarks>
 public sealed class GameSetting
 {
-    private static readonly JsonSerializerOptions SettingJson = new()
+    internal static readonly JsonSerializerOptions SettingJson = new()
     {
         IncludeFields = true,
         PropertyNameCaseInsensitive = false,
         AllowDuplicateProperties = false,
         Converters = { new JsonStringEnumConverter(allowIntegerValues: true) },
+        TypeInfoResolver = RowJsonContext.Default,
     };
 
     [JsonRequired]

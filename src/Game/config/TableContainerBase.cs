@@ -22,24 +22,18 @@ public abstract class TableContainerBase : IBaseDataContainer, ITableText
 
     public DataContainerState GetState() => state;
 
-    /// <summary>The table's text has arrived: read it, or report why it does not fit.</summary>
-    public void OnFinish(TextAsset asset)
-    {
-        try
-        {
-            LoadText(asset.Text);
-        }
-        catch (TableLoadException e)
-        {
-            DataManager.Instance.OnTableFailed(this, e.Reason);
-        }
-        finally
-        {
-            // Given back either way: a text that did not fit must be read afresh when it is requested again.
-            DataManager.Instance.Release(asset);
-        }
-    }
+    /// <summary>
+    /// The table's text has arrived: its rows are read on a worker thread and published, or the reason
+    /// they do not fit reported, on the main thread (see <see cref="TableReads"/>).
+    /// </summary>
+    public void OnFinish(TextAsset asset) => DataManager.Instance.Reads.Start(this, asset, Read);
 
     /// <summary>Reads a table text at once; throws <see cref="TableLoadException"/> when it does not fit.</summary>
     public abstract void LoadText(string text);
+
+    /// <summary>
+    /// The part of <see cref="LoadText"/> that may run off the main thread: it parses the text and returns
+    /// what publishes the rows on the main thread. Throws <see cref="TableLoadException"/> when it does not fit.
+    /// </summary>
+    protected internal virtual Action Read(string text) => () => LoadText(text);
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 /// <summary>
 /// Reads the text of a table: a JSON object whose member "dataList" is the array of rows. Each row
@@ -22,6 +23,9 @@ public static class TableText
         AllowTrailingCommas = false,
         ReadCommentHandling = JsonCommentHandling.Disallow,
         AllowDuplicateProperties = false,
+
+        // The rows' metadata is built with the game; a record that is not a row falls back to reflection.
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(RowJsonContext.Default, new DefaultJsonTypeInfoResolver()),
     };
 
     /// <summary>
@@ -56,6 +60,7 @@ public static class TableText
             }
 
             var rows = new List<T>(Math.Min(limit, list.GetArrayLength()));
+            var rowInfo = (JsonTypeInfo<T>)RowJson.GetTypeInfo(typeof(T));
             var index = 0;
             foreach (var element in list.EnumerateArray())
             {
@@ -64,7 +69,7 @@ public static class TableText
                     break;
                 }
 
-                rows.Add(ParseRow<T>(table, element, index, keyMember));
+                rows.Add(ParseRow(table, element, index, keyMember, rowInfo));
                 index++;
             }
 
@@ -84,7 +89,7 @@ public static class TableText
         return name;
     }
 
-    private static T ParseRow<T>(string table, JsonElement element, int index, string keyMember)
+    private static T ParseRow<T>(string table, JsonElement element, int index, string keyMember, JsonTypeInfo<T> rowInfo)
         where T : class
     {
         if (element.ValueKind != JsonValueKind.Object)
@@ -100,7 +105,7 @@ public static class TableText
 
         try
         {
-            return element.Deserialize<T>(RowJson) ?? throw new TableLoadException(table, $"{RowName(element, index, keyMember)} is empty");
+            return element.Deserialize(rowInfo) ?? throw new TableLoadException(table, $"{RowName(element, index, keyMember)} is empty");
         }
         catch (JsonException e)
         {

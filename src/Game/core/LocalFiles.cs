@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Engine;
 
 namespace Core;
@@ -55,7 +56,11 @@ public static class LocalFiles
     public static SaveCipher Cipher { get; private set; } = new();
 
     /// <summary>JSON of the files and the uploaded record: compact, public fields and properties by name.</summary>
-    public static JsonSerializerOptions Json { get; } = new() { IncludeFields = true };
+    public static JsonSerializerOptions Json { get; } = new()
+    {
+        IncludeFields = true,
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(SaveJsonContext.Default, new DefaultJsonTypeInfoResolver()),
+    };
 
     /// <summary>The data folder followed by "/GameData/", worked out on first use.</summary>
     public static string LocalDataPath =>

@@ -23,6 +23,7 @@ public static class StartScene
     {
         GameLayers.Define();
         ScreenTemplates.RegisterAll(ContentSystem.Instance);
+        Tutorial.Register(ContentSystem.Instance);
 
         // The desktop has no Android activity: its own SDK takes the bridge's calls and answers like the real one.
         AndroidPlayer.CurrentActivity ??= new DesktopTovalineSdk();
@@ -60,16 +61,24 @@ public static class StartScene
         canvas.GameObject.AddComponent<UIManager>(m =>
         {
             m.bars.AddRange(MainTemplates.BuildBars(canvas.Transform));
-            m.PreloadTypes.Add(nameof(BattleRewardCardPanel));
+            m.PreloadTypes.AddRange([nameof(BattleRewardCardPanel), .. Tutorial.PreloadScreens]);
             m.PanelBtn = TabBarTemplates.Build(canvas.Transform);
         });
         UserDataChoice.Current = new AlertDataChoice();
         new GameObject("DebugAlerts").AddComponent<DebugAlerts>();
         new GameObject("OpenOnStart").AddComponent<OpenOnStart>();
         new GameObject("CardScreensShowcase").AddComponent<CardScreensShowcase>();
+        new GameObject("GuideScreensShowcase").AddComponent<GuideScreensShowcase>();
+
+        // Before the guide object is made, so that a screen's controls are named before a guide looks for them.
+        new GameObject("GuideTargetBinder").AddComponent<GuideTargetBinder>();
 
         var start = new GameObject("GameInit");
-        start.AddComponent<GameInit>(g => configure?.Invoke(g));
+        start.AddComponent<GameInit>(g =>
+        {
+            g.PreloadPrefabs.Add(Tutorial.TemplateKey);
+            configure?.Invoke(g);
+        });
         LoadDefaultFont();
         return start;
     }

@@ -30,6 +30,10 @@ public sealed class GuideData
         set => curGuidId = value;
     }
 
+    /// <summary>The active chain task, or null; never saved.</summary>
+    [JsonIgnore]
+    public IGuideTask? CurTask { get; set; }
+
     public void AddGuideCount(int taskId, int count) => remainData[taskId] = remainData.GetValueOrDefault(taskId) + count;
 
     public bool ReduceGuideCount(int taskId, int count)

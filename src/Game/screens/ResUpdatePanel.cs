@@ -11,13 +11,25 @@ public sealed class ResUpdatePanel : BasePanel
     /// <summary>The completion text, the same in every language.</summary>
     public const string FinishText = "更新完成";
 
+    /// <summary>The text id of the title, "Updating game content...".</summary>
+    public const int TitleId = 10000212;
+
+    public Text? titleLabel;
     public Text? percentLabel;
     public bool updateFinish;
 
     public override void Init() => AddListener(EventType.ResUpdateFinish, OnFinish);
 
+    /// <summary>
+    /// The update runs before the tables load, so the language table may not be there yet: the title then
+    /// shows its row's text in the chosen language from here, until the table fills it in.
+    /// </summary>
     public override void OnOpen(object? arg)
     {
+        if (titleLabel is not null && !LanUtil.IsLoaded)
+        {
+            titleLabel.Content = LanUtil.LanType is LanguageType.CN or LanguageType.TW ? "正在更新游戏内容……" : "Updating game content...";
+        }
     }
 
     public override void OnCLose()

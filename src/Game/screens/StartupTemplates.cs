@@ -45,14 +45,16 @@ public static class StartupTemplates
     {
         var root = UIBuild.Root(nameof(ResUpdatePanel));
         NightWithLogo(root);
-        Outlined(UIBuild.Label(root, "Title", UIBuild.Bottom, new Vector2(0, 380), new Vector2(640, 50), 32, Color.White,
-            TextAnchor.MiddleCenter, 10000212));
+        var title = UIBuild.Label(root, "Title", UIBuild.Bottom, new Vector2(0, 380), new Vector2(640, 50), 32, Color.White,
+            TextAnchor.MiddleCenter, ResUpdatePanel.TitleId);
+        Outlined(title);
         var percent = UIBuild.Label(root, "Percent", UIBuild.Bottom, new Vector2(0, 320), new Vector2(640, 50), 30, Gold);
         Outlined(percent);
         root.GameObject.AddComponent<ResUpdatePanel>(p =>
         {
             p.layer = UILayer.Top2;
             p.existType = DialogParts.AllScenes;
+            p.titleLabel = title;
             p.percentLabel = percent;
         });
         return root.GameObject;

@@ -20,6 +20,8 @@ public sealed class LoginPaySDKManager : TovalineSDKListener
 {
     public const string TestAccountId = "abc";
 
+    private static readonly JsonSerializerOptions ShopJson = new() { IncludeFields = true };
+
     public Action<bool, string>? bindCallBack;
     public Action<bool, string>? loginCallBack;
     public Action<bool, string>? unBindCallBack;
@@ -48,8 +50,8 @@ public sealed class LoginPaySDKManager : TovalineSDKListener
 
     private static RunType RunType => DataManager.Setting?.RunType ?? RunType.Develop;
 
-    /// <summary>The test binding counts: it is set, and this is not a Release build.</summary>
-    private bool TestBindHonoured => IsTestBind && RunType != RunType.Release;
+    /// <summary>The test binding counts: it is set, and the settings are known and not those of a Release build.</summary>
+    private bool TestBindHonoured => IsTestBind && DataManager.Setting is { RunType: not RunType.Release };
 
     public bool CanInit() => RunType != RunType.Debug;
 
@@ -66,6 +68,11 @@ public sealed class LoginPaySDKManager : TovalineSDKListener
 
     public void Init()
     {
+        if (TestBindHonoured && accountId.Length == 0)
+        {
+            accountId = TestAccountId;
+        }
+
         if (!CanInit())
         {
             onLoginFailed(string.Empty);
@@ -402,9 +409,8 @@ public sealed class LoginPaySDKManager : TovalineSDKListener
         GameObject.SurvivesSceneChange = true;
         if (IsTestBind)
         {
-            LogUtil.LogWarning(RunType == RunType.Release
-                ? "[LoginPay] the test binding is set in a Release build; it is ignored."
-                : "[LoginPay] the test binding is on: the account counts as bound, as \"abc\".");
+            LogUtil.LogWarning("[LoginPay] the test binding is set: outside Release the account counts as bound, as \"abc\"; "
+                + "in Release it is ignored.");
             if (TestBindHonoured)
             {
                 accountId = TestAccountId;
@@ -435,8 +441,6 @@ public sealed class LoginPaySDKManager : TovalineSDKListener
             return null;
         }
     }
-
-    private static readonly JsonSerializerOptions ShopJson = new() { IncludeFields = true };
 
     private string NewOrderId()
     {

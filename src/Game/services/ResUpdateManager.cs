@@ -39,6 +39,12 @@ public sealed class ResUpdateManager : Behaviour
             yield return null;
         }
 
+        if (init.Status == UpdateStatus.Failed)
+        {
+            LogUtil.LogError("The content update could not start: " + init.Error + "; the content on the device is used.");
+            yield break;
+        }
+
         LogUtil.Log("---------------[udpate] checkcatalog");
         var check = updater.CheckForCatalogUpdates();
         while (!check.IsDone)
@@ -150,7 +156,7 @@ public sealed class ResUpdateManager : Behaviour
     private static IContentUpdater CreateUpdater()
     {
         var url = DataManager.Setting?.ContentCatalogUrl;
-        return string.IsNullOrEmpty(url) ? new NoContentUpdates() : new RemoteContentUpdater(url);
+        return string.IsNullOrEmpty(url) ? new NoContentUpdates() : new RemoteContentUpdater(url, DataManager.Setting?.PatchPublicKey);
     }
 
     private static void End(UpdateOperation<List<string>> check, UpdateOperation<List<ContentLocator>> update)

@@ -14,6 +14,10 @@ public static class UnitsScene
     public static UnitsShowcase Build(int? page)
     {
         GameLayers.Define();
+        var services = new GameObject("GameServices");
+        services.AddComponent<ResManager>();
+        services.AddComponent<AtlasManager>();
+        ResManager.InitializeAsync();
         FighterModels.RegisterAll(ContentSystem.Instance);
         GroundModels.RegisterAll(ContentSystem.Instance);
 

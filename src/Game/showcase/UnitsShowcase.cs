@@ -6,7 +6,7 @@ using Engine.Content;
 /// <summary>Lays out the fighters of one page, turns the pages and cycles every fighter through its clips.</summary>
 public sealed class UnitsShowcase : Behaviour
 {
-    public const int TypesPerPage = 3;
+    public const int TypesPerPage = 2;
     public const int HeroesPerPage = 3;
     public const float PageSeconds = 9f;
     public const float ClipSeconds = 1.5f;
@@ -108,16 +108,17 @@ public sealed class UnitsShowcase : Behaviour
         for (var row = 0; row < types.Count; row++)
         {
             var type = types[row];
-            var z = 5.4f - (row * 4.1f);
+            var z = 4.4f - (row * 6.0f);
             for (var s = 0; s < Stars.Length; s++)
             {
                 var x = -2.3f + (s * 2.3f);
                 Place(FighterCatalog.UnitKey(type, true), new Vector3(x, 0, z), 195f, Stars[s]);
-                Place(FighterCatalog.UnitKey(type, false), new Vector3(x, 0, z - 1.7f), 165f, Stars[s]);
+                Place(FighterCatalog.UnitKey(type, false), new Vector3(x, 0, z - 2.1f), 165f, Stars[s]);
+                Tile(new Vector3(x, 0.01f, z - 2.1f), s == Stars.Length - 1);
             }
 
             var name = FighterCatalog.Armies[type].Name;
-            captions.Add(new Caption(new Vector3(0, 0, z - 2.75f), $"{name}: enemy (back), player (front); stars 1, 5, 9"));
+            captions.Add(new Caption(new Vector3(0, 0, z - 3.3f), $"{name}: enemy (back), player (front); stars 1, 5, 9"));
         }
     }
 
@@ -148,6 +149,21 @@ public sealed class UnitsShowcase : Behaviour
 
         fighter.GetComponent<FighterLook>()?.SetStar(star);
         shown.Add(fighter);
+    }
+
+    /// <summary>A board tile under a player's fighter, as the merge board lays them (the last one highlighted).</summary>
+    private void Tile(Vector3 at, bool highlighted)
+    {
+        var tile = new GameObject("Tile");
+        tile.Transform.Position = at;
+        tile.Transform.EulerAngles = new Vector3(90, 0, 0);
+        var render = tile.AddComponent<Engine.Effects.SpriteRenderer>(r =>
+        {
+            r.faceCamera = false;
+            r.size = 1.5f;
+        });
+        MonoUtil.SetSprite(render, AtlasName.MainAtlas, highlighted ? "gezidi-2" : "gezidi");
+        shown.Add(tile);
     }
 
     private void PlayAll(string clip)

@@ -131,6 +131,85 @@ public sealed class BoardTests : RoadFixture
         Assert.True(Host.StepUntil(() => enemies.enemys.Count == 3, 300));
     }
 
+    [Fact]
+    public void A_reserve_preview_is_made_once_per_drag_and_a_discarded_one_leaves_the_registry_as_it_was()
+    {
+        Ready();
+        var before = Battle.CountOf(Camp.Player);
+        var root = Board.dragRoot!;
+
+        // A preview still arriving when the drag ends never joins: its soldiers go back to the pool.
+        BattleContext.BeenDrag(Shield, root);
+        BattleContext.BeenDrag(Shield, root);
+        Assert.Equal(3, BattleContext.loadingActorCount);
+        BattleContext.ClearDragActors(true);
+        Host.Step(30);
+        Assert.Empty(BattleContext.DragActors);
+        Assert.Equal(before, Battle.CountOf(Camp.Player));
+
+        BattleContext.BeenDrag(Shield, root);
+        Assert.True(Host.StepUntil(() => BattleContext.DragActors.Count == 3, 300));
+        Assert.All(BattleContext.DragActors, a => Assert.Same(root, a.Transform.Parent));
+        BattleContext.ClearDragActors(true);
+        Assert.Empty(BattleContext.DragActors);
+        Assert.Equal(before, Battle.CountOf(Camp.Player));
+    }
+
+    [Fact]
+    public void The_board_places_outside_units_on_the_lowest_free_tile_and_lands_jumpers_behind_full_columns()
+    {
+        Ready(record => record.BattleData.Formation[2] = Archer);
+        Assert.Equal(Board.GetSlot(4), Board.AddArmy(Footman, true));
+        Assert.Same(Board.GetSlot(4), BattleContext.extractSlot);
+        Assert.Null(Board.AddArmy(Footman, true));
+        Assert.Null(BattleContext.extractSlot);
+        Assert.False(Board.AddSupportArmy());
+
+        Board.CalEmptySlots();
+        Assert.Equal(7, Board.LastEmptyPosList.Count);
+        Assert.Equal(Board.GetSlot(7 + 3)!.Transform.Position, Board.LastEmptyPosList[3]);
+        Assert.Equal(Board.GetSlot(0)!.Transform.Position, Board.LastEmptyPosList[0]);
+    }
+
+    [Fact]
+    public void A_hero_dropped_on_its_own_tile_stays_and_a_new_hero_replaces_it_only_while_a_battle_is_readied()
+    {
+        Ready(record => record.BattleData.HeroId = 10101);
+        Assert.True(Host.StepUntil(() => Board.heroSlots[1].heroCtl is not null, 300));
+        var hero = Board.heroSlots[1].heroCtl!;
+        Assert.Same(hero, BattleContext.HeroCtl);
+
+        DragBetween(CanvasPointOf(hero.Transform.Position), CanvasPointOf(Board.heroSlots[1].Transform.Position));
+        Assert.Equal(1, Record.BattleData.HeroSlot);
+        Assert.Same(hero, Board.heroSlots[1].heroCtl);
+
+        Board.UpdateHeroSlot(10201);
+        Assert.False(Battle.IsRegistered(hero));
+        Assert.NotSame(hero, BattleContext.HeroCtl);
+        Click<BattlePanel>("FightButton");
+        var fighting = BattleContext.HeroCtl;
+        Board.UpdateHeroSlot(10301);
+        Assert.Same(fighting, BattleContext.HeroCtl);
+    }
+
+    [Fact]
+    public void An_enemy_formation_of_two_lines_spreads_its_rows_along_x_and_keeps_a_spot_behind_each_line()
+    {
+        Ready();
+        var enemies = EnemySlots.Inst!;
+        enemies.levelCacheDict["twolines"] = new LevelConfig { LineCount = 2, Formation = new[] { 0, 0, 0, 0, 0, 0, 0, 1, 0, 0 } };
+        var spawned = enemies.enemys.Count;
+        enemies.InitEnemySlots("twolines", true);
+        Assert.True(Host.StepUntil(() => enemies.enemys.Count == spawned + 1 && enemies.LoadEnemys(), 300), string.Join("; ", Log.Errors));
+
+        var scale = enemies.scale;
+        var origin = enemies.Transform.Position;
+        Assert.Equal((5, 2), (enemies.width, enemies.height));
+        Assert.Equal(new Vector3(-scale, 0, 0), enemies.offset);
+        Assert.True(Vector3.Distance(origin + new Vector3(0, 0, 2 * scale), enemies.enemys[^1].Transform.Position) < 0.01f);
+        Assert.Equal(new[] { enemies.GetSlotPos(0, 5), enemies.GetSlotPos(1, 3) }, enemies.LastEmptyPosList);
+    }
+
     [Theory]
     [InlineData(new[] { 1.0f, 3.0f }, 2.0f, 1.0f)]
     [InlineData(new[] { 1.0f, 3.0f }, 2.5f, 3.0f)]

@@ -35,6 +35,10 @@ public abstract class RoadFixture : GameFixture
     {
         StartScene.Build();
         Assert.True(Host.StepUntil(() => UserModule.GetUser() is not null, 1200), "no record");
+
+        // These roads are played by a player who has done the tutorial: no guide overlay stands in the way.
+        Assert.True(Host.StepUntil(() => Modules.Instance.GuideModule is not null, 1200), "no guide module");
+        Modules.Instance.GuideModule.SkipTutorial();
         arrange?.Invoke(Record);
         Assert.True(Host.StepUntil(() => UI.GetPanel<LoadingPanel>() is { } p && !p.IsOpen() && UI.IsOpen<MainPanel>(), 2400),
             "never reached the main screen");

@@ -31,6 +31,7 @@ public sealed class RoadTests : RoadFixture
         Assert.Equal(new[] { 0, Archer, Footman + 1 }, Cells(2, 3, 4));
         Assert.Equal(Footman + 1, Board.GetSlot(4)!.ArmyId);
         Assert.True(Board.GetSlot(2)!.IsEmpty);
+        Assert.True(Board.GetSlot(2)!.addRender!.GameObject.ActiveInHierarchy, "the emptied tile shows its add hint");
 
         // The hero, from hero tile 1 to hero tile 0.
         DragBetween(CanvasPointOf(Board.heroSlots[1].Transform.Position), CanvasPointOf(Board.heroSlots[0].Transform.Position));

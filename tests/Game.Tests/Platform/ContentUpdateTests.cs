@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Security.Cryptography;
 using System.Text;
 using Core;
 using Engine.Content;
@@ -99,8 +100,10 @@ public class ContentUpdateTests : GameFixture
     public void A_remote_update_is_downloaded_checked_and_used_and_a_cut_one_leaves_the_content_as_it_was()
     {
         using var server = new LoopbackContentServer();
+        using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        server.SigningKey = key;
         AddSchedules();
-        UseSettings().ContentCatalogUrl = server.CatalogUrl;
+        Trust(UseSettings(), server, key);
         ContentSystem.Instance.Initialize(InstalledContent.CreateSource(Engine.Application.ContentPath));
         var manager = new Engine.GameObject("Update").AddComponent<ResUpdateManager>();
 
@@ -130,8 +133,10 @@ public class ContentUpdateTests : GameFixture
     public void A_catalog_naming_a_forbidden_path_is_refused(string path)
     {
         using var server = new LoopbackContentServer();
+        using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        server.SigningKey = key;
         AddSchedules();
-        UseSettings().ContentCatalogUrl = server.CatalogUrl;
+        Trust(UseSettings(), server, key);
         var manager = new Engine.GameObject("Update").AddComponent<ResUpdateManager>();
         server.Publish(1, (path, Encoding.UTF8.GetBytes("{}")));
         Pump(manager.UpdateResource());
@@ -143,6 +148,51 @@ public class ContentUpdateTests : GameFixture
     private static (string, byte[]) Entry =>
         ("catalog/zz-update.json",
             Encoding.UTF8.GetBytes("{\"entries\":[{\"key\":\"UpdateNote\",\"kind\":\"text\",\"file\":\"update/note.txt\"}]}"));
+
+    [Theory]
+    [InlineData("not an address")]
+    [InlineData("http://127.0.0.1:1/catalog.json")]
+    public void A_bad_or_unreachable_catalog_address_ends_the_update_with_an_error(string address)
+    {
+        AddSchedules();
+        UseSettings().ContentCatalogUrl = address;
+        var manager = new Engine.GameObject("Update").AddComponent<ResUpdateManager>();
+        Pump(manager.UpdateResource());
+        Assert.Contains("---------------[udpate] start=0", UpdateLines());
+        Assert.Contains(Log.Errors, e => e.Contains("The content catalog could not be checked", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("unsigned")]
+    [InlineData("another key")]
+    [InlineData("no key in the settings")]
+    public void A_catalog_without_a_valid_signature_is_not_used(string how)
+    {
+        using var server = new LoopbackContentServer();
+        using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        using var other = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        server.SigningKey = how switch { "unsigned" => null, "another key" => other, _ => key };
+        AddSchedules();
+        var setting = UseSettings();
+        Trust(setting, server, key);
+        if (how == "no key in the settings")
+        {
+            setting.PatchPublicKey = null;
+        }
+
+        var manager = new Engine.GameObject("Update").AddComponent<ResUpdateManager>();
+        server.Publish(1, Entry, Note("hello v1"));
+        Pump(manager.UpdateResource());
+        Assert.Equal(0, InstalledContent.Current.version);
+        Assert.Contains("---------------[udpate] start=0", UpdateLines());
+        Assert.Contains(Log.Errors, e => e.Contains("The content catalog could not be checked", StringComparison.Ordinal));
+    }
+
+    private static void Trust(GameSetting setting, LoopbackContentServer server, ECDsa key)
+    {
+        setting.ContentCatalogUrl = server.CatalogUrl;
+        setting.PatchPublicKey = Convert.ToBase64String(key.ExportSubjectPublicKeyInfo());
+    }
 
     private static (string, byte[]) Note(string text) => ("update/note.txt", Encoding.UTF8.GetBytes(text));
 
@@ -189,36 +239,5 @@ public class ContentUpdateTests : GameFixture
     {
         yield return routine;
         end();
-    }
-
-    /// <summary>
-    /// A content system whose answers the test gives: the catalogs with updates, the size, and the download
-    /// it completes by hand.
-    /// </summary>
-    private sealed class ScriptedUpdater : IContentUpdater
-    {
-        public List<string> Catalogs { get; } = new();
-
-        public bool CheckFails { get; set; }
-
-        public long Size { get; set; }
-
-        public UpdateOperation<bool>? Download { get; private set; }
-
-        public bool Committed { get; private set; }
-
-        public UpdateOperation<bool> Initialize() => UpdateOperation<bool>.Done(true);
-
-        public UpdateOperation<List<string>> CheckForCatalogUpdates() =>
-            CheckFails ? UpdateOperation<List<string>>.Failure("offline") : UpdateOperation<List<string>>.Done(Catalogs.ToList());
-
-        public UpdateOperation<List<ContentLocator>> UpdateCatalogs(List<string> catalogIds) =>
-            UpdateOperation<List<ContentLocator>>.Done(new List<ContentLocator> { new("main", new[] { "a", "b" }) });
-
-        public UpdateOperation<long> GetDownloadSize(List<string> keys) => UpdateOperation<long>.Done(Size);
-
-        public UpdateOperation<bool> DownloadDependencies(List<string> keys) => Download = new UpdateOperation<bool>();
-
-        public bool Commit() => Committed = true;
     }
 }

@@ -118,6 +118,9 @@ public sealed class LoopbackContentServer : LoopbackHttp
 
     public string CatalogUrl => Root + "content/catalog.json";
 
+    /// <summary>The key the catalog is signed with ("catalog.json.sig" beside it); none serves no signature.</summary>
+    public ECDsa? SigningKey { get; set; }
+
     /// <summary>Publishes a catalog of the given version with these files (path, content).</summary>
     public void Publish(int version, params (string Path, byte[] Bytes)[] content)
     {
@@ -129,7 +132,12 @@ public sealed class LoopbackContentServer : LoopbackHttp
             list.Add(new JsonObject { ["path"] = path, ["size"] = bytes.Length, ["sha256"] = hash });
         }
 
-        files["content/catalog.json"] = Encoding.UTF8.GetBytes(new JsonObject { ["version"] = version, ["files"] = list }.ToJsonString());
+        var catalog = Encoding.UTF8.GetBytes(new JsonObject { ["version"] = version, ["files"] = list }.ToJsonString());
+        files["content/catalog.json"] = catalog;
+        if (SigningKey is not null)
+        {
+            files["content/catalog.json.sig"] = Encoding.ASCII.GetBytes(global::Core.PatchFile.SignText(catalog, SigningKey));
+        }
     }
 
     protected override void Handle(HttpListenerContext context, string path, string body)

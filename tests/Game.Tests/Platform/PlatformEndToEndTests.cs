@@ -21,6 +21,7 @@ public class PlatformEndToEndTests
         using var reports = new LoopbackReportServer();
         using var content = new LoopbackContentServer();
         using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        content.SigningKey = key;
         var setting = DataManager.Setting!;
         setting.ReportUrl = reports.ReportUrl;
         setting.ContentCatalogUrl = content.CatalogUrl;

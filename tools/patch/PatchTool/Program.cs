@@ -4,6 +4,7 @@ using Core;
 // keygen PRIVATE.pem: writes a new private key (keep it out of the repository) and prints the public key for the settings.
 // sign ASSEMBLY PRIVATE.pem OUT: writes the signed patch file.
 // pubkey PRIVATE.pem: prints the public key of a private key.
+// sign-catalog CATALOG PRIVATE.pem: writes CATALOG.sig, the signature the content update checks its catalog with.
 switch (args.FirstOrDefault())
 {
     case "keygen" when args.Length == 2:
@@ -29,8 +30,17 @@ switch (args.FirstOrDefault())
         }
 
         return 0;
+    case "sign-catalog" when args.Length == 3:
+        using (var key = Load(args[2]))
+        {
+            File.WriteAllText(args[1] + ".sig", PatchFile.SignText(File.ReadAllBytes(args[1]), key));
+            Console.WriteLine($"Signed {args[1]} into {args[1]}.sig.");
+        }
+
+        return 0;
     default:
-        Console.Error.WriteLine("usage: PatchTool keygen PRIVATE.pem | pubkey PRIVATE.pem | sign ASSEMBLY PRIVATE.pem OUT");
+        Console.Error.WriteLine(
+            "usage: PatchTool keygen PRIVATE.pem | pubkey PRIVATE.pem | sign ASSEMBLY PRIVATE.pem OUT | sign-catalog CATALOG PRIVATE.pem");
         return 2;
 }
 

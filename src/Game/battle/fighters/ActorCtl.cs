@@ -119,6 +119,9 @@ public partial class ActorCtl : Behaviour, IRecycleable
         performCount = 0;
         state = 0;
         Transform.Rotation = rotation;
+
+        // The model dresses by star level: the last two digits of an army id (a hero id's are its level).
+        GameObject.GetComponent<FighterLook>()?.SetStar(id % 100);
         if (machine is null)
         {
             machine = new FSMMachine();

@@ -95,21 +95,30 @@ public static class FighterModels
         var joints = new Transform[FighterJoints.Count];
         var silver = new List<GameObject>();
         var gold = new List<GameObject>();
+        // Every joint first, then each under its parent (a joint may hang from one made after it).
         for (var i = 0; i < FighterJoints.Count; i++)
         {
-            var parent = parts.Parents[i] < 0 ? mesh.Transform : joints[parts.Parents[i]];
-            var joint = new GameObject(FighterJoints.Names[i], parent) { Layer = root.Layer };
-            joint.Transform.LocalPosition = parts.RestPositions[i];
-            joint.Transform.LocalRotation = parts.RestRotations[i];
-            joints[i] = joint.Transform;
-            Attach(joint, parts.Solid[i], Lit);
-            Attach(joint, parts.Glow[i], Glow, "Glow");
-            if (Attach(joint, parts.Silver[i], Lit, "Silver") is { } s)
+            joints[i] = new GameObject(FighterJoints.Names[i], mesh.Transform) { Layer = root.Layer }.Transform;
+        }
+
+        for (var i = 0; i < FighterJoints.Count; i++)
+        {
+            var joint = joints[i];
+            if (parts.Parents[i] >= 0)
+            {
+                joint.SetParent(joints[parts.Parents[i]], false);
+            }
+
+            joint.LocalPosition = parts.RestPositions[i];
+            joint.LocalRotation = parts.RestRotations[i];
+            Attach(joint.GameObject, parts.Solid[i], Lit);
+            Attach(joint.GameObject, parts.Glow[i], Glow, "Glow");
+            if (Attach(joint.GameObject, parts.Silver[i], Lit, "Silver") is { } s)
             {
                 silver.Add(s);
             }
 
-            if (Attach(joint, parts.Gold[i], Lit, "Gold") is { } g)
+            if (Attach(joint.GameObject, parts.Gold[i], Lit, "Gold") is { } g)
             {
                 gold.Add(g);
             }

@@ -151,8 +151,8 @@ public sealed class FighterParts
 
         if (spec.Robe)
         {
-            t.Cylinder(new Vector3(0, -0.44f, 0), 0.25f * b, 0.17f * b, 0.56f, spec.Dark, 10);
-            t.Cylinder(new Vector3(0, -0.44f, 0), 0.255f * b, 0.25f * b, 0.06f, side, 10);
+            t.Cylinder(new Vector3(0, -0.44f, 0), 0.25f * b, 0.17f * b, 0.56f, spec.Dark, 6);
+            t.Cylinder(new Vector3(0, -0.44f, 0), 0.255f * b, 0.25f * b, 0.06f, side, 6);
         }
 
         if (spec.Cape)
@@ -170,10 +170,10 @@ public sealed class FighterParts
 
         if (spec.Drum)
         {
-            t.Cylinder(new Vector3(0, 0.14f, 0.1f), 0.17f, 0.17f, 0.16f, FighterCatalog.WoodColor, 10, Forward);
-            t.Cylinder(new Vector3(0, 0.14f, 0.255f), 0.172f, 0.172f, 0.012f, Bone, 10, Forward);
-            t.Cylinder(new Vector3(0, 0.14f, 0.105f), 0.178f, 0.178f, 0.025f, side, 10, Forward);
-            t.Cylinder(new Vector3(0, 0.14f, 0.235f), 0.178f, 0.178f, 0.025f, side, 10, Forward);
+            t.Cylinder(new Vector3(0, 0.14f, 0.1f), 0.17f, 0.17f, 0.16f, FighterCatalog.WoodColor, 6, Forward);
+            t.Cylinder(new Vector3(0, 0.14f, 0.255f), 0.172f, 0.172f, 0.012f, Bone, 6, Forward);
+            t.Cylinder(new Vector3(0, 0.14f, 0.105f), 0.178f, 0.178f, 0.025f, side, 6, Forward);
+            t.Cylinder(new Vector3(0, 0.14f, 0.235f), 0.178f, 0.178f, 0.025f, side, 6, Forward);
         }
 
         silver[Torso].Box(new Vector3(0, 0.09f, 0.11f * MathF.Sqrt(b)), new Vector3(0.1f, 0.07f, 0.02f), SilverColor);
@@ -208,15 +208,15 @@ public sealed class FighterParts
             h.Box(new Vector3(0.05f, 0.07f, 0.215f), new Vector3(0.03f, 0.03f, 0.01f), Eye);
             h.Cylinder(new Vector3(-0.12f, 0.2f, 0.02f), 0.045f, 0, 0.26f, Bone, 6, EulerMath.FromEuler(new Vector3(0, 0, 60)));
             h.Cylinder(new Vector3(0.12f, 0.2f, 0.02f), 0.045f, 0, 0.26f, Bone, 6, EulerMath.FromEuler(new Vector3(0, 0, -60)));
-            h.Cylinder(new Vector3(0, 0.1f, 0.215f), 0.03f, 0.03f, 0.01f, FighterCatalog.GoldColor, 8, Forward);
+            h.Cylinder(new Vector3(0, 0.1f, 0.215f), 0.03f, 0.03f, 0.01f, FighterCatalog.GoldColor, 6, Forward);
             glow[Head].Box(new Vector3(-0.06f, 0.16f, 0.146f), new Vector3(0.04f, 0.025f, 0.01f), new Color(1f, 0.3f, 0.15f));
             glow[Head].Box(new Vector3(0.06f, 0.16f, 0.146f), new Vector3(0.04f, 0.025f, 0.01f), new Color(1f, 0.3f, 0.15f));
-            gold[Head].Cylinder(new Vector3(0, 0.23f, 0.02f), 0.13f, 0.13f, 0.04f, FighterCatalog.GoldColor, 8);
-            silver[Head].Cylinder(new Vector3(0, 0.23f, 0.02f), 0.13f, 0.13f, 0.03f, SilverColor, 8);
+            gold[Head].Cylinder(new Vector3(0, 0.23f, 0.02f), 0.13f, 0.13f, 0.04f, FighterCatalog.GoldColor, 6);
+            silver[Head].Cylinder(new Vector3(0, 0.23f, 0.02f), 0.13f, 0.13f, 0.03f, SilverColor, 6);
             return;
         }
 
-        h.Sphere(new Vector3(0, 0.1f, 0), 0.13f, skin, 8, 5, new Vector3(1, 1.05f, 1));
+        h.Sphere(new Vector3(0, 0.1f, 0), 0.13f, skin, 6, 4, new Vector3(1, 1.05f, 1));
         var eye = spec.Bones ? new Vector3(0.04f, 0.04f, 0.02f) : new Vector3(0.03f, 0.035f, 0.02f);
         h.Box(new Vector3(-0.045f, 0.12f, 0.118f), eye, Eye);
         h.Box(new Vector3(0.045f, 0.12f, 0.118f), eye, Eye);
@@ -235,34 +235,34 @@ public sealed class FighterParts
         switch (spec.Headgear)
         {
             case Headgear.Helmet:
-                h.Cylinder(new Vector3(0, 0.1f, 0), 0.145f, 0.125f, 0.13f, spec.Metal, 8);
-                h.Sphere(new Vector3(0, 0.23f, 0), 0.125f, spec.Metal, 8, 4, new Vector3(1, 0.5f, 1));
+                h.Cylinder(new Vector3(0, 0.1f, 0), 0.145f, 0.125f, 0.13f, spec.Metal, 6);
+                h.Sphere(new Vector3(0, 0.23f, 0), 0.125f, spec.Metal, 6, 3, new Vector3(1, 0.5f, 1));
                 h.Box(new Vector3(0, 0.1f, 0.13f), new Vector3(0.03f, 0.09f, 0.03f), spec.Metal);
                 h.Box(new Vector3(0, 0.3f, -0.01f), new Vector3(0.035f, 0.07f, 0.2f), side);
                 gold[Head].Box(new Vector3(0, 0.37f, -0.03f), new Vector3(0.05f, 0.1f, 0.26f), trim);
-                gold[Head].Cylinder(new Vector3(0, 0.16f, 0), 0.15f, 0.15f, 0.025f, FighterCatalog.GoldColor, 8);
-                silver[Head].Cylinder(new Vector3(0, 0.16f, 0), 0.15f, 0.15f, 0.025f, SilverColor, 8);
+                gold[Head].Cylinder(new Vector3(0, 0.16f, 0), 0.15f, 0.15f, 0.025f, FighterCatalog.GoldColor, 6);
+                silver[Head].Cylinder(new Vector3(0, 0.16f, 0), 0.15f, 0.15f, 0.025f, SilverColor, 6);
                 break;
             case Headgear.Hood:
-                h.Cylinder(new Vector3(0, 0.0f, -0.01f), 0.17f, 0.0f, 0.38f, spec.Dark, 8);
+                h.Cylinder(new Vector3(0, 0.0f, -0.01f), 0.17f, 0.0f, 0.38f, spec.Dark, 6);
                 h.Box(new Vector3(0, 0.03f, -0.07f), new Vector3(0.3f, 0.08f, 0.14f), spec.Dark);
-                h.Cylinder(new Vector3(0, -0.02f, 0), 0.172f, 0.16f, 0.05f, side, 8);
-                gold[Head].Cylinder(new Vector3(0, 0.02f, 0), 0.176f, 0.165f, 0.03f, FighterCatalog.GoldColor, 8);
+                h.Cylinder(new Vector3(0, -0.02f, 0), 0.172f, 0.16f, 0.05f, side, 6);
+                gold[Head].Cylinder(new Vector3(0, 0.02f, 0), 0.176f, 0.165f, 0.03f, FighterCatalog.GoldColor, 6);
                 break;
             case Headgear.WizardHat:
-                h.Cylinder(new Vector3(0, 0.18f, 0), 0.24f, 0.23f, 0.025f, spec.Dark, 10);
+                h.Cylinder(new Vector3(0, 0.18f, 0), 0.24f, 0.23f, 0.025f, spec.Dark, 6);
                 h.Cylinder(new Vector3(0, 0.2f, 0), 0.13f, 0.0f, 0.42f, spec.Dark, 8, EulerMath.FromEuler(new Vector3(-10, 0, 0)));
-                h.Cylinder(new Vector3(0, 0.2f, 0), 0.133f, 0.12f, 0.05f, side, 8);
+                h.Cylinder(new Vector3(0, 0.2f, 0), 0.133f, 0.12f, 0.05f, side, 6);
                 gold[Head].Sphere(new Vector3(0, 0.62f, -0.07f), 0.04f, FighterCatalog.GoldColor, 6, 4);
                 break;
             case Headgear.Horns:
                 h.Cylinder(new Vector3(-0.1f, 0.17f, 0), 0.035f, 0.0f, 0.2f, Bone, 6, EulerMath.FromEuler(new Vector3(-10, 0, 50)));
                 h.Cylinder(new Vector3(0.1f, 0.17f, 0), 0.035f, 0.0f, 0.2f, Bone, 6, EulerMath.FromEuler(new Vector3(-10, 0, -50)));
                 h.Box(new Vector3(0, 0.19f, -0.02f), new Vector3(0.2f, 0.05f, 0.2f), side);
-                gold[Head].Cylinder(new Vector3(0, 0.19f, 0), 0.135f, 0.135f, 0.04f, FighterCatalog.GoldColor, 8);
+                gold[Head].Cylinder(new Vector3(0, 0.19f, 0), 0.135f, 0.135f, 0.04f, FighterCatalog.GoldColor, 6);
                 break;
             case Headgear.Crown:
-                h.Cylinder(new Vector3(0, 0.19f, 0), 0.12f, 0.125f, 0.07f, FighterCatalog.GoldColor, 8);
+                h.Cylinder(new Vector3(0, 0.19f, 0), 0.12f, 0.125f, 0.07f, FighterCatalog.GoldColor, 6);
                 for (var i = 0; i < 5; i++)
                 {
                     var a = i * MathF.Tau / 5;
@@ -274,13 +274,13 @@ public sealed class FighterParts
                 break;
             case Headgear.Tricorn:
                 h.Cylinder(new Vector3(0, 0.18f, 0), 0.2f, 0.2f, 0.03f, spec.Dark, 3, EulerMath.FromEuler(new Vector3(0, 30, 0)));
-                h.Cylinder(new Vector3(0, 0.2f, 0), 0.12f, 0.1f, 0.1f, spec.Dark, 8);
+                h.Cylinder(new Vector3(0, 0.2f, 0), 0.12f, 0.1f, 0.1f, spec.Dark, 6);
                 h.Cylinder(new Vector3(0, 0.195f, 0), 0.205f, 0.205f, 0.012f, FighterCatalog.GoldColor, 3,
                     EulerMath.FromEuler(new Vector3(0, 30, 0)));
                 h.Box(new Vector3(0.07f, 0.31f, 0), new Vector3(0.02f, 0.12f, 0.08f), side, EulerMath.FromEuler(new Vector3(0, 0, -25)));
                 break;
             case Headgear.Cap:
-                h.Cylinder(new Vector3(0, 0.16f, 0), 0.14f, 0.13f, 0.08f, side, 8);
+                h.Cylinder(new Vector3(0, 0.16f, 0), 0.14f, 0.13f, 0.08f, side, 6);
                 h.Box(new Vector3(0, 0.17f, 0.13f), new Vector3(0.2f, 0.015f, 0.1f), spec.Dark);
                 gold[Head].Box(new Vector3(0, 0.2f, 0.135f), new Vector3(0.05f, 0.05f, 0.01f), FighterCatalog.GoldColor);
                 break;
@@ -292,7 +292,7 @@ public sealed class FighterParts
         var a = solid[joint];
         var thick = spec.Bones ? 0.05f : 0.1f * MathF.Sqrt(bulk);
         a.Box(new Vector3(0, -0.15f, 0), new Vector3(thick, 0.34f, thick * 1.1f), sleeve);
-        a.Sphere(new Vector3(0, -0.34f, 0), spec.Motion == MotionStyle.Flyer ? 0.075f : 0.055f * MathF.Sqrt(bulk), spec.Skin, 6, 4);
+        a.Sphere(new Vector3(0, -0.34f, 0), spec.Motion == MotionStyle.Flyer ? 0.075f : 0.055f * MathF.Sqrt(bulk), spec.Skin, 4, 3);
         if (spec.Armoured)
         {
             a.Box(new Vector3(0, 0.0f, 0), new Vector3(0.14f * bulk, 0.08f, 0.14f), spec.Metal);
@@ -317,10 +317,10 @@ public sealed class FighterParts
     {
         if (spec.Shield)
         {
-            a.Cylinder(hand + new Vector3(-0.04f, 0.08f, 0.05f), 0.21f, 0.21f, 0.03f, spec.Metal, 10, Forward);
-            a.Cylinder(hand + new Vector3(-0.04f, 0.08f, 0.08f), 0.18f, 0.18f, 0.03f, side, 10, Forward);
+            a.Cylinder(hand + new Vector3(-0.04f, 0.08f, 0.05f), 0.21f, 0.21f, 0.03f, spec.Metal, 6, Forward);
+            a.Cylinder(hand + new Vector3(-0.04f, 0.08f, 0.08f), 0.18f, 0.18f, 0.03f, side, 6, Forward);
             a.Sphere(hand + new Vector3(-0.04f, 0.08f, 0.12f), 0.04f, spec.Metal, 6, 4);
-            gold[ArmL].Cylinder(hand + new Vector3(-0.04f, 0.08f, 0.045f), 0.23f, 0.23f, 0.025f, FighterCatalog.GoldColor, 10, Forward);
+            gold[ArmL].Cylinder(hand + new Vector3(-0.04f, 0.08f, 0.045f), 0.23f, 0.23f, 0.025f, FighterCatalog.GoldColor, 6, Forward);
         }
 
         switch (spec.Weapon)
@@ -397,7 +397,7 @@ public sealed class FighterParts
                 else
                 {
                     a.Cylinder(hand + new Vector3(0, 0.52f, 0.04f), 0.05f, 0.07f, 0.06f, spec.Metal, 6);
-                    glow[ArmR].Sphere(hand + new Vector3(0, 0.65f, 0.04f), 0.085f, spec.Magic, 8, 5);
+                    glow[ArmR].Sphere(hand + new Vector3(0, 0.65f, 0.04f), 0.085f, spec.Magic, 6, 4);
                 }
 
                 gold[ArmR].Cylinder(hand + new Vector3(0, 0.5f, 0.04f), 0.05f, 0.05f, 0.05f, FighterCatalog.GoldColor, 6);
@@ -503,7 +503,7 @@ public sealed class FighterParts
         if (bear)
         {
             m.Box(Vector3.Zero, new Vector3(0.56f, 0.5f, 0.86f), fur);
-            m.Sphere(new Vector3(0, 0.06f, -0.25f), 0.3f, fur, 8, 5, new Vector3(1, 0.9f, 1.1f));
+            m.Sphere(new Vector3(0, 0.06f, -0.25f), 0.3f, fur, 6, 4, new Vector3(1, 0.9f, 1.1f));
         }
         else
         {
@@ -581,10 +581,10 @@ public sealed class FighterParts
         body.Box(Vector3.Zero, new Vector3(0.32f, 0.3f, 0.72f), fur);
         body.Box(new Vector3(0, 0.03f, 0.22f), new Vector3(0.36f, 0.36f, 0.3f), fur * new Color(0.85f, 0.85f, 0.85f));
         body.Box(new Vector3(0, 0.17f, -0.02f), new Vector3(0.34f, 0.05f, 0.42f), side);
-        body.Cylinder(new Vector3(0, 0.1f, 0.36f), 0.16f, 0.16f, 0.05f, side, 8, Forward);
-        silver[Extra1].Box(new Vector3(0, 0.2f, -0.02f), new Vector3(0.3f, 0.03f, 0.36f), SilverColor);
-        gold[Extra1].Box(new Vector3(0, 0.2f, -0.02f), new Vector3(0.3f, 0.04f, 0.36f), FighterCatalog.GoldColor);
-        gold[Extra1].Cylinder(new Vector3(0, 0.1f, 0.35f), 0.17f, 0.17f, 0.03f, FighterCatalog.GoldColor, 8, Forward);
+        body.Cylinder(new Vector3(0, 0.1f, 0.36f), 0.16f, 0.16f, 0.05f, side, 6, Forward);
+        silver[Extra1].Box(new Vector3(0, 0.2f, -0.02f), new Vector3(0.12f, 0.03f, 0.3f), SilverColor);
+        gold[Extra1].Box(new Vector3(0, 0.2f, -0.02f), new Vector3(0.14f, 0.04f, 0.32f), FighterCatalog.GoldColor);
+        gold[Extra1].Cylinder(new Vector3(0, 0.1f, 0.35f), 0.17f, 0.17f, 0.03f, FighterCatalog.GoldColor, 6, Forward);
 
         RestPositions[Head] = new Vector3(0, 0.1f, 0.42f);
         Parents[Head] = Extra1;
@@ -654,19 +654,19 @@ public sealed class FighterParts
 
         RestPositions[Extra1] = new Vector3(0, 0.44f, 0.05f);
         var barrel = solid[Extra1];
-        barrel.Cylinder(new Vector3(0, 0, -0.32f), 0.13f, 0.1f, 0.9f, iron, 10, Forward);
-        barrel.Cylinder(new Vector3(0, 0, 0.5f), 0.12f, 0.12f, 0.08f, iron, 10, Forward);
-        barrel.Sphere(new Vector3(0, 0, -0.33f), 0.12f, iron, 8, 5);
-        barrel.Cylinder(new Vector3(0, 0, -0.05f), 0.135f, 0.135f, 0.06f, side, 10, Forward);
-        barrel.Cylinder(new Vector3(0, 0, 0.58f), 0.075f, 0.075f, 0.005f, new Color(0.05f, 0.05f, 0.05f), 10, Forward);
-        gold[Extra1].Cylinder(new Vector3(0, 0, 0.49f), 0.13f, 0.13f, 0.05f, FighterCatalog.GoldColor, 10, Forward);
-        gold[Extra1].Cylinder(new Vector3(0, 0, 0.1f), 0.125f, 0.125f, 0.05f, FighterCatalog.GoldColor, 10, Forward);
+        barrel.Cylinder(new Vector3(0, 0, -0.32f), 0.13f, 0.1f, 0.9f, iron, 6, Forward);
+        barrel.Cylinder(new Vector3(0, 0, 0.5f), 0.12f, 0.12f, 0.08f, iron, 6, Forward);
+        barrel.Sphere(new Vector3(0, 0, -0.33f), 0.12f, iron, 6, 4);
+        barrel.Cylinder(new Vector3(0, 0, -0.05f), 0.135f, 0.135f, 0.06f, side, 6, Forward);
+        barrel.Cylinder(new Vector3(0, 0, 0.58f), 0.075f, 0.075f, 0.005f, new Color(0.05f, 0.05f, 0.05f), 6, Forward);
+        gold[Extra1].Cylinder(new Vector3(0, 0, 0.49f), 0.13f, 0.13f, 0.05f, FighterCatalog.GoldColor, 6, Forward);
+        gold[Extra1].Cylinder(new Vector3(0, 0, 0.1f), 0.125f, 0.125f, 0.05f, FighterCatalog.GoldColor, 6, Forward);
 
         RestPositions[Extra2] = new Vector3(0, 0.23f, 0.05f);
         foreach (var x in new[] { -0.23f, 0.2f })
         {
-            solid[Extra2].Cylinder(new Vector3(x, 0, 0), 0.23f, 0.23f, 0.05f, FighterCatalog.WoodColor, 10, Sideways);
-            solid[Extra2].Cylinder(new Vector3(x - 0.005f, 0, 0), 0.24f, 0.24f, 0.03f, iron, 10, Sideways);
+            solid[Extra2].Cylinder(new Vector3(x, 0, 0), 0.23f, 0.23f, 0.05f, FighterCatalog.WoodColor, 6, Sideways);
+            solid[Extra2].Cylinder(new Vector3(x - 0.005f, 0, 0), 0.24f, 0.24f, 0.03f, iron, 6, Sideways);
             solid[Extra2].Box(new Vector3(x - 0.025f, 0, 0), new Vector3(0.02f, 0.4f, 0.04f), iron);
             solid[Extra2].Box(new Vector3(x - 0.025f, 0, 0), new Vector3(0.02f, 0.04f, 0.4f), iron);
         }

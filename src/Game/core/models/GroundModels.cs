@@ -86,7 +86,7 @@ public static class GroundModels
 
         // The floor: a grid whose corners take two shades at random, blending smoothly; lighter where the armies stand.
         var floor = new MeshBuilder();
-        const float cell = 2f;
+        const float cell = 4f;
         var columns = (int)(FloorSize.X / cell);
         var rows = (int)(FloorSize.Y / cell);
         var shades = new Color[columns + 1, rows + 1];
@@ -114,7 +114,7 @@ public static class GroundModels
 
         var props = new MeshBuilder();
         var clear = key == Snow ? new MeshBuilder() : null;
-        for (var i = 0; i < 90; i++)
+        for (var i = 0; i < 60; i++)
         {
             var at = EdgePoint(random);
             switch (key)

@@ -63,6 +63,7 @@ public sealed partial class BattlePanel : BasePanel
         AddListener(EventType.HeroHpChange, OnHeroHpChange);
         AddListener(EventType.PerformSkill, OnPerformSkill);
         AddListener(EventType.CurrencyChange, OnCurrencyChange);
+        AddListener(EventType.BattleReady, OnBattleReady);
     }
 
     public override void OnOpen(object? arg)
@@ -217,6 +218,13 @@ public sealed partial class BattlePanel : BasePanel
 
         image.FillAmount = from;
         return image.FillTo(to, seconds).SetEase(Ease.Linear);
+    }
+
+    /// <summary>The screen opens just before the boards fill: their counts are shown again once they have.</summary>
+    private void OnBattleReady(object? arg)
+    {
+        SetText(army1Text, Num(Slots.Inst?.ArmyCount ?? 0));
+        SetText(army2Text, Num(EnemySlots.Inst?.ArmyCount ?? 0));
     }
 
     private void OnCurrencyChange(object? arg)

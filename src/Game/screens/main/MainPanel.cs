@@ -52,9 +52,14 @@ public sealed class MainPanel : BasePanel
     {
     }
 
-    /// <summary>Refreshes the strip from the player's current level.</summary>
+    /// <summary>Refreshes the strip from the player's current level; held while the tutorial's reward flight runs.</summary>
     public void UpdateLevelItem()
     {
+        if (Battle.GuideContext.IsGuideState)
+        {
+            return;
+        }
+
         var cur = UserModule.GetUser()?.BattleData.Level ?? 1;
         var first = FirstLevelOf(cur, itemCount);
         for (var i = 0; i < items.Count; i++)

@@ -27,13 +27,13 @@ public static class BattleTemplates
         var dragArea = UIBuild.Backdrop(root, "DragArea", new Color(0, 0, 0, 0));
         dragArea.GameObject.AddComponent<DragController>(d => d.layerMask = BoardScene.RayMask);
 
-        var counts = UIBuild.Node(root, "Counts", UIBuild.Top, new Vector2(0, -150), new Vector2(700, 64));
+        var counts = UIBuild.Node(root, "Counts", UIBuild.Top, new Vector2(0, -222), new Vector2(700, 64));
         var army1 = Count(counts, "Allies", new Vector2(-170, 0), 10000108, Ally);
         var army2 = Count(counts, "Enemies", new Vector2(170, 0), 10000109, Foe);
 
         // Ready phase.
         var ready = UIBuild.Fill(root, "Ready");
-        var levelBtn = UIBuild.Sprite(ready, "LevelButton", UIBuild.Top, new Vector2(0, -62), new Vector2(260, 70),
+        var levelBtn = UIBuild.Sprite(ready, "LevelButton", UIBuild.Top, new Vector2(0, -140), new Vector2(260, 70),
             AtlasName.MainAtlas, "ui_panel_dark", true);
         levelBtn.Color = Plate;
         var levelBtnText = UIBuild.Label(levelBtn.Transform, "Label", UIBuild.Center, Vector2.Zero, new Vector2(240, 56), 36, Gold);
@@ -61,17 +61,21 @@ public static class BattleTemplates
         StartupTemplates.Outlined(costText);
         var redPoint = UIBuild.Sprite(card.Transform, "RedPoint", new Vector2(1, 1), new Vector2(-14, -14), new Vector2(32, 32),
             AtlasName.MainAtlas, "dot_red");
-        var lucky = UIBuild.Bar(ready, "LuckySlider", UIBuild.Bottom, new Vector2(250, 196), new Vector2(170, 28), "bar_bg", "bar_fill");
+        var luckyPlate = UIBuild.Sprite(ready, "Lucky", UIBuild.Bottom, new Vector2(250, 212), new Vector2(190, 74), AtlasName.MainAtlas,
+            "ui_panel_dark", true);
+        luckyPlate.Color = Plate;
+        var lucky = UIBuild.Bar(luckyPlate.Transform, "LuckySlider", UIBuild.Bottom, new Vector2(0, 14), new Vector2(170, 28), "bar_bg",
+            "bar_fill");
         var luckyText = UIBuild.Label(lucky.Transform, "Value", UIBuild.Center, Vector2.Zero, new Vector2(170, 28), 20, Color.White);
         StartupTemplates.Outlined(luckyText);
-        UIBuild.Label(lucky.Transform, "Title", UIBuild.Top, new Vector2(0, 18), new Vector2(170, 30), 22, Gold,
+        UIBuild.Label(lucky.Transform, "Title", UIBuild.Top, new Vector2(0, 20), new Vector2(170, 30), 24, Gold,
             TextAnchor.MiddleCenter, 10000127);
 
         // Fight phase.
         var start = UIBuild.Fill(root, "Start");
         var levelText = UIBuild.Label(start, "LevelCaption", UIBuild.Top, new Vector2(0, -62), new Vector2(300, 56), 36, Gold);
         StartupTemplates.Outlined(levelText);
-        var score = UIBuild.Node(start, "Score", UIBuild.Top, new Vector2(0, -218), new Vector2(260, 56));
+        var score = UIBuild.Node(start, "Score", UIBuild.Top, new Vector2(0, -140), new Vector2(260, 56));
         UIBuild.Sprite(score, "Coin", new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(56, 56), AtlasName.MainAtlas, "tb_jb");
         var scoreText = UIBuild.Label(score, "Value", UIBuild.Center, new Vector2(30, 0), new Vector2(180, 56), 40, Color.White,
             TextAnchor.MiddleLeft);
@@ -101,7 +105,7 @@ public static class BattleTemplates
         var skillLabel = UIBuild.Label(skill.Transform, "Label", UIBuild.Bottom, new Vector2(0, -4), new Vector2(170, 36), 26,
             Color.White, TextAnchor.MiddleCenter, 10000039);
         StartupTemplates.Outlined(skillLabel);
-        var hp = UIBuild.Bar(start, "HeroHp", new Vector2(0, 0), new Vector2(110, 54), new Vector2(150, 22), "bar_bg", "bar_fill");
+        var hp = UIBuild.Bar(start, "HeroHp", new Vector2(0, 0), new Vector2(110, 240), new Vector2(150, 22), "bar_bg", "bar_fill");
 
         var auto = UIBuild.Sprite(start, "AutoButton", UIBuild.Bottom, new Vector2(0, 96), new Vector2(120, 120), AtlasName.MainAtlas,
             "xiaoanniu2");

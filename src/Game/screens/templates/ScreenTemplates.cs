@@ -17,6 +17,8 @@ public static class ScreenTemplates
         content.RegisterTemplate(nameof(AlertPanel), AlertTemplates.BuildYesNo);
         content.RegisterTemplate(nameof(AlertSurePanel), AlertTemplates.BuildSure);
         content.RegisterTemplate(nameof(AlertTipsPanel), AlertTemplates.BuildTips);
+        QuestTemplates.RegisterAll(content);
+        GuideTemplates.RegisterAll(content);
         content.RegisterTemplate(nameof(DesktopAdPanel), DesktopAdTemplates.Build);
         content.RegisterTemplate(nameof(GMPanel), GMTemplates.BuildGM);
         content.RegisterTemplate(nameof(ChestsPanel), ChestsTemplates.BuildChests);

@@ -76,7 +76,11 @@ public sealed class HotPatchLoader
             }
 
             var hooks = new StagedHooks();
-            ((IGamePatch)Activator.CreateInstance(entries[0])!).Apply(hooks);
+            if (!RunPatchEntry(entries[0], hooks))
+            {
+                return false;
+            }
+
             if (hooks.Refused.Count > 0)
             {
                 LogUtil.LogError("The patch is not loaded: these are not patchable methods of this game, or differ in signature: "
@@ -97,6 +101,21 @@ public sealed class HotPatchLoader
         {
             PatchPoints.RestoreAll();
             LogUtil.LogError("The patch is not loaded: " + e.Message);
+            return false;
+        }
+    }
+
+    /// <summary>Runs the patch's own code; whatever it throws, the patch is refused and the game goes on unpatched.</summary>
+    private static bool RunPatchEntry(Type entry, StagedHooks hooks)
+    {
+        try
+        {
+            ((IGamePatch)Activator.CreateInstance(entry)!).Apply(hooks);
+            return true;
+        }
+        catch (Exception e)
+        {
+            LogUtil.LogError("The patch is not loaded: its entry failed (" + e.GetType().Name + ": " + e.Message + ").");
             return false;
         }
     }

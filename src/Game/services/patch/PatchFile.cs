@@ -25,6 +25,38 @@ public static class PatchFile
         return file;
     }
 
+    /// <summary>Signs other content (the content catalog) with the same key: the signature in Base64.</summary>
+    public static string SignText(byte[] data, ECDsa key) => Convert.ToBase64String(key.SignData(data, HashAlgorithmName.SHA256));
+
+    /// <summary>Checks a Base64 signature of <paramref name="data"/> with the public key; false with the reason otherwise.</summary>
+    public static bool VerifySignature(byte[] data, string signatureBase64, string? publicKeyBase64, out string error)
+    {
+        error = string.Empty;
+        if (string.IsNullOrWhiteSpace(publicKeyBase64))
+        {
+            error = "the settings hold no public key to check it with";
+            return false;
+        }
+
+        try
+        {
+            using var key = ECDsa.Create();
+            key.ImportSubjectPublicKeyInfo(Convert.FromBase64String(publicKeyBase64), out _);
+            if (key.VerifyData(data, Convert.FromBase64String(signatureBase64), HashAlgorithmName.SHA256))
+            {
+                return true;
+            }
+
+            error = "its signature does not match";
+        }
+        catch (Exception e) when (e is CryptographicException or FormatException)
+        {
+            error = "the signature or the key cannot be read (" + e.Message + ")";
+        }
+
+        return false;
+    }
+
     /// <summary>The assembly of a patch whose signature the public key confirms; null with the reason otherwise.</summary>
     public static byte[]? Verify(byte[] file, string? publicKeyBase64, out string error)
     {

@@ -1,3 +1,4 @@
+using Core;
 using System.Text.Json;
 using Engine;
 using Engine.Content;
@@ -7,9 +8,11 @@ using Engine.Content;
 /// address of the settings. Changed files are downloaded next to the catalog's address into a staging
 /// folder of the data folder, each checked against its hash; only when every file is there and checks
 /// out does <see cref="Commit"/> switch to the new version, in one rename. A cut or failed download
-/// leaves the content in use untouched, and a later run goes on from the files already staged.
+/// leaves the content in use untouched, and a later run goes on from the files already staged. The
+/// catalog is trusted only with its signature (the address followed by ".sig"), made with the key whose
+/// public half the settings hold (<c>PatchPublicKey</c>): the files it names are then trusted by their hashes.
 /// </summary>
-public sealed class RemoteContentUpdater(string catalogUrl) : IContentUpdater
+public sealed class RemoteContentUpdater(string catalogUrl, string? publicKey) : IContentUpdater
 {
     public const string CatalogId = "main";
 
@@ -24,8 +27,15 @@ public sealed class RemoteContentUpdater(string catalogUrl) : IContentUpdater
 
     public UpdateOperation<bool> Initialize()
     {
-        Directory.CreateDirectory(InstalledContent.Root);
-        return UpdateOperation<bool>.Done(true);
+        try
+        {
+            Directory.CreateDirectory(InstalledContent.Root);
+            return UpdateOperation<bool>.Done(true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return UpdateOperation<bool>.Failure(e.Message);
+        }
     }
 
     public UpdateOperation<List<string>> CheckForCatalogUpdates()
@@ -36,6 +46,12 @@ public sealed class RemoteContentUpdater(string catalogUrl) : IContentUpdater
             try
             {
                 var bytes = await Client.GetByteArrayAsync(catalogUrl).ConfigureAwait(false);
+                var signature = await Client.GetStringAsync(catalogUrl + ".sig").ConfigureAwait(false);
+                if (!PatchFile.VerifySignature(bytes, signature.Trim(), publicKey, out var refusal))
+                {
+                    throw new InvalidDataException("the catalog is not trusted: " + refusal);
+                }
+
                 var catalog = JsonSerializer.Deserialize<RemoteCatalog>(bytes, InstalledContent.Json)
                     ?? throw new JsonException("empty catalog");
                 var bad = catalog.files.FirstOrDefault(f => !InstalledContent.IsSafePath(f.path) || f.sha256.Length != 64 || f.size < 0);
@@ -47,9 +63,9 @@ public sealed class RemoteContentUpdater(string catalogUrl) : IContentUpdater
                 remote = catalog;
                 op.Succeed(catalog.version > InstalledContent.Current.version ? new List<string> { CatalogId } : new List<string>());
             }
-            catch (Exception e) when (e is HttpRequestException or TaskCanceledException or JsonException
-                or InvalidDataException or IOException)
+            catch (Exception e)
             {
+                // Whatever goes wrong (a bad address in the settings included), the check must end, or start-up would wait for ever.
                 op.Fail(e.Message);
             }
         });
@@ -107,11 +123,11 @@ public sealed class RemoteContentUpdater(string catalogUrl) : IContentUpdater
     {
         var op = new UpdateOperation<bool>();
         var files = keys.Where(toFetch.ContainsKey).Select(k => toFetch[k]).ToList();
-        var baseUri = new Uri(catalogUrl);
         _ = Task.Run(async () =>
         {
             try
             {
+                var baseUri = new Uri(catalogUrl);
                 foreach (var file in files)
                 {
                     var target = Path.Combine(Staging, file.path);
@@ -149,9 +165,9 @@ public sealed class RemoteContentUpdater(string catalogUrl) : IContentUpdater
                 downloaded = true;
                 op.Succeed(true);
             }
-            catch (Exception e) when (e is HttpRequestException or TaskCanceledException or IOException
-                or InvalidDataException or UnauthorizedAccessException)
+            catch (Exception e)
             {
+                // The download must end whatever happens, so that start-up goes on with the content it has.
                 op.Fail(e.Message);
             }
         });
