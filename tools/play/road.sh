@@ -124,9 +124,9 @@ wait_count() { # pattern count seconds
 click 90 814                          # the chest button
 sleep 1.2
 shot                                  # 08 the chests (the level's chest counting down)
-click 603 422                         # the army row's skip of the countdown
+click 603 427                         # the army row's skip of the countdown
 sleep 1.5
-click 485 392                         # its free opening
+click 485 397                         # its free opening
 sleep 3.2
 shot                                  # 09 the army chest reveal
 click 375 1227                        # Receive

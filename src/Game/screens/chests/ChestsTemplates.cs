@@ -22,7 +22,7 @@ public static class ChestsTemplates
         ChestsPanel? panel = null;
         var (box, close) = ScreenParts.Popup(root, new Vector2(690, 1060), 10000004, 20);
         close.OnClick.AddListener(() => panel?.CloseSelf());
-        var army = Row(box, "ArmyRow", new Vector2(0, 190), 10000072, "tb_armybox", "tb_jb", 20500031, ChestKind.Army,
+        var army = Row(box, "ArmyRow", new Vector2(0, 185), 10000072, "tb_armybox", "tb_jb", 20500031, ChestKind.Army,
             () => panel?.OnArmyOpenBox(), () => panel?.delArmyTime());
         var hero = Row(box, "HeroRow", new Vector2(0, -250), 10000071, "tb_herobox", "tb_zs", 20500041, ChestKind.Hero,
             () => panel?.OnHeroOpenBox(), () => panel?.delHeroTime());
