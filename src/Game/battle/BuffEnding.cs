@@ -21,7 +21,10 @@ internal sealed class BuffEnding
         run = Run;
     }
 
-    /// <summary>The callback that takes <paramref name="row"/> (a <see cref="BuffType"/> <paramref name="kind"/>) off <paramref name="target"/>.</summary>
+    /// <summary>
+    /// The callback that takes <paramref name="row"/> off <paramref name="target"/>; <paramref name="kind"/> is a
+    /// <see cref="BuffType"/>.
+    /// </summary>
     public static Action For(int kind, ActorCtl target, BuffBean row)
     {
         var ending = Free.Count > 0 ? Free.Pop() : new BuffEnding();
