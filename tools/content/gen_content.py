@@ -35,7 +35,7 @@ SALE_PRICE = 1000                          # what selling any unit pays
 # ---------------------------------------------------------------------------------------------
 MAX_STAR = 9
 # Hit points of every fighter (units of both sides and heroes) against the attack values below: the
-# career simulator (tools/balance) measured battles of 2 to 5 seconds with the plain values, so every
+# career simulator (tools/balance) measured half the battles under 10 seconds with the plain values, so every
 # body carries this factor and a battle lasts long enough to be watched (heals follow it).
 HP_SCALE = 3.0
 STAR_HP = 1.60        # hit points per star level: staying power is what merging buys most
@@ -662,15 +662,17 @@ def merry_ctime(L):
 # are always the star-1 rows of their types, so their hit points come from their count and types, and
 # this factor carries the rest: a smooth climb, fitted with the career simulator (tools/balance) to
 # the army a steady player has on arrival, with a gentle dip on the first level of each page of ten
-# and a spike on every tenth level. Levels 1..50 were won at once by every career, 80..110 and
-# 160..200 were walls of dozens of tries: the start climbs faster, the middle and the end slower.
+# and a spike on every tenth level. With the old climb (1 + 0.24 per level, then 14 x e^(L/55) past
+# 100) the careers took 100 to 127 days, with walls of 30 to 180 tries from level 80 on: the start
+# is a little stronger, the middle and the end climb slower (DefPer is added too, but the battle
+# only recomputes attack, interval, speed and damage scale, so defence stays the row's own).
 def enemy_attack_scale(L):
     if L <= 40:
-        base = 1.6 + 0.26 * (L - 1)
+        base = 3.2 + 0.11 * (L - 1)
     elif L <= 100:
-        base = 11.74 + 0.02 * (L - 40)
+        base = 7.49 + 0.035 * (L - 40)
     else:
-        base = 12.94 * math.exp((L - 100) / 90.0)
+        base = 9.59 * math.exp((L - 100) / 75.0)
     if L % 10 == 0:
         base *= 1.04
     elif L % 10 == 1 and L > 1:
@@ -700,7 +702,7 @@ assert all(t not in NOT_ENEMY for t, _, _, _ in ENEMY_POOL)
 def enemy_count(n, bonus=0):
     count = 5 + int(0.8 * n) + bonus
     if n % 10 == 0:
-        count += 3
+        count += 2
     return max(3, min(49, count))
 
 
