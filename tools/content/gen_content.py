@@ -717,8 +717,8 @@ def allocate(total, weights):
 
 
 def enemy_types(n, count, heavy=0.0):
-    """The `count` enemy army types of formation number n. Each type grows more common over the 25
-    formations after it first appears; the light types fade later while the tough ones keep growing;
+    """The `count` enemy army types of formation number n. Each type grows more common over about 25
+    formations after it first appears, from a small share; the light types fade later while the tough ones keep growing;
     `heavy` shifts the mix further to the late types; a slow wave makes neighbouring formations lean
     on different types. Footmen and archers always make up part of the army (the daily kill quests
     count them). The counts are proportional to the weights, so the strength rises smoothly."""
@@ -726,7 +726,7 @@ def enemy_types(n, count, heavy=0.0):
     weights = []
     for k, (t, start, w, fades) in enumerate(pool):
         age = n - start
-        grow = min(1.0, 0.35 + age / 25.0)
+        grow = min(1.0, 0.15 + age / 30.0)   # a new type trickles in: its first formations were walls
         fade = max(0.1, 1.0 - age / 70.0) if fades else min(1.3, 1.0 + age / 60.0)
         late = 1.0 + heavy * (start / 100.0) * 3
         wave = 1.0 + 0.12 * math.sin(0.7 * n + 1.9 * k)
