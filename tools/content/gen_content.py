@@ -693,8 +693,8 @@ ENEMY_POOL = [
     # the player can first draw it (10), so the player always gets to use a new unit first.
     (t, 1 if ARMY[t]["unlock"] <= 1 else ARMY[t]["unlock"] + 10, w, fades) for t, w, fades in [
         (1, 10, True), (2, 8, True), (3, 7, True), (6, 6, True), (4, 4, True), (5, 6, False), (7, 5, True),
-        (16, 4, True), (9, 5, False), (8, 3, False), (10, 5, False), (17, 3, False),
-        (19, 4, False), (11, 4, False), (14, 4, False), (18, 2, False)]
+        (16, 4, True), (9, 5, False), (8, 2, False), (10, 5, False), (17, 3, False),
+        (19, 4, False), (11, 3, False), (14, 4, False), (18, 2, False)]
 ] + [(13, 45, 3, True), (20, 58, 3, True)]
 assert all(t not in NOT_ENEMY for t, _, _, _ in ENEMY_POOL)
 
@@ -757,7 +757,7 @@ def lay_out(types):
 
 
 def campaign_formation(n):
-    return lay_out(enemy_types(n, enemy_count(n), heavy=0.1 if n % 10 == 0 else 0.0))
+    return lay_out(enemy_types(n, enemy_count(n), heavy=0.05 if n % 10 == 0 else 0.0))
 
 
 NORMAL_STAGES, HARD_STAGES = 6, 5
