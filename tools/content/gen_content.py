@@ -693,14 +693,14 @@ ENEMY_POOL = [
     # the player can first draw it (10), so the player always gets to use a new unit first.
     (t, 1 if ARMY[t]["unlock"] <= 1 else ARMY[t]["unlock"] + 10, w, fades) for t, w, fades in [
         (1, 10, True), (2, 8, True), (3, 7, True), (6, 6, True), (4, 4, True), (5, 6, False), (7, 5, True),
-        (16, 4, True), (9, 5, False), (8, 2, False), (10, 5, False), (17, 3, False),
-        (19, 4, False), (11, 3, False), (14, 4, False), (18, 2, False)]
+        (16, 4, True), (9, 5, False), (8, 1.5, False), (10, 5, False), (17, 3, False),
+        (19, 4, False), (11, 2, False), (14, 4, False), (18, 2, False)]
 ] + [(13, 45, 3, True), (20, 58, 3, True)]
 assert all(t not in NOT_ENEMY for t, _, _, _ in ENEMY_POOL)
 
 
 def enemy_count(n, bonus=0):
-    count = 5 + int(0.8 * n) + bonus
+    count = 7 + int(0.8 * n) + bonus
     if n % 10 == 0:
         count += 2
     return max(3, min(49, count))
