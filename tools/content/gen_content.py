@@ -764,10 +764,13 @@ NORMAL_STAGES, HARD_STAGES = 6, 5
 
 
 def bounty_formation(track, stage):
+    # A bounty stage is one formation for every level (only the level's attack factor grows), so it
+    # fields many bodies: with 8 to 23 enemies the simulator saw nearly every bounty fight end in
+    # under 10 seconds.
     if track == 1:
-        n, count, heavy = 4 + 8 * stage, 5 + 3 * stage, 0.0
+        n, count, heavy = 4 + 8 * stage, 8 + 5 * stage, 0.0
     else:
-        n, count, heavy = 40 + 15 * stage, 14 + 6 * stage, 0.6
+        n, count, heavy = 40 + 15 * stage, 20 + 6 * stage, 0.6
     return lay_out(enemy_types(n, min(49, count), heavy=heavy))
 
 
