@@ -6,8 +6,8 @@ using Engine.UI;
 
 /// <summary>
 /// A developer's aid outside Release builds: puts given units on the board and equips a hero once the
-/// record is ready (for trying the board and for the scripts that play it), and at every battle-ready
-/// logs where the tiles and hero tiles show on the 750 × 1334 canvas, from its top-left.
+/// record is ready, skipping the tutorial (for trying the board and for the scripts that play it), and at
+/// every battle-ready logs where the tiles and hero tiles show on the 750 × 1334 canvas, from its top-left.
 /// </summary>
 public sealed class DevBoardSetup : Behaviour
 {
@@ -72,6 +72,12 @@ public sealed class DevBoardSetup : Behaviour
         if (heroId > 0)
         {
             user.BattleData.HeroId = heroId;
+        }
+
+        // A board set by hand is for trying the board: the first lessons would only stand in the way.
+        if (cells.Count > 0)
+        {
+            Modules.Instance.GuideModule?.SkipTutorial();
         }
     }
 

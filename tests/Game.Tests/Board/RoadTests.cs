@@ -34,6 +34,8 @@ public sealed class RoadTests : RoadFixture
         Assert.True(Board.GetSlot(2)!.addRender!.GameObject.ActiveInHierarchy, "the emptied tile shows its add hint");
 
         // The hero, from hero tile 1 to hero tile 0.
+        Assert.True(Host.StepUntil(() => Board.heroSlots[1].heroCtl is not null, 300), "the hero never arrived");
+        Host.StepSeconds(1.5f);
         DragBetween(CanvasPointOf(Board.heroSlots[1].Transform.Position), CanvasPointOf(Board.heroSlots[0].Transform.Position));
         Assert.Equal(0, Record.BattleData.HeroSlot);
         Assert.NotNull(Board.heroSlots[0].heroCtl);

@@ -70,13 +70,14 @@ public class PlatformEndToEndTests
             Reporter.SendActionLog(ActionId.ExtractCard, Reason.None);
         }
 
-        Assert.True(f.Host.Host.PumpUntil(() => reporter.QueueCount == 7));
+        // Another report of the session (a login or play-time record) may fail with them and join the queue.
+        Assert.True(f.Host.Host.PumpUntil(() => reporter.QueueCount >= 7 && NetWorks.PendingCount == 0));
+        var queued = reporter.QueueCount;
         reports.Down = false;
         Events.Inst.Dispatch(EventType.GameInited, null);
-        Assert.Equal(2, reporter.QueueCount);
-        f.Host.Host.Step();
-        Assert.Equal(0, reporter.QueueCount);
-        Assert.True(f.Host.Host.PumpUntil(() => reports.Received.Count >= before + 7));
+        Assert.Equal(queued - 5, reporter.QueueCount);
+        Assert.True(f.Host.Host.PumpUntil(() => reporter.QueueCount == 0));
+        Assert.True(f.Host.Host.PumpUntil(() => reports.Received.Count >= before + queued));
 
         // Content update: downloaded with progress, used after the switch; then the patches it brings.
         var manager = new GameObject("Update").AddComponent<ResUpdateManager>();
