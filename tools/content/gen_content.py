@@ -667,12 +667,14 @@ def merry_ctime(L):
 # is a little stronger, the middle and the end climb slower (DefPer is added too, but the battle
 # only recomputes attack, interval, speed and damage scale, so defence stays the row's own).
 def enemy_attack_scale(L):
-    if L <= 40:
-        base = 3.2 + 0.11 * (L - 1)
+    if L <= 3:
+        base = 1.0 + 0.8 * (L - 1)   # the guided first fight is won with the first footman and one drawn card
+    elif L <= 40:
+        base = 3.2 + 0.10 * (L - 1)
     elif L <= 100:
-        base = 7.49 + 0.035 * (L - 40)
+        base = 7.1 + 0.035 * (L - 40)
     else:
-        base = 9.59 * math.exp((L - 100) / 75.0)
+        base = 9.2 * math.exp((L - 100) / 80.0)
     if L % 10 == 0:
         base *= 1.04
     elif L % 10 == 1 and L > 1:
@@ -700,7 +702,7 @@ assert all(t not in NOT_ENEMY for t, _, _, _ in ENEMY_POOL)
 
 
 def enemy_count(n, bonus=0):
-    count = 7 + int(0.8 * n) + bonus
+    count = min(7 + int(0.8 * n), 1 + 2 * n) + bonus   # the first formations grow from three enemies
     if n % 10 == 0:
         count += 2
     return max(3, min(49, count))
