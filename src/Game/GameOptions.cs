@@ -41,6 +41,9 @@ public sealed class GameOptions
     /// <summary>A card, hero-selection or tips screen to open after start-up (see <see cref="CardScreensShowcase.Kinds"/>).</summary>
     public string? OpenScreen { get; private set; }
 
+    /// <summary>What to give the record for the card and hero screens (see <see cref="CardScreensShowcase.RecordSetup"/>).</summary>
+    public string? CardSetup { get; private set; }
+
     /// <summary>A guide or quest view to show after start-up (see <see cref="GuideScreensShowcase.Kinds"/>).</summary>
     public string? GuideShot { get; private set; }
 
@@ -77,7 +80,9 @@ public sealed class GameOptions
           --gm COMMANDS        run debug panel commands first ("AddCurrencys 5;AddHero 10101;Army 10101 3")
           --open-screen KIND   chooser, draw, lucky, heroes, actortips, bigstartips or herotips: open that
                                screen once start-up is done (outside Release; it changes the record)
-          --guide-shot KIND    quests, reddot, bubble, overlay or progress: show that guide or quest view once
+          --card-setup SPEC    outside Release: give the record a lucky meter, reserve units, heroes and
+                               fragments, e.g. lucky=190,reserve=10101+10101,heroes=10601,fragments=10101:3
+          --guide-shot KIND    quests, reddot, bubble, overlay, progress, chest or lesson: show that guide view once
                                start-up is done (outside Release; it changes the record)
           --scene NAME         show a showcase scene ({Showcases.Names}) instead of the game
           --level N            the battle scene plays level N (default 1)
@@ -169,6 +174,11 @@ public sealed class GameOptions
                         var kind = Value().ToLowerInvariant();
                         options.OpenAlert = kind is "yesno" or "ok" or "toast" or "video" or "bind" ? kind
                             : throw new FormatException("--open-alert takes yesno, ok, toast, video or bind");
+                        break;
+                    case "--card-setup":
+                        options.CardSetup = Value() is { } setup && CardScreensShowcase.IsRecordSetup(setup)
+                            ? setup
+                            : throw new FormatException("--card-setup takes entries like lucky=190,reserve=10101+10101,heroes=10601");
                         break;
                     case "--open-panel":
                         options.OpenPanel = Value();

@@ -87,6 +87,7 @@ public static class Program
         OpenOnStart.Panel = options.OpenPanel;
         OpenOnStart.Commands = options.DebugCommands;
         CardScreensShowcase.OpenOnStart = options.OpenScreen;
+        CardScreensShowcase.RecordSetup = options.CardSetup;
         GuideScreensShowcase.OpenOnStart = options.GuideShot;
         if (string.Equals(options.Scene, "battle", StringComparison.OrdinalIgnoreCase))
         {

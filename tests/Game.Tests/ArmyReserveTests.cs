@@ -2,7 +2,7 @@ using Core;
 
 namespace Game.Tests;
 
-public class ArmyReserveTests
+public class ArmyReserveTests : EconomyFixture
 {
     private sealed class FakeSlot(int index) : IFormationSlot
     {
@@ -40,11 +40,10 @@ public class ArmyReserveTests
         public void ReplaceArmy(int armyId, int slotIndex, bool show) => user.BattleData.Formation[slotIndex] = armyId;
     }
 
-    private static EconomyFixture WithArmies()
+    private static void WithArmies()
     {
-        var f = new EconomyFixture();
         // Type 1: normal, stars 1 to 3; type 2 up to 6 (which sounds grand); type 3: epic up to 5; type 4: legendary up to 2.
-        EconomyFixture.Table<ArmysContainer>(
+        Table<ArmysContainer>(
             new { id = 10101, ArmyType = 1, Quality = 1, Rarity = 1 },
             new { id = 10102, ArmyType = 1, Quality = 2, Rarity = 1 },
             new { id = 10103, ArmyType = 1, Quality = 3, Rarity = 1 },
@@ -54,26 +53,25 @@ public class ArmyReserveTests
             new { id = 10305, ArmyType = 3, Quality = 5, Rarity = 3 },
             new { id = 10401, ArmyType = 4, Quality = 1, Rarity = 4 },
             new { id = 10402, ArmyType = 4, Quality = 2, Rarity = 4 });
-        return f;
     }
 
     [Fact]
     public void Merging_two_equal_reserve_units_appends_the_next_id_with_sound_event_and_report()
     {
-        using var f = WithArmies();
-        var merged = f.Record(EventType.ComposeArmy);
-        f.User.ArmyDict[1] = new List<int> { 10102, 10101, 10102, 10103 };
+        WithArmies();
+        var merged = Record(EventType.ComposeArmy);
+        User.ArmyDict[1] = new List<int> { 10102, 10101, 10102, 10103 };
 
-        f.Module.ComposeArmy(10102);
-        f.Module.ComposeArmy(10101);
-        f.Module.ComposeArmy(10402);
+        Module.ComposeArmy(10102);
+        Module.ComposeArmy(10101);
+        Module.ComposeArmy(10402);
 
-        Assert.Equal(new[] { 10101, 10103, 10103 }, f.User.ArmyDict[1]);
+        Assert.Equal(new[] { 10101, 10103, 10103 }, User.ArmyDict[1]);
         Assert.Equal(new object?[] { 10103 }, merged);
-        Assert.Equal(new[] { "hecheng_s5" }, f.Sounds);
-        Assert.Equal(new[] { ActionId.ComposeArmy }, f.Reports.Actions);
-        Assert.True(f.Module.HasSameArmy(10103));
-        Assert.False(f.Module.HasSameArmy(10101));
+        Assert.Equal(new[] { "hecheng_s5" }, Sounds);
+        Assert.Equal(new[] { ActionId.ComposeArmy }, Reports.Actions);
+        Assert.True(Module.HasSameArmy(10103));
+        Assert.False(Module.HasSameArmy(10101));
     }
 
     [Theory]
@@ -84,145 +82,145 @@ public class ArmyReserveTests
     [InlineData(new[] { 10102 }, new[] { 10102 })]
     public void Compose_all_merges_again_and_again_up_to_the_highest_star_level(int[] before, int[] after)
     {
-        using var f = WithArmies();
-        var done = f.Record(EventType.ComposeAll);
-        f.User.ArmyDict[1] = before.ToList();
-        f.Module.ComposeAll();
-        Assert.Equal(after, f.User.ArmyDict[1]);
+        WithArmies();
+        var done = Record(EventType.ComposeAll);
+        User.ArmyDict[1] = before.ToList();
+        Module.ComposeAll();
+        Assert.Equal(after, User.ArmyDict[1]);
         Assert.Single(done);
-        Assert.Empty(f.Reports.Actions);
+        Assert.Empty(Reports.Actions);
     }
 
     [Fact]
     public void Selling_pays_a_flat_price_only_for_a_unit_that_was_in_the_reserve()
     {
-        using var f = WithArmies();
-        var sold = f.Record(EventType.DelArmy);
-        f.User.ArmyDict[3] = new List<int> { 10301 };
-        f.Module.DelArmy(10305);
-        f.Module.DelArmy(10301);
-        f.Module.DelArmy(10001);
-        Assert.Equal(UserModule.SellPrice, f.Module.GetCurrency(CurrencyType.Money));
+        WithArmies();
+        var sold = Record(EventType.DelArmy);
+        User.ArmyDict[3] = new List<int> { 10301 };
+        Module.DelArmy(10305);
+        Module.DelArmy(10301);
+        Module.DelArmy(10001);
+        Assert.Equal(UserModule.SellPrice, Module.GetCurrency(CurrencyType.Money));
         Assert.Equal(new object?[] { 10301 }, sold);
-        Assert.Contains(f.Host.Log.Errors, l => l.Contains("del fail invalid armyId=10001", StringComparison.Ordinal));
+        Assert.Contains(Log.Errors, l => l.Contains("del fail invalid armyId=10001", StringComparison.Ordinal));
     }
 
     [Fact]
     public void The_first_epic_or_legendary_unit_of_a_type_is_reported_once_wherever_it_lands()
     {
-        using var f = WithArmies();
-        BoardSlots.Current = new FakeBoard(f.User);
-        f.User.BattleData.Formation[0] = 10101;
+        WithArmies();
+        BoardSlots.Current = new FakeBoard(User);
+        User.BattleData.Formation[0] = 10101;
 
-        f.Module.AddArmy(10401, true, true);
-        f.Module.AddArmy(10402, true, true);
-        f.Module.AddArmy(10301, false, true);
-        f.Module.AddArmy(10301, false, true);
-        f.Module.AddArmy(10305, false, false);
+        Module.AddArmy(10401, true, true);
+        Module.AddArmy(10402, true, true);
+        Module.AddArmy(10301, false, true);
+        Module.AddArmy(10301, false, true);
+        Module.AddArmy(10305, false, false);
 
-        Assert.Equal(new[] { ActionId.UnlockLegendArmy, ActionId.UnlockEpicArmy }, f.Reports.Actions);
-        Assert.Equal(new[] { 10101, 10401, 10402 }, f.User.BattleData.Formation.Take(3));
-        Assert.Equal(new[] { 10301, 10301, 10305 }, f.User.ArmyDict[3]);
+        Assert.Equal(new[] { ActionId.UnlockLegendArmy, ActionId.UnlockEpicArmy }, Reports.Actions);
+        Assert.Equal(new[] { 10101, 10401, 10402 }, User.BattleData.Formation.Take(3));
+        Assert.Equal(new[] { 10301, 10301, 10305 }, User.ArmyDict[3]);
     }
 
     [Fact]
     public void With_no_board_or_a_full_board_a_new_unit_goes_to_the_reserve()
     {
-        using var f = WithArmies();
-        var added = f.Record(EventType.AddSoldiers);
-        f.Module.AddArmy(10101, true, true);
-        BoardSlots.Current = new FakeBoard(f.User);
-        Array.Fill(f.User.BattleData.Formation, 10102);
-        f.Module.AddArmy(10101, true, true);
-        f.Module.AddArmy(9999, true, true);
-        Assert.Equal(new[] { 10101, 10101 }, f.User.ArmyDict[1]);
+        WithArmies();
+        var added = Record(EventType.AddSoldiers);
+        Module.AddArmy(10101, true, true);
+        BoardSlots.Current = new FakeBoard(User);
+        Array.Fill(User.BattleData.Formation, 10102);
+        Module.AddArmy(10101, true, true);
+        Module.AddArmy(9999, true, true);
+        Assert.Equal(new[] { 10101, 10101 }, User.ArmyDict[1]);
         Assert.Equal(2, added.Count);
     }
 
     [Fact]
     public void Exchanging_with_a_tile_moves_units_between_reserve_and_board()
     {
-        using var f = WithArmies();
-        var cells = f.User.BattleData.Formation;
+        WithArmies();
+        var cells = User.BattleData.Formation;
         cells[3] = 10101;
         cells[10] = 10401;
-        f.User.ArmyDict[3] = new List<int> { 10301 };
+        User.ArmyDict[3] = new List<int> { 10301 };
 
         var slot = new FakeSlot(10);
-        Assert.True(f.Module.ExchangeArmyFormation(10301, slot));
+        Assert.True(Module.ExchangeArmyFormation(10301, slot));
         Assert.Equal(10301, cells[10]);
-        Assert.Equal(new[] { 10401 }, f.User.ArmyDict[4]);
-        Assert.Empty(f.User.ArmyDict[3]);
+        Assert.Equal(new[] { 10401 }, User.ArmyDict[4]);
+        Assert.Empty(User.ArmyDict[3]);
         Assert.Equal(new[] { "ClearActors", "AddActor 10301 True" }, slot.Calls);
 
-        Assert.False(f.Module.ExchangeArmyFormation(10305, new FakeSlot(3)));
+        Assert.False(Module.ExchangeArmyFormation(10305, new FakeSlot(3)));
         Assert.Equal(10101, cells[3]);
 
         var off = new FakeSlot(3);
-        Assert.True(f.Module.ExchangeArmyFormation(0, off));
+        Assert.True(Module.ExchangeArmyFormation(0, off));
         Assert.Equal(0, cells[3]);
-        Assert.Equal(new[] { 10101 }, f.User.ArmyDict[1]);
+        Assert.Equal(new[] { 10101 }, User.ArmyDict[1]);
         Assert.Equal(new[] { "ClearActors", "UpdateSlot True" }, off.Calls);
     }
 
     [Fact]
     public void The_last_unit_never_leaves_the_board()
     {
-        using var f = WithArmies();
-        f.User.BattleData.Formation[24] = 10101;
+        WithArmies();
+        User.BattleData.Formation[24] = 10101;
         var slot = new FakeSlot(24);
-        Assert.False(f.Module.ExchangeArmyFormation(0, slot));
+        Assert.False(Module.ExchangeArmyFormation(0, slot));
         Assert.Equal(new[] { "ResetDrag" }, slot.Calls);
-        Assert.Equal(10101, f.User.BattleData.Formation[24]);
-        Assert.False(f.Module.GetHaveArmy(1));
+        Assert.Equal(10101, User.BattleData.Formation[24]);
+        Assert.False(Module.GetHaveArmy(1));
     }
 
     [Fact]
     public void A_reserve_unit_merges_into_an_equal_board_unit()
     {
-        using var f = WithArmies();
-        var merged = f.Record(EventType.ComposeArmy);
-        f.User.BattleData.Formation[5] = 10205;
-        f.User.BattleData.Formation[6] = 10103;
-        f.User.ArmyDict[2] = new List<int> { 10205, 10206 };
-        f.User.ArmyDict[1] = new List<int> { 10103 };
-        Assert.False(f.Module.ComposeArmyFormation(10206, 5));
-        Assert.False(f.Module.ComposeArmyFormation(10205, 60));
-        Assert.False(f.Module.ComposeArmyFormation(10103, 6));
-        Assert.True(f.Module.ComposeArmyFormation(10205, 5));
-        Assert.Equal(10206, f.User.BattleData.Formation[5]);
-        Assert.Equal(new[] { 10206 }, f.User.ArmyDict[2]);
+        WithArmies();
+        var merged = Record(EventType.ComposeArmy);
+        User.BattleData.Formation[5] = 10205;
+        User.BattleData.Formation[6] = 10103;
+        User.ArmyDict[2] = new List<int> { 10205, 10206 };
+        User.ArmyDict[1] = new List<int> { 10103 };
+        Assert.False(Module.ComposeArmyFormation(10206, 5));
+        Assert.False(Module.ComposeArmyFormation(10205, 60));
+        Assert.False(Module.ComposeArmyFormation(10103, 6));
+        Assert.True(Module.ComposeArmyFormation(10205, 5));
+        Assert.Equal(10206, User.BattleData.Formation[5]);
+        Assert.Equal(new[] { 10206 }, User.ArmyDict[2]);
         Assert.Equal(new object?[] { 10206 }, merged);
-        Assert.Equal(new[] { "hecheng_d5" }, f.Sounds);
-        Assert.Empty(f.Reports.Actions);
+        Assert.Equal(new[] { "hecheng_d5" }, Sounds);
+        Assert.Empty(Reports.Actions);
     }
 
     [Fact]
     public void Recall_keeps_the_first_board_unit_and_returns_the_others_to_the_reserve()
     {
-        using var f = WithArmies();
-        var cells = f.User.BattleData.Formation;
+        WithArmies();
+        var cells = User.BattleData.Formation;
         cells[5] = 10101;
         cells[12] = 10401;
         cells[30] = 10102;
-        f.Module.RecallAll();
+        Module.RecallAll();
         Assert.Equal(new[] { 5 }, cells.Select((c, i) => (c, i)).Where(p => p.c > 0).Select(p => p.i));
-        Assert.Equal(new[] { 10102 }, f.User.ArmyDict[1]);
-        Assert.Equal(new[] { 10401 }, f.User.ArmyDict[4]);
-        Assert.Empty(f.Reports.Actions);
+        Assert.Equal(new[] { 10102 }, User.ArmyDict[1]);
+        Assert.Equal(new[] { 10401 }, User.ArmyDict[4]);
+        Assert.Empty(Reports.Actions);
     }
 
     [Fact]
     public void Army_types_unlock_by_level_once_the_card_table_is_read()
     {
-        using var f = WithArmies();
-        EconomyFixture.Table<CardModelContainer>(new { armyType = 3, unlockLevel = 5 }, new { armyType = 4, unlockLevel = 1 });
-        Assert.True(f.Module.IsArmyUnlock(10301));
-        f.Module.InitUnLockArmys();
-        Assert.False(f.Module.IsArmyUnlock(10301));
-        Assert.True(f.Module.IsArmyUnlock(10401));
-        Assert.True(f.Module.IsArmyUnlock(10101));
-        f.User.BattleData.Level = 5;
-        Assert.True(f.Module.IsArmyUnlock(10301));
+        WithArmies();
+        Table<CardModelContainer>(new { armyType = 3, unlockLevel = 5 }, new { armyType = 4, unlockLevel = 1 });
+        Assert.True(Module.IsArmyUnlock(10301));
+        Module.InitUnLockArmys();
+        Assert.False(Module.IsArmyUnlock(10301));
+        Assert.True(Module.IsArmyUnlock(10401));
+        Assert.True(Module.IsArmyUnlock(10101));
+        User.BattleData.Level = 5;
+        Assert.True(Module.IsArmyUnlock(10301));
     }
 }

@@ -2,7 +2,7 @@ using Core;
 
 namespace Game.Tests;
 
-public class CurrencyTests
+public class CurrencyTests : EconomyFixture
 {
     [Fact]
     public void The_record_caps_its_own_balances_and_refuses_a_removal_it_cannot_cover()
@@ -32,16 +32,15 @@ public class CurrencyTests
     [Fact]
     public void An_addition_is_cut_at_the_limit_reports_the_cut_amount_and_the_event_carries_the_balance()
     {
-        using var f = new EconomyFixture();
-        var changes = f.Record(EventType.CurrencyChange);
-        f.User.Currency.curDict[1] = Global.MAX_CURRENCY - 50;
+        var changes = Record(EventType.CurrencyChange);
+        User.Currency.curDict[1] = Global.MAX_CURRENCY - 50;
 
-        f.Module.AddCurrency(CurrencyType.Money, 100, Reason.LevelReward);
-        f.Module.AddCurrency(CurrencyType.Money, 5, Reason.LevelReward);
+        Module.AddCurrency(CurrencyType.Money, 100, Reason.LevelReward);
+        Module.AddCurrency(CurrencyType.Money, 5, Reason.LevelReward);
 
-        Assert.Equal(Global.MAX_CURRENCY, f.Module.GetCurrency(CurrencyType.Money));
+        Assert.Equal(Global.MAX_CURRENCY, Module.GetCurrency(CurrencyType.Money));
         Assert.Equal(new[] { (1, 50, Global.MAX_CURRENCY, Reason.LevelReward), (1, 0, Global.MAX_CURRENCY, Reason.LevelReward) },
-            f.Reports.CurrencyLogs);
+            Reports.CurrencyLogs);
         Assert.Equal(2, changes.Count);
         var e = (GameEvent<CurrencyType, int, bool>)changes[0]!;
         Assert.Same(CurrencyType.Money, e.Value1);
@@ -56,40 +55,37 @@ public class CurrencyTests
     [InlineData(20, false)]
     public void Only_reported_currencies_are_reported_while_every_change_is_dispatched(int number, bool reported)
     {
-        using var f = new EconomyFixture();
-        var changes = f.Record(EventType.CurrencyChange);
+        var changes = Record(EventType.CurrencyChange);
         var type = CurrencyType.GetCurrncyType(number)!;
-        f.Module.AddCurrency(type, 10, Reason.None);
-        Assert.True(f.Module.RemoveCurrency(type, 4, Reason.None));
-        Assert.False(f.Module.RemoveCurrency(type, 7, Reason.None));
+        Module.AddCurrency(type, 10, Reason.None);
+        Assert.True(Module.RemoveCurrency(type, 4, Reason.None));
+        Assert.False(Module.RemoveCurrency(type, 7, Reason.None));
 
-        Assert.Equal(6, f.Module.GetCurrency(number));
-        Assert.Equal(reported ? new[] { 10, -4 } : Array.Empty<int>(), f.Reports.CurrencyLogs.Select(l => l.Change));
+        Assert.Equal(6, Module.GetCurrency(number));
+        Assert.Equal(reported ? new[] { 10, -4 } : Array.Empty<int>(), Reports.CurrencyLogs.Select(l => l.Change));
         Assert.Equal(new[] { true, false }, changes.Select(c => ((GameEvent<CurrencyType, int, bool>)c!).Value3));
     }
 
     [Fact]
     public void Negative_amounts_never_take_a_balance_below_zero()
     {
-        using var f = new EconomyFixture();
-        f.User.Currency.curDict[2] = 5;
-        f.Module.AddCurrency(CurrencyType.Gems, -9, Reason.None);
-        Assert.Equal(0, f.Module.GetCurrency(CurrencyType.Gems));
-        Assert.False(f.Module.RemoveCurrency(CurrencyType.Gems, -3, Reason.None));
-        Assert.Equal(0, f.Module.GetCurrency(CurrencyType.Gems));
+        User.Currency.curDict[2] = 5;
+        Module.AddCurrency(CurrencyType.Gems, -9, Reason.None);
+        Assert.Equal(0, Module.GetCurrency(CurrencyType.Gems));
+        Assert.False(Module.RemoveCurrency(CurrencyType.Gems, -3, Reason.None));
+        Assert.Equal(0, Module.GetCurrency(CurrencyType.Gems));
     }
 
     [Fact]
     public void Sync_reports_reported_currencies_with_no_change_and_dispatches_nothing()
     {
-        using var f = new EconomyFixture();
-        var changes = f.Record(EventType.CurrencyChange);
-        f.User.Currency.curDict[1] = 30;
-        f.Module.SyncCurrencys(Reason.EnterLevelSync, CurrencyType.Money, CurrencyType.ArmyBox);
-        Assert.Equal(new[] { (1, 0, 30, Reason.EnterLevelSync) }, f.Reports.CurrencyLogs);
+        var changes = Record(EventType.CurrencyChange);
+        User.Currency.curDict[1] = 30;
+        Module.SyncCurrencys(Reason.EnterLevelSync, CurrencyType.Money, CurrencyType.ArmyBox);
+        Assert.Equal(new[] { (1, 0, 30, Reason.EnterLevelSync) }, Reports.CurrencyLogs);
         Assert.Empty(changes);
-        Assert.Equal(0, f.Module.GetCurrency(8));
-        Assert.False(f.Module.HasCurrncy(8, 1));
-        Assert.True(f.Module.HasCurrncy(1, 30));
+        Assert.Equal(0, Module.GetCurrency(8));
+        Assert.False(Module.HasCurrncy(8, 1));
+        Assert.True(Module.HasCurrncy(1, 30));
     }
 }

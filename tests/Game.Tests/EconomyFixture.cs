@@ -49,16 +49,15 @@ internal sealed class RecordingReports : IReportTransport
 }
 
 /// <summary>
-/// A fresh game state with a record in the user module, tables filled from rows given by the test,
-/// and every report, sound and event of interest recorded.
+/// A fresh game (see <see cref="GameFixture"/>) with the timer service, a record in the user module,
+/// reporting on, and every report, sound and event of interest recorded; tables are filled from rows the
+/// test gives.
 /// </summary>
-internal sealed class EconomyFixture : IDisposable
+public abstract class EconomyFixture : GameFixture
 {
-    public EconomyFixture()
+    protected EconomyFixture()
     {
-        Host = new TestGame();
-        Host.AddSchedules();
-        LogUtil.Init(LogEnableType.Debug);
+        AddSchedules();
         PlayerSounds.PlayAudio = Sounds.Add;
         DataManager.SetSetting(RecordingReports.On(new GameSetting { RunType = RunType.Develop }));
         Reports.Attach();
@@ -67,15 +66,16 @@ internal sealed class EconomyFixture : IDisposable
         Module = new UserModule();
     }
 
-    public TestGame Host { get; }
+    protected User User { get; }
 
-    public User User { get; }
+    protected UserModule Module { get; }
 
-    public UserModule Module { get; }
+    internal RecordingReports Reports { get; } = new();
 
-    public RecordingReports Reports { get; } = new();
+    protected List<string> Sounds { get; } = new();
 
-    public List<string> Sounds { get; } = new();
+    /// <summary>The texts of the lines logged so far.</summary>
+    protected IEnumerable<string> Lines => Log.Lines.Select(l => l.Text);
 
     /// <summary>Fills the table with the given rows (serialized as the table's text).</summary>
     public static void Table<TContainer>(params object[] rows)
@@ -83,12 +83,10 @@ internal sealed class EconomyFixture : IDisposable
         DataManager.Instance.GetContainer<TContainer>().LoadText(JsonSerializer.Serialize(new { dataList = rows }));
 
     /// <summary>Every payload of <paramref name="type"/> dispatched from now on.</summary>
-    public List<object?> Record(EventType type)
+    protected static List<object?> Record(EventType type)
     {
         var seen = new List<object?>();
         Events.Inst.AddListener(type, seen.Add);
         return seen;
     }
-
-    public void Dispose() => Host.Dispose();
 }

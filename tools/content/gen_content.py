@@ -34,6 +34,10 @@ SALE_PRICE = 1000                          # what selling any unit pays
 # Growth curves
 # ---------------------------------------------------------------------------------------------
 MAX_STAR = 9
+# Hit points of every fighter (units of both sides and heroes) against the attack values below: the
+# career simulator (tools/balance) measured battles of 2 to 5 seconds with the plain values, so every
+# body carries this factor and a battle lasts long enough to be watched (heals follow it).
+HP_SCALE = 3.0
 STAR_HP = 1.60        # hit points per star level: staying power is what merging buys most
 STAR_ATK = 1.35       # attack per star level (enemies are star-1 units, so attack must not outrun their hit points)
 STAR_DEF = 1.25       # defence grows slower still, so strong enemies keep hurting high-star units
@@ -206,7 +210,7 @@ def army_skill_values(t, s):
         1: dict(PerAtk=4, Dmg=rnd(20 * g), dmgPosType=1, Width=0.0, BeatBackDistance=1.5, effect=5),
         2: dict(PerAtk=5, Dmg=rnd(16 * g), dmgPosType=1, Width=2.0, effect=5),
         3: dict(PerAtk=4, Dmg=rnd(24 * g), dmgPosType=0, Width=0.8, Length=4.0, effect=6),
-        4: dict(PerAtk=3, Heal=rnd(120 * gh), dmgPosType=0, Width=3.5, effect=7),
+        4: dict(PerAtk=3, Heal=rnd(120 * HP_SCALE * gh), dmgPosType=0, Width=3.5, effect=7),
         5: dict(PerAtk=3, Dmg=rnd(150 * g), dmgPosType=1, Width=0.0, BuffIds=[B_CHARGE], BuffLastTime=lt(4, 0.25),
                 effect=12),
         6: dict(PerAtk=3, Dmg=rnd(20 * g), dmgPosType=1, Width=0.0, BuffIds=[B_CRIPPLE],
@@ -226,7 +230,7 @@ def army_skill_values(t, s):
         16: dict(PerAtk=3, dmgPosType=0, Width=5.0, BuffIds=[B_RALLY], BuffLastTime=lt(4, 0.4), effect=6),
         17: dict(PerAtk=4, dmgPosType=0, Width=4.5, BuffIds=[B_HEX], BuffLastTime=lt(3.5, 0.3), effect=9),
         18: dict(PerAtk=3, Dmg=rnd(500 * g), dmgPosType=0, Width=1.0, Length=7.0, BeatBackDistance=1.5, effect=11),
-        19: dict(PerAtk=4, Heal=rnd(200 * gh), dmgPosType=0, Width=4.0, BuffIds=[B_FRENZY, B_PACK],
+        19: dict(PerAtk=4, Heal=rnd(200 * HP_SCALE * gh), dmgPosType=0, Width=4.0, BuffIds=[B_FRENZY, B_PACK],
                  BuffLastTime=lt(4, 0.3), effect=6),
         20: dict(PerAtk=5, Dmg=rnd(50 * g), dmgPosType=1, Width=0.0, BuffIds=[B_TERROR], BuffLastTime=lt(1.0, 0.05),
                  effect=5),
@@ -414,7 +418,7 @@ def build_army_tables(texts):
         name = a["asset"]
         for s in range(1, a["stars"] + 1):
             aid = army_id(t, s)
-            hp = rnd(a["hp"] * STAR_HP ** (s - 1))
+            hp = rnd(a["hp"] * HP_SCALE * STAR_HP ** (s - 1))
             atk = rnd(a["atk"] * STAR_ATK ** (s - 1))
             df = rnd(a["df"] * STAR_DEF ** (s - 1))
             spd = r2(a["spd"] * STAR_INTERVAL ** (s - 1))
@@ -587,7 +591,7 @@ def build_hero_tables(texts):
         for L in range(1, HERO_LEVELS + 1):
             hid = hero_id(line, L)
             last = L == HERO_LEVELS
-            hp = rnd(h["hp"] * HERO_HP ** (L - 1))
+            hp = rnd(h["hp"] * HP_SCALE * HERO_HP ** (L - 1))
             atk = rnd(h["atk"] * HERO_ATK ** (L - 1))
             df = rnd(h["df"] * HERO_DEF ** (L - 1))
             awaken = hero_skill_id(line, 3, L) if hero_has_awakening(line) and L >= AWAKEN_FROM else 0
@@ -636,7 +640,8 @@ def army_box_seconds(L):
 
 
 def army_box_price(L):
-    return rnd(400 + 40 * L, 10)
+    # opening a chest at once must cost more than selling the unit it gives (SALE_PRICE) pays back
+    return rnd(SALE_PRICE + 200 + 40 * L, 10)
 
 
 def hero_box_seconds(L):
@@ -653,19 +658,21 @@ def merry_ctime(L):
     return normal, hard
 
 
-# Enemy attack scale of a level (exta_atkhp). The enemies are always the star-1 rows of their
-# types, so their hit points come from their count and types, and this factor carries the rest:
-# a smooth climb, fitted to the expected player army (see balance.py), with a gentle dip on the
-# first level of each page of ten and a spike on every tenth level.
+# Enemy attack scale of a level (exta_atkhp; it raises their attack and defence alike). The enemies
+# are always the star-1 rows of their types, so their hit points come from their count and types, and
+# this factor carries the rest: a smooth climb, fitted with the career simulator (tools/balance) to
+# the army a steady player has on arrival, with a gentle dip on the first level of each page of ten
+# and a spike on every tenth level. Levels 1..50 were won at once by every career, 80..110 and
+# 160..200 were walls of dozens of tries: the start climbs faster, the middle and the end slower.
 def enemy_attack_scale(L):
     if L <= 40:
-        base = 1.0 + 0.24 * (L - 1)
+        base = 1.6 + 0.26 * (L - 1)
     elif L <= 100:
-        base = 10.36 + 0.0625 * (L - 40)
+        base = 11.74 + 0.02 * (L - 40)
     else:
-        base = 14.11 * math.exp((L - 100) / 55.0)
+        base = 12.94 * math.exp((L - 100) / 90.0)
     if L % 10 == 0:
-        base *= 1.08
+        base *= 1.04
     elif L % 10 == 1 and L > 1:
         base *= 0.92
     return r2(base)
@@ -691,7 +698,7 @@ assert all(t not in NOT_ENEMY for t, _, _, _ in ENEMY_POOL)
 
 
 def enemy_count(n, bonus=0):
-    count = 3 + int(0.8 * n) + bonus
+    count = 5 + int(0.8 * n) + bonus
     if n % 10 == 0:
         count += 3
     return max(3, min(49, count))
@@ -720,7 +727,7 @@ def enemy_types(n, count, heavy=0.0):
         grow = min(1.0, 0.35 + age / 25.0)
         fade = max(0.1, 1.0 - age / 70.0) if fades else min(1.3, 1.0 + age / 60.0)
         late = 1.0 + heavy * (start / 100.0) * 3
-        wave = 1.0 + 0.25 * math.sin(0.7 * n + 1.9 * k)
+        wave = 1.0 + 0.12 * math.sin(0.7 * n + 1.9 * k)
         weights.append(w * grow * fade * late * wave)
     must = []
     if count >= 5:
@@ -748,7 +755,7 @@ def lay_out(types):
 
 
 def campaign_formation(n):
-    return lay_out(enemy_types(n, enemy_count(n), heavy=0.15 if n % 10 == 0 else 0.0))
+    return lay_out(enemy_types(n, enemy_count(n), heavy=0.1 if n % 10 == 0 else 0.0))
 
 
 NORMAL_STAGES, HARD_STAGES = 6, 5

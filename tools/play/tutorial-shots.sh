@@ -6,6 +6,8 @@
 #   quests       the quest screen with a finished quest waiting and a stage chest ready
 #   progress     the quest progress pop-up of a finished quest
 #   reddot       the main screen with the quest button's red dot on
+#   chest        the rewards of a claimed stage chest
+#   lesson       the guide animation screen of the merge lesson
 #
 #   tools/play/tutorial-shots.sh [OUT_DIR] [GAME_DIR]
 #
@@ -32,4 +34,6 @@ for lang in EN CN; do
   shot quests "$lang" 260 --guide-shot quests
   shot progress "$lang" 200 --guide-shot progress
   shot reddot "$lang" 240 --guide-shot reddot
+  shot chest "$lang" 260 --guide-shot chest
+  shot lesson "$lang" 260 --guide-shot lesson
 done

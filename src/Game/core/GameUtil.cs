@@ -11,6 +11,8 @@ public static class GameUtil
     /// </summary>
     public static Func<int, (int[] ids, int[] weights)?>? RandRowLookup { get; set; }
 
+    static GameUtil() => Runtime.Resetting += () => RandRowLookup = null;
+
     /// <summary>The army type of an army or hero id: (id − 10000) / 100.</summary>
     public static int GetArmyType(int armyId) => (armyId - 10000) / 100;
 

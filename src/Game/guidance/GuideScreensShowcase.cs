@@ -11,9 +11,10 @@ public sealed class GuideScreensShowcase : Behaviour
     /// <summary>
     /// quests: the quest screen with a finished quest and a stage chest ready; reddot: the same record on
     /// the main screen; bubble: the territory bubble; overlay: the overlay on the fight button;
-    /// progress: the quest progress pop-up of a finished quest.
+    /// progress: the quest progress pop-up of a finished quest; chest: a claimed stage chest's rewards;
+    /// lesson: the guide animation screen of the merge lesson.
     /// </summary>
-    public static readonly string[] Kinds = { "quests", "reddot", "bubble", "overlay", "progress" };
+    public static readonly string[] Kinds = { "quests", "reddot", "bubble", "overlay", "progress", "chest", "lesson" };
 
     static GuideScreensShowcase() => Runtime.Resetting += Reset;
 
@@ -26,6 +27,12 @@ public sealed class GuideScreensShowcase : Behaviour
         {
             LogUtil.LogError($"No record yet: the view \"{kind}\" is not shown.");
             return;
+        }
+
+        // The views other than the overlay are shown to a player past the tutorial, whose overlay would cover them.
+        if (kind != "overlay")
+        {
+            Modules.Instance.GuideModule?.SkipTutorial();
         }
 
         var first = user.QuestData.Quests.Values.OrderBy(q => q.Id).FirstOrDefault();
@@ -58,6 +65,17 @@ public sealed class GuideScreensShowcase : Behaviour
                 // The pop-up closes itself after 1.5 s: shown again and again, so a screenshot finds it up.
                 first.CurValue = first.TarValue;
                 Schedules.AddTimer(0, () => quests.OpenQuestRewardPanel(first), true).SetLoop(0, 1.4f);
+                break;
+            case "chest":
+                ReadyAQuestAndAChest(user, quests);
+                if (quests.ClaimStageChest(0) is { } paid)
+                {
+                    UIManager.Instance?.OpenPanel<ItemRewardPanel>(paid);
+                }
+
+                break;
+            case "lesson":
+                UIManager.Instance?.OpenPanel<GuideAnimPanel>(new PairValue<int, string>(Tutorial.Merge, "eff_place"));
                 break;
             default:
                 LogUtil.LogError($"There is no view \"{kind}\" to show; try {string.Join(", ", Kinds)}.");

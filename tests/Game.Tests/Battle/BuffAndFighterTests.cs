@@ -241,4 +241,33 @@ public class BuffAndFighterTests
         ctl.PlayAnim("Win", 0, false);
         Assert.Equal("Win", clips.CurrentClip);
     }
+
+    [Fact]
+    public void A_fighter_pooled_mid_knock_back_comes_back_turning_and_awake_with_no_tween_left()
+    {
+        using var f = new BattleFixture();
+        var attacker = f.Fighter(Camp.Player, Vector3.Zero);
+        var victim = f.Fighter(Camp.Enemy, new Vector3(0, 0, 1));
+        victim.BeatBack(attacker, 4);
+        victim.SetFly(true);
+        f.Step();
+        Assert.False(victim.Agent!.UpdateRotation);
+        f.Battle.RemoveActor(victim);
+        Assert.True(victim.Agent.UpdateRotation);
+        Assert.False(Engine.Tweening.TweenSystem.IsTweening(victim.Transform));
+        victim.Init(10101, Vector3.Zero, Quaternion.Identity, true);
+        Assert.False(victim.IsState(ActorState.AISleep));
+    }
+
+    [Fact]
+    public void A_ground_already_in_the_scene_serves_its_rule_without_loading_another()
+    {
+        using var f = new BattleFixture();
+        var placed = new GameObject("GreenGround");
+        var rule = new LevelRule("GreenGround");
+        Assert.Same(placed, rule.Ground);
+        Assert.True(rule.LoadScene());
+        f.Step(3);
+        Assert.Same(placed, rule.Ground);
+    }
 }

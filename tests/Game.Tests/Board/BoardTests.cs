@@ -95,6 +95,9 @@ public sealed class BoardTests : RoadFixture
         Assert.Equal(charges - 1, Battle.SupportCount);
     }
 
+    /// <summary>The enemies the content's first formation holds.</summary>
+    private const int Level1Enemies = 5;
+
     [Fact]
     public void A_formation_still_loading_at_the_battle_ready_is_spawned_when_it_arrives()
     {
@@ -106,9 +109,9 @@ public sealed class BoardTests : RoadFixture
         Assert.Empty(enemies.enemys);
 
         Source.Resume("level1");
-        Assert.True(Host.StepUntil(() => enemies.enemys.Count == 3, 300));
+        Assert.True(Host.StepUntil(() => enemies.enemys.Count == Level1Enemies, 300));
         Assert.Equal("level1", enemies.levelRes);
-        Assert.Equal(3, enemies.ArmyCount);
+        Assert.Equal(Level1Enemies, enemies.ArmyCount);
     }
 
     [Fact]
@@ -128,7 +131,7 @@ public sealed class BoardTests : RoadFixture
         Battle.BattleExit(false, 1);
         Assert.True(Host.StepUntil(() => UI.IsOpen<MainPanel>(), 300));
         Click<MainPanel>("FightButton");
-        Assert.True(Host.StepUntil(() => enemies.enemys.Count == 3, 300));
+        Assert.True(Host.StepUntil(() => enemies.enemys.Count == Level1Enemies, 300));
     }
 
     [Fact]

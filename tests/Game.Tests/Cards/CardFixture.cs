@@ -25,11 +25,10 @@ internal sealed class FirstFreeBoard(User user) : IBoardSlots
 /// 100 + 20 per draw up to 300, stars 2 to 4 cost 500, 800, 1200; 10, 20, 30, 40 meter points; a 10 %
 /// chance of a ×2 or ×3), four army rows of rarities 1 to 4, pools given by the test, and a scripted random source.
 /// </summary>
-internal sealed class CardFixture : IDisposable
+public abstract class CardFixture : EconomyFixture
 {
-    public CardFixture(ScriptedRandom? random = null)
+    protected CardFixture()
     {
-        Economy = new EconomyFixture();
         Global.Instance = new Global
         {
             star1atkarrmylevel = 1,
@@ -47,29 +46,25 @@ internal sealed class CardFixture : IDisposable
             MultiLuckyValue = new[] { 2, 4 },
             LuckyCost = new[] { 50, 120 },
         };
-        EconomyFixture.Table<ArmysContainer>(
+        Table<ArmysContainer>(
             new { id = 10101, ArmyType = 1, Quality = 1, Rarity = 1, NameId = 1 },
             new { id = 10201, ArmyType = 2, Quality = 1, Rarity = 2, NameId = 2 },
             new { id = 10301, ArmyType = 3, Quality = 1, Rarity = 3, NameId = 3 },
             new { id = 10401, ArmyType = 4, Quality = 1, Rarity = 4, NameId = 4 });
         GameUtil.RandRowLookup = id => Pools.TryGetValue(id, out var row) ? row : null;
-        MathUtil.Random = Random = random ?? new ScriptedRandom();
-        Module = new CardModule(Economy.Module);
+        MathUtil.Random = Random = new ScriptedRandom();
+        Cards = new CardModule(Module);
         User.Currency.curDict[CurrencyType.Money.TypeValue] = 10000;
         User.Currency.curDict[CurrencyType.Gems.TypeValue] = 1000;
     }
 
-    public EconomyFixture Economy { get; }
+    protected CardModule Cards { get; }
 
-    public CardModule Module { get; }
+    protected ScriptedRandom Random { get; private set; }
 
-    public ScriptedRandom Random { get; }
+    protected BattleData Data => User.BattleData;
 
-    public User User => Economy.User;
-
-    public BattleData Data => User.BattleData;
-
-    public Dictionary<int, (int[] ids, int[] weights)> Pools { get; } = new()
+    protected Dictionary<int, (int[] ids, int[] weights)> Pools { get; } = new()
     {
         [1] = (new[] { 10101 }, new[] { 1 }),
         [2] = (new[] { 10201 }, new[] { 1 }),
@@ -78,16 +73,12 @@ internal sealed class CardFixture : IDisposable
         [CardModule.LucyRandId] = (new[] { 10101, 10201, 10401 }, new[] { 1, 1, 1 }),
     };
 
-    public int Money => Economy.Module.GetCurrency(CurrencyType.Money);
+    protected int Money => Module.GetCurrency(CurrencyType.Money);
 
-    public int Gems => Economy.Module.GetCurrency(CurrencyType.Gems);
+    protected int Gems => Module.GetCurrency(CurrencyType.Gems);
 
-    public List<int> Reserve => User.ArmyDict.Values.SelectMany(l => l).ToList();
+    protected List<int> Reserve => User.ArmyDict.Values.SelectMany(l => l).ToList();
 
-    public void Dispose()
-    {
-        GameUtil.RandRowLookup = null;
-        Global.Instance = null;
-        Economy.Dispose();
-    }
+    /// <summary>Draws from <paramref name="random"/> from now on.</summary>
+    protected void UseRandom(ScriptedRandom random) => MathUtil.Random = Random = random;
 }

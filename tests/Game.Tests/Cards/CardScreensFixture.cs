@@ -16,6 +16,7 @@ public abstract class CardScreensFixture : ScreensFixture, IDisposable
     {
         CardTemplates.RegisterAll(ContentSystem.Instance);
         HeroSelectTemplates.RegisterAll(ContentSystem.Instance);
+        ComposeTemplates.RegisterAll(ContentSystem.Instance);
         EffectTemplates.RegisterAll(ContentSystem.Instance);
         new GameObject("Effects").AddComponent<EffectManager>();
         UseSettings();

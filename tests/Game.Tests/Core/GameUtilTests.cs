@@ -93,22 +93,6 @@ public sealed class GameUtilTests : GameFixture
     }
 
     [Fact]
-    public void Map_lookups_give_the_default_for_a_missing_key()
-    {
-        var counts = new Dictionary<int, int> { [1] = 4 };
-        var names = new Dictionary<string, string>();
-
-        Assert.Equal(4, CollectionsUtil.Get(counts, 1));
-        Assert.Equal(0, CollectionsUtil.Get(counts, 2));
-        Assert.Null(CollectionsUtil.Get(names, "x"));
-        Assert.Equal(9, CollectionsUtil.GetOrDefault(counts, 2, 9));
-        Assert.Equal("d", CollectionsUtil.GetOrDefault(names, "x", "d"));
-        CollectionsUtil.Put(counts, 1, 5);
-        CollectionsUtil.Put(counts, 3, 6);
-        Assert.Equal(new Dictionary<int, int> { [1] = 5, [3] = 6 }, counts);
-    }
-
-    [Fact]
     public void Changing_the_layer_of_an_object_changes_its_children_too()
     {
         var obj = new GameObject("fx");

@@ -2,25 +2,17 @@ using Core;
 
 namespace Game.Tests.Guidance;
 
-public class CircleQuestModuleTests : IDisposable
+public class CircleQuestModuleTests : QuestFixture
 {
-    private readonly QuestFixture f = new();
-
-    public void Dispose()
-    {
-        f.Dispose();
-        GC.SuppressFinalize(this);
-    }
-
     private static DateTime At(int day, int hour, int minute) => new(2027, 3, day, hour, minute, 0);
 
     private void Ready()
     {
-        f.Quests.Init();
+        Quests.Init();
         Events.Inst.Dispatch(EventType.UserReady);
     }
 
-    private Quest Quest(int id) => f.User.QuestData.Quests[id];
+    private Quest Quest(int id) => User.QuestData.Quests[id];
 
     [Theory]
     [InlineData(1, 23, 59, 2, 0, 1, true)]
@@ -29,34 +21,34 @@ public class CircleQuestModuleTests : IDisposable
     public void A_new_calendar_day_brings_new_quests_unclaimed_chests_and_no_activity(int d1, int h1, int m1, int d2, int h2, int m2,
         bool refreshed)
     {
-        f.Now = At(d1, h1, m1);
+        Now = At(d1, h1, m1);
         Ready();
         Quest(1).CurValue = 2;
-        f.User.QuestData.QuestGear[0] = true;
-        f.Economy.Module.AddCurrency(CurrencyType.QuestActiveValue, 40, Reason.CircleQuest);
+        User.QuestData.QuestGear[0] = true;
+        Module.AddCurrency(CurrencyType.QuestActiveValue, 40, Reason.CircleQuest);
 
-        f.Now = At(d2, h2, m2);
-        Assert.Equal(refreshed, f.Quests.RefreshQuest(f.User));
+        Now = At(d2, h2, m2);
+        Assert.Equal(refreshed, Quests.RefreshQuest(User));
 
         Assert.Equal(refreshed ? 0 : 2, Quest(1).CurValue);
-        Assert.Equal(!refreshed, f.User.QuestData.QuestGear[0]);
-        Assert.Equal(refreshed ? 0 : 40, f.User.Currency.Get(CurrencyType.QuestActiveValue));
+        Assert.Equal(!refreshed, User.QuestData.QuestGear[0]);
+        Assert.Equal(refreshed ? 0 : 40, User.Currency.Get(CurrencyType.QuestActiveValue));
     }
 
     [Fact]
     public void A_new_record_always_draws_one_quest_per_type_skipping_type_4()
     {
-        QuestFixture.Rows(QuestFixture.Row(1, 7, 3, 1), QuestFixture.Row(2, 4, 3, 0), QuestFixture.Row(3, 7, 5, 2), QuestFixture.Row(5, 3,
+        Rows(Row(1, 7, 3, 1), Row(2, 4, 3, 0), Row(3, 7, 5, 2), Row(5, 3,
             4, 2));
         MathUtil.Random = new ScriptedRandom(1, 0);
-        Assert.Equal(0, f.User.QuestData.RefreshQuestsTime);
+        Assert.Equal(0, User.QuestData.RefreshQuestsTime);
 
         Ready();
 
-        Assert.Equal([3, 5], f.User.QuestData.Quests.Keys);
+        Assert.Equal([3, 5], User.QuestData.Quests.Keys);
         Assert.Equal(5, Quest(3).TarValue);
         Assert.Equal(2, Quest(3).Condition);
-        Assert.Equal(TimeUtil.GetSecondTimeStamp(), f.User.QuestData.RefreshQuestsTime);
+        Assert.Equal(TimeUtil.GetSecondTimeStamp(), User.QuestData.RefreshQuestsTime);
     }
 
     [Fact]
@@ -64,24 +56,24 @@ public class CircleQuestModuleTests : IDisposable
     {
         Ready();
         var quest = Quest(2);
-        Assert.False(f.Quests.ReceiveQuestReward(quest));
+        Assert.False(Quests.ReceiveQuestReward(quest));
         quest.CurValue = quest.TarValue;
-        var money = f.User.Currency.Get(CurrencyType.Money);
+        var money = User.Currency.Get(CurrencyType.Money);
 
-        Assert.True(f.Quests.ReceiveQuestReward(quest));
-        Assert.False(f.Quests.ReceiveQuestReward(quest));
+        Assert.True(Quests.ReceiveQuestReward(quest));
+        Assert.False(Quests.ReceiveQuestReward(quest));
 
-        Assert.Equal(money + 2000, f.User.Currency.Get(CurrencyType.Money));
-        Assert.Equal(20, f.User.Currency.Get(CurrencyType.QuestActiveValue));
+        Assert.Equal(money + 2000, User.Currency.Get(CurrencyType.Money));
+        Assert.Equal(20, User.Currency.Get(CurrencyType.QuestActiveValue));
         Assert.True(quest.Receive);
-        Assert.Equal([(GuidanceReports.DailyQuestReward, "Quest")], f.Reports);
+        Assert.Equal([(GuidanceReports.DailyQuestReward, "Quest")], QuestReports);
     }
 
     [Fact]
     public void Quests_that_moved_in_a_battle_pop_up_one_after_another_at_its_end()
     {
         Ready();
-        var changes = f.Economy.Record(EventType.CircleQuestChange);
+        var changes = Record(EventType.CircleQuestChange);
         Events.Inst.Dispatch(EventType.BattleStart);
         Events.Inst.Dispatch(EventType.OnEnemyActorDie, 2);
         Quest(2).CurValue = 1;
@@ -89,13 +81,13 @@ public class CircleQuestModuleTests : IDisposable
 
         Events.Inst.Dispatch(EventType.BattleEnd, true);
         Assert.Single(changes);
-        f.Step(1.7f);
+        Step(1.7f);
         Assert.Single(changes);
-        f.Step(0.2f);
+        Step(0.2f);
         Assert.Equal(2, changes.Count);
-        f.Step(1.8f);
+        Step(1.8f);
         Assert.Equal(3, changes.Count);
-        f.Step(5);
+        Step(5);
         Assert.Equal(3, changes.Count);
     }
 
@@ -104,7 +96,7 @@ public class CircleQuestModuleTests : IDisposable
     {
         Ready();
         Quest(4).CurValue = 3;
-        var saved = UserJson.Serialize(f.User);
+        var saved = UserJson.Serialize(User);
         Assert.DoesNotContain("OldValue", saved, StringComparison.Ordinal);
 
         var restored = UserJson.Deserialize(saved, out _)!;
@@ -124,15 +116,15 @@ public class CircleQuestModuleTests : IDisposable
     [Fact]
     public void A_day_that_turns_while_the_game_runs_refreshes_at_the_next_battle_and_retires_the_old_counters()
     {
-        f.Now = At(1, 23, 50);
+        Now = At(1, 23, 50);
         Ready();
         var old = Quest(2);
         old.CurValue = old.TarValue;
-        Assert.True(f.Quests.ReceiveQuestReward(old));
-        var money = f.User.Currency.Get(CurrencyType.Money);
+        Assert.True(Quests.ReceiveQuestReward(old));
+        var money = User.Currency.Get(CurrencyType.Money);
         var oldKill = Quest(4);
 
-        f.Now = At(2, 0, 5);
+        Now = At(2, 0, 5);
         Events.Inst.Dispatch(EventType.BattleStart);
         Events.Inst.Dispatch(EventType.OnEnemyActorDie, 2);
 
@@ -140,7 +132,7 @@ public class CircleQuestModuleTests : IDisposable
         Assert.Equal(0, oldKill.CurValue);
         Assert.Equal(1, Quest(4).CurValue);
         Assert.False(Quest(2).Receive);
-        Assert.Equal(money, f.User.Currency.Get(CurrencyType.Money));
+        Assert.Equal(money, User.Currency.Get(CurrencyType.Money));
         Assert.Equal(1, Events.Inst.eventbus.ListenerCount(EventType.OnEnemyActorDie));
     }
 
@@ -148,18 +140,18 @@ public class CircleQuestModuleTests : IDisposable
     public void A_stage_chest_is_paid_and_marked_in_one_step_and_only_once()
     {
         Ready();
-        f.Economy.Module.AddCurrency(CurrencyType.QuestActiveValue, 50, Reason.CircleQuest);
-        var money = f.User.Currency.Get(CurrencyType.Money);
+        Module.AddCurrency(CurrencyType.QuestActiveValue, 50, Reason.CircleQuest);
+        var money = User.Currency.Get(CurrencyType.Money);
 
-        Assert.Null(f.Quests.ClaimStageChest(2));
-        var paid = f.Quests.ClaimStageChest(0);
-        var saved = UserJson.Deserialize(UserJson.Serialize(f.User), out _)!;
+        Assert.Null(Quests.ClaimStageChest(2));
+        var paid = Quests.ClaimStageChest(0);
+        var saved = UserJson.Deserialize(UserJson.Serialize(User), out _)!;
 
         Assert.Equal([(CurrencyType.Money, 3000), (CurrencyType.Gems, 10)], paid!.Select(p => (p.Value1, p.Value2)));
         Assert.True(saved.QuestData.QuestGear[0]);
         Assert.Equal(money + 3000, saved.Currency.Get(CurrencyType.Money));
-        Assert.Null(f.Quests.ClaimStageChest(0));
-        Assert.Equal(money + 3000, f.User.Currency.Get(CurrencyType.Money));
+        Assert.Null(Quests.ClaimStageChest(0));
+        Assert.Equal(money + 3000, User.Currency.Get(CurrencyType.Money));
     }
 
     [Fact]
@@ -167,12 +159,12 @@ public class CircleQuestModuleTests : IDisposable
     {
         Ready();
         Events.Inst.Dispatch(EventType.BattleStart);
-        var changes = f.Economy.Record(EventType.CircleQuestChange);
+        var changes = Record(EventType.CircleQuestChange);
 
-        f.Quests.FinishAll();
-        f.Step(20);
+        Quests.FinishAll();
+        Step(20);
 
-        Assert.All(f.User.QuestData.Quests.Values, q => Assert.True(q.IsFinished()));
-        Assert.Equal(f.User.QuestData.Quests.Count, changes.Count);
+        Assert.All(User.QuestData.Quests.Values, q => Assert.True(q.IsFinished()));
+        Assert.Equal(User.QuestData.Quests.Count, changes.Count);
     }
 }

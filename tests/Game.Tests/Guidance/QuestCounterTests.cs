@@ -2,21 +2,13 @@ using Core;
 
 namespace Game.Tests.Guidance;
 
-public class QuestCounterTests : IDisposable
+public class QuestCounterTests : QuestFixture
 {
-    private readonly QuestFixture f = new();
-
-    public void Dispose()
-    {
-        f.Dispose();
-        GC.SuppressFinalize(this);
-    }
-
     private Quest Start(int id, int target, int condition)
     {
         var quest = new Quest { Id = id, TarValue = target, Condition = condition };
-        f.User.QuestData.Quests[id] = quest;
-        f.Quests.CreateQuestCtl(quest);
+        User.QuestData.Quests[id] = quest;
+        Quests.CreateQuestCtl(quest);
         quest.TarValue = target;
         return quest;
     }
@@ -40,7 +32,7 @@ public class QuestCounterTests : IDisposable
     [MemberData(nameof(Cases))]
     public void Each_counter_counts_only_its_matching_event(int row, int condition, EventType eventType, object? payload, int counted)
     {
-        QuestFixture.Rows(QuestFixture.Row(row, 1, 5, condition));
+        Rows(Row(row, 1, 5, condition));
         var quest = Start(row, 5, condition);
 
         Events.Inst.Dispatch(eventType, payload);
@@ -58,7 +50,7 @@ public class QuestCounterTests : IDisposable
         }
 
         Assert.Equal(3, quest.CurValue);
-        Assert.Equal([(GuidanceReports.DailyQuest, "4")], f.Reports);
+        Assert.Equal([(GuidanceReports.DailyQuest, "4")], QuestReports);
         Assert.Equal(0, Events.Inst.eventbus.ListenerCount(EventType.OnEnemyActorDie));
     }
 
@@ -80,7 +72,7 @@ public class QuestCounterTests : IDisposable
     public void Progress_never_leaves_zero_to_target_and_a_row_without_counter_is_named_in_the_log()
     {
         var quest = Start(2, 3, 0);
-        var ctl = f.Quests.Controllers.Single();
+        var ctl = Quests.Controllers.Single();
         ctl.AddValue(-5);
         Assert.Equal(0, quest.CurValue);
         ctl.AddValue(10);
@@ -88,8 +80,8 @@ public class QuestCounterTests : IDisposable
         ctl.ResetValue();
         Assert.Equal(3, quest.CurValue);
 
-        QuestFixture.Rows(QuestFixture.Row(6, 9, 3, 0));
+        Rows(Row(6, 9, 3, 0));
         Start(6, 3, 0);
-        Assert.Contains(f.Economy.Host.Lines, l => l.Contains("cant find questCtl by type=9", StringComparison.Ordinal));
+        Assert.Contains(Lines, l => l.Contains("cant find questCtl by type=9", StringComparison.Ordinal));
     }
 }

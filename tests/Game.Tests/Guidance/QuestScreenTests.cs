@@ -3,16 +3,8 @@ using Engine;
 
 namespace Game.Tests.Guidance;
 
-public class QuestScreenTests : IDisposable
+public class QuestScreenTests : QuestFixture
 {
-    private readonly QuestFixture f = new();
-
-    public void Dispose()
-    {
-        f.Dispose();
-        GC.SuppressFinalize(this);
-    }
-
     [Fact]
     public void Collectable_quests_come_first_then_unfinished_then_collected_by_id_in_each()
     {
@@ -44,8 +36,8 @@ public class QuestScreenTests : IDisposable
     [InlineData(100, true, "open")]
     public void A_chest_shows_locked_claimable_or_open(int activity, bool claimed, string state)
     {
-        f.Economy.Module.AddCurrency(CurrencyType.QuestActiveValue, activity, Reason.CircleQuest);
-        f.User.QuestData.QuestGear[0] = claimed;
+        Module.AddCurrency(CurrencyType.QuestActiveValue, activity, Reason.CircleQuest);
+        User.QuestData.QuestGear[0] = claimed;
         var box = Chest();
 
         box.UpdateBox(0);
@@ -58,21 +50,21 @@ public class QuestScreenTests : IDisposable
     [Fact]
     public void Claiming_a_chest_opens_it_at_once_and_the_reward_screen_shows_what_was_already_paid()
     {
-        f.Economy.Module.AddCurrency(CurrencyType.QuestActiveValue, 60, Reason.CircleQuest);
-        var money = f.User.Currency.Get(CurrencyType.Money);
+        Module.AddCurrency(CurrencyType.QuestActiveValue, 60, Reason.CircleQuest);
+        var money = User.Currency.Get(CurrencyType.Money);
         var box = Chest();
         box.UpdateBox(1);
 
         box.RecReword();
 
         Assert.True(box.OpenBox!.ActiveSelf);
-        Assert.True(f.User.QuestData.QuestGear[1]);
-        Assert.Equal(2, f.User.Currency.Get(CurrencyType.ArmyBox));
+        Assert.True(User.QuestData.QuestGear[1]);
+        Assert.Equal(2, User.Currency.Get(CurrencyType.ArmyBox));
         var panel = new GameObject("Reward").AddComponent<ItemRewardPanel>();
         panel.OnOpen(new List<PairValue<CurrencyType, int>> { new(CurrencyType.ArmyBox, 2) });
         panel.OnCLose();
-        Assert.Equal(2, f.User.Currency.Get(CurrencyType.ArmyBox));
-        Assert.Equal(money, f.User.Currency.Get(CurrencyType.Money));
+        Assert.Equal(2, User.Currency.Get(CurrencyType.ArmyBox));
+        Assert.Equal(money, User.Currency.Get(CurrencyType.Money));
     }
 
     [Theory]
@@ -83,9 +75,9 @@ public class QuestScreenTests : IDisposable
     public void The_quest_badge_is_on_for_a_claimable_chest_or_an_uncollected_finished_quest(int activity, bool firstClaimed,
         bool finishedQuest, bool on)
     {
-        f.Economy.Module.AddCurrency(CurrencyType.QuestActiveValue, activity, Reason.CircleQuest);
-        f.User.QuestData.QuestGear[0] = firstClaimed;
-        f.User.QuestData.Quests[1] = new Quest { Id = 1, TarValue = 2, CurValue = finishedQuest ? 2 : 1 };
+        Module.AddCurrency(CurrencyType.QuestActiveValue, activity, Reason.CircleQuest);
+        User.QuestData.QuestGear[0] = firstClaimed;
+        User.QuestData.Quests[1] = new Quest { Id = 1, TarValue = 2, CurValue = finishedQuest ? 2 : 1 };
 
         var badge = Badge(out _);
         Events.Inst.Dispatch(EventType.LoadingToMain);
@@ -97,15 +89,15 @@ public class QuestScreenTests : IDisposable
     [Fact]
     public void Collecting_the_last_waiting_quest_and_gaining_money_recompute_the_badge()
     {
-        var quest = f.User.QuestData.Quests[1] = new Quest { Id = 1, TarValue = 2, CurValue = 2 };
+        var quest = User.QuestData.Quests[1] = new Quest { Id = 1, TarValue = 2, CurValue = 2 };
         var badge = Badge(out _);
         Events.Inst.Dispatch(EventType.LoadingToMain);
         Assert.True(badge.Show);
 
-        Assert.True(f.Quests.ReceiveQuestReward(quest));
+        Assert.True(Quests.ReceiveQuestReward(quest));
         Assert.True(badge.Show);
-        f.User.Currency.Set(CurrencyType.QuestActiveValue, 0);
-        f.Economy.Module.AddCurrency(CurrencyType.Money, 1, Reason.None);
+        User.Currency.Set(CurrencyType.QuestActiveValue, 0);
+        Module.AddCurrency(CurrencyType.Money, 1, Reason.None);
         Assert.False(badge.Show);
     }
 
@@ -122,7 +114,7 @@ public class QuestScreenTests : IDisposable
         a.RefreshTips(null);
         b.RefreshTips(null);
         Assert.True(badge.Show);
-        f.Step(1.1f);
+        Step(1.1f);
         b.RefreshTips(null);
         Assert.False(badge.Show);
         badge.RefreshTips(null);
@@ -135,7 +127,7 @@ public class QuestScreenTests : IDisposable
         var badge = Badge(out var first);
         var second = new Answer { Value = true };
         badge.Rule = second;
-        f.User.QuestData.Quests[1] = new Quest { Id = 1, TarValue = 1, CurValue = 1 };
+        User.QuestData.Quests[1] = new Quest { Id = 1, TarValue = 1, CurValue = 1 };
 
         first.RefreshTips(null);
         Assert.False(badge.Show);
@@ -145,7 +137,7 @@ public class QuestScreenTests : IDisposable
         AbstractRedPointRule.AddCacheRule("quests", first);
         AbstractRedPointRule.AddCacheRule("quests", second);
         Assert.Same(first, AbstractRedPointRule.GetCacheRule<TaskRedPoint>("quests"));
-        Assert.Contains(f.Economy.Host.Lines, l => l.Contains("has cache rule=Answer  cachKey=quests", StringComparison.Ordinal));
+        Assert.Contains(Lines, l => l.Contains("has cache rule=Answer  cachKey=quests", StringComparison.Ordinal));
     }
 
     private static TaskBox Chest() => new GameObject("Chest").AddComponent<TaskBox>(b =>

@@ -12,19 +12,14 @@ public static class CardReceiveEffect
     /// <summary>The scene object the glow flies to when the unit went into the reserve.</summary>
     public const string CardsButton = "CardsBtn";
 
-    /// <summary>
-    /// Where on the UI the tile that received the last drawn unit is (its world point seen through the
-    /// main camera, taken to the UI camera), or null when the unit went into the reserve. The board sets it.
-    /// </summary>
-    public static Func<Vector3?> ExtractSlotPoint { get; set; } = () => null;
-
     /// <summary>The end point of a glow leaving from a screen at depth <paramref name="screenZ"/>; null when there is nowhere to
     /// fly.</summary>
     public static Vector3? EndPoint(float screenZ)
     {
-        if (ExtractSlotPoint() is { } tile)
+        // The tile that received the last drawn unit, seen through the main camera, on the UI.
+        if (BattleContext.extractSlot is { } slot && TipsProjection.WorldToUI(slot.Transform.Position) is { } tile)
         {
-            return tile with { Z = screenZ };
+            return new Vector3(tile, screenZ);
         }
 
         return WorldObjects.INST.GetObj(CardsButton)?.Transform.Position;
@@ -37,8 +32,4 @@ public static class CardReceiveEffect
             EffectManager.Instance?.CreateEffect(EffectName, start).PlayTweenEffect(end);
         }
     }
-
-    static CardReceiveEffect() => Engine.Runtime.Resetting += Reset;
-
-    internal static void Reset() => ExtractSlotPoint = () => null;
 }

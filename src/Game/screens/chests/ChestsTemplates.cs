@@ -20,11 +20,11 @@ public static class ChestsTemplates
     {
         var root = UIBuild.Root(nameof(ChestsPanel));
         ChestsPanel? panel = null;
-        var (box, close) = ScreenParts.Popup(root, new Vector2(690, 1120), 10000004, -20);
+        var (box, close) = ScreenParts.Popup(root, new Vector2(690, 1060), 10000004, 20);
         close.OnClick.AddListener(() => panel?.CloseSelf());
-        var army = Row(box, "ArmyRow", new Vector2(0, 215), 10000072, "tb_armybox", "tb_jb", 20500031, ChestKind.Army,
+        var army = Row(box, "ArmyRow", new Vector2(0, 185), 10000072, "tb_armybox", "tb_jb", 20500031, ChestKind.Army,
             () => panel?.OnArmyOpenBox(), () => panel?.delArmyTime());
-        var hero = Row(box, "HeroRow", new Vector2(0, -265), 10000071, "tb_herobox", "tb_zs", 20500041, ChestKind.Hero,
+        var hero = Row(box, "HeroRow", new Vector2(0, -250), 10000071, "tb_herobox", "tb_zs", 20500041, ChestKind.Hero,
             () => panel?.OnHeroOpenBox(), () => panel?.delHeroTime());
         panel = root.GameObject.AddComponent<ChestsPanel>(p =>
         {

@@ -1,25 +1,37 @@
+using Core;
+using Engine;
+
 /// <summary>
 /// What the debug panel asks of the tutorial and the quests: jump the tutorial to a level, finish every
-/// daily quest, and name the current tutorial step. The tutorial and quest modules set them when they
-/// are made; until then the panel's commands for them only say that they are missing.
+/// daily quest, and name the current tutorial step. They go to the guide and quest modules; tests put
+/// their own in.
 /// </summary>
 public static class DebugHooks
 {
-    public static Action<int> JumpGuide { get; set; } = Missing<int>("JumpGuide");
+    public static Action<int> JumpGuide { get; set; } = DefaultJump;
 
-    public static Action FinishAllQuests { get; set; } = () => LogUtil.LogWarning("FinishTask: the quests are not built yet.");
+    public static Action FinishAllQuests { get; set; } = DefaultFinish;
 
-    /// <summary>The name of the current tutorial task, or null when none is running.</summary>
-    public static Func<string?> CurrentGuideTask { get; set; } = () => null;
+    /// <summary>The name of the current tutorial task's object, or null when none is running.</summary>
+    public static Func<string?> CurrentGuideTask { get; set; } = DefaultTask;
 
-    static DebugHooks() => Engine.Runtime.Resetting += Reset;
+    static DebugHooks() => Runtime.Resetting += Reset;
 
     internal static void Reset()
     {
-        JumpGuide = Missing<int>("JumpGuide");
-        FinishAllQuests = () => LogUtil.LogWarning("FinishTask: the quests are not built yet.");
-        CurrentGuideTask = () => null;
+        JumpGuide = DefaultJump;
+        FinishAllQuests = DefaultFinish;
+        CurrentGuideTask = DefaultTask;
     }
 
-    private static Action<T> Missing<T>(string what) => _ => LogUtil.LogWarning($"{what}: the tutorial is not built yet.");
+    private static void DefaultJump(int level) => Modules.Instance.GuideModule?.JumpGuide(level);
+
+    private static void DefaultFinish() => Modules.Instance.QuestModule?.FinishAll();
+
+    private static string? DefaultTask() => UserModule.GetUser()?.GuideData.CurTask switch
+    {
+        null => null,
+        Behaviour behaviour => behaviour.GameObject.Name,
+        var task => task.GetType().Name,
+    };
 }

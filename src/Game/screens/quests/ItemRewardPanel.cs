@@ -1,7 +1,5 @@
-using System.Globalization;
 using Core;
 using Engine;
-using Engine.UI;
 
 /// <summary>
 /// Shows what a claimed stage chest paid. The chest is paid when it is claimed, so this screen only shows
@@ -9,12 +7,12 @@ using Engine.UI;
 /// </summary>
 public sealed class ItemRewardPanel : BasePanel
 {
-    public ItemRewardRow? RewardItem;
+    public RewardItem? RewardItem;
 
     /// <summary>Makes one more row like the template under the given parent (set by the screen's template).</summary>
-    public Func<Transform, ItemRewardRow>? makeRow;
+    public Func<Transform, RewardItem>? makeRow;
 
-    private readonly List<ItemRewardRow> items = new();
+    private readonly List<RewardItem> items = new();
     private List<PairValue<CurrencyType, int>> rewardList = new();
 
     public IReadOnlyList<PairValue<CurrencyType, int>> Shown => rewardList;
@@ -58,35 +56,4 @@ public sealed class ItemRewardPanel : BasePanel
 
     /// <summary>The screen's button: the rewards were paid at the claim, so it only closes.</summary>
     public void RecReward() => CloseSelf();
-}
-
-/// <summary>One reward line: the currency's icon, "X" and the amount, and its name.</summary>
-public sealed class ItemRewardRow : Behaviour
-{
-    public Image? icon;
-    public Text? countText;
-    public Text? nameText;
-
-    public void UpdateItem(PairValue<CurrencyType, int> pair)
-    {
-        if (countText is not null)
-        {
-            countText.Content = "X" + pair.Value2.ToString(CultureInfo.InvariantCulture);
-        }
-
-        if (DataManager.Instance.GetContainer<ItemContainer>().GetDataBean(pair.Value1.TypeValue) is not { } item)
-        {
-            return;
-        }
-
-        if (nameText is not null)
-        {
-            LanUtil.SetLanText(nameText, item.name);
-        }
-
-        if (icon is not null)
-        {
-            MonoUtil.SetSprite(icon, AtlasName.MainAtlas, item.icon ?? string.Empty, false, false);
-        }
-    }
 }

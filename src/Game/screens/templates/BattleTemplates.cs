@@ -51,6 +51,7 @@ public static class BattleTemplates
             out var cardText, 10000103);
         cardText.RectTransform.AnchoredPosition = new Vector2(0, 14);
         card.OnClick.AddListener(() => panel?.OpenCardPanel());
+        card.GameObject.AddComponent<WorldObject>(w => w.findName = CardReceiveEffect.CardsButton);
         var starEff = UIBuild.Sprite(card.Transform, "StarEff", UIBuild.Center, Vector2.Zero, new Vector2(200, 140),
             AtlasName.MainAtlas, "ui_shadow", true);
         starEff.Color = Gold with { A = 0.45f };

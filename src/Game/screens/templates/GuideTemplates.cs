@@ -108,6 +108,7 @@ public static class GuideTemplates
         root.GameObject.AddComponent<GuideTips>(t =>
         {
             t.text = text;
+            t.bubble = bubble.RectTransform;
             t.follow = true;
         });
         return root.GameObject;
@@ -118,8 +119,9 @@ public static class GuideTemplates
         var root = UIBuild.Root(nameof(GuideAnimPanel));
         DialogParts.Dim(root);
         var box = DialogParts.Box(root, new Vector2(600, 560));
-        var eff = UIBuild.Node(box, "Effect", UIBuild.Center, new Vector2(0, 60), new Vector2(300, 300));
-        var caption = UIBuild.Label(box, "Caption", UIBuild.Center, new Vector2(0, -120), new Vector2(520, 90), 30, UIBuild.Ink);
+        var eff = UIBuild.Node(box, "Effect", UIBuild.Center, new Vector2(0, 70), new Vector2(520, 200));
+        MergePicture(eff);
+        var caption = UIBuild.Label(box, "Caption", UIBuild.Center, new Vector2(0, -100), new Vector2(540, 90), 28, UIBuild.Ink);
         GuideAnimPanel? panel = null;
         var ok = UIBuild.Button(box, "OkButton", UIBuild.Bottom, new Vector2(0, 70), new Vector2(240, 86), "btn_green", out _, 10000204);
         ok.OnClick.AddListener(() => panel?.CloseSelf());
@@ -133,5 +135,16 @@ public static class GuideTemplates
             p.text = caption;
         });
         return root.GameObject;
+    }
+
+    /// <summary>Two equal units and the stronger one they merge into, under the lesson's effect.</summary>
+    private static void MergePicture(RectTransform area)
+    {
+        UIBuild.Sprite(area, "UnitA", UIBuild.Center, new Vector2(-200, 0), new Vector2(110, 110), AtlasName.MainAtlas, "army_1");
+        UIBuild.Sprite(area, "Plus", UIBuild.Center, new Vector2(-125, 0), new Vector2(44, 44), AtlasName.MainAtlas, "icon_add");
+        UIBuild.Sprite(area, "UnitB", UIBuild.Center, new Vector2(-50, 0), new Vector2(110, 110), AtlasName.MainAtlas, "army_1");
+        UIBuild.Sprite(area, "Arrow", UIBuild.Center, new Vector2(45, 0), new Vector2(56, 56), AtlasName.MainAtlas, "icon_arrow");
+        UIBuild.Sprite(area, "Merged", UIBuild.Center, new Vector2(165, 0), new Vector2(150, 150), AtlasName.MainAtlas, "army_1");
+        UIBuild.Sprite(area, "Star", UIBuild.Center, new Vector2(215, 55), new Vector2(48, 48), AtlasName.MainAtlas, "icon_star");
     }
 }

@@ -71,7 +71,9 @@ public static class QuestTemplates
         root.GameObject.AddComponent<TaskPanel>(p =>
         {
             panel = p;
-            p.layer = UILayer.Middle;
+
+            // Above the currency bars and the tab bar, which it would otherwise cut off.
+            p.layer = UILayer.Top1;
             p.AllActiveValueText = total;
             p.slider = bar;
             p.TaskItem = first;
@@ -88,7 +90,7 @@ public static class QuestTemplates
         var frame = UIBuild.Sprite(parent, "TaskItem", UIBuild.Top, Vector2.Zero, new Vector2(640, RowHeight), AtlasName.MainAtlas,
             "ui_frame", true);
         var rt = frame.RectTransform;
-        var desc = UIBuild.Label(rt, "TaskDesc", UIBuild.Center, new Vector2(-80, 20), new Vector2(400, 58), 24, UIBuild.Ink,
+        var desc = UIBuild.Label(rt, "TaskDesc", UIBuild.Center, new Vector2(-80, 16), new Vector2(400, 56), 22, UIBuild.Ink,
             TextAnchor.MiddleLeft);
         desc.SupportRichText = true;
         var active = Reward(rt, "Active", -250, "tb_active");
@@ -171,7 +173,8 @@ public static class QuestTemplates
         return root.GameObject;
     }
 
-    public static ItemRewardRow RewardRow(Transform parent)
+    /// <summary>One reward line of the stage chest's screen: icon, name and "X" with the amount.</summary>
+    public static RewardItem RewardRow(Transform parent)
     {
         var row = UIBuild.Node(parent, "RewardItem", UIBuild.Top, Vector2.Zero, new Vector2(440, 76));
         var icon = UIBuild.Sprite(row, "Icon", UIBuild.Center, new Vector2(-170, 0), new Vector2(64, 64), AtlasName.MainAtlas, "tb_jb");
@@ -179,11 +182,11 @@ public static class QuestTemplates
             TextAnchor.MiddleLeft);
         var count = UIBuild.Label(row, "Count", UIBuild.Center, new Vector2(165, 0), new Vector2(120, 44), 30, Blue,
             TextAnchor.MiddleRight);
-        return row.GameObject.AddComponent<ItemRewardRow>(r =>
+        return row.GameObject.AddComponent<RewardItemFormat>(r =>
         {
             r.icon = icon;
-            r.nameText = name;
-            r.countText = count;
+            r.NameText = name;
+            r.ValueText = count;
         });
     }
 

@@ -34,5 +34,6 @@ public static class ScreenTemplates
         content.RegisterTemplate(nameof(HeroInfoPanel), HeroInfoTemplates.BuildHeroInfo);
         CardTemplates.RegisterAll(content);
         HeroSelectTemplates.RegisterAll(content);
+        ComposeTemplates.RegisterAll(content);
     }
 }

@@ -39,6 +39,13 @@ public sealed class HeroTips : ITips
         {
             changeHeroImg.Color = (UserModule.GetUser()?.HeroDic.Count ?? 0) == 0 ? selectColor : Color.White;
         }
+
+        if (DebugAlerts.IsAvailable)
+        {
+            // For the scripts that play the game: where the two buttons show, on the canvas from its top-left.
+            LogButton("ChangeHero", changeHeroImg);
+            LogButton("Promote", upgradeImg);
+        }
     }
 
     public override void OnCLose(object? arg)
@@ -64,6 +71,17 @@ public sealed class HeroTips : ITips
     }
 
     private static UserModule Users => Modules.Instance.UserModule;
+
+    private static void LogButton(string name, Image? image)
+    {
+        if (image is not null)
+        {
+            var world = image.RectTransform.TransformPoint(new System.Numerics.Vector3(image.RectTransform.Rect.Center, 0));
+            var canvas = UIEventSystem.UIToCanvas(new System.Numerics.Vector2(world.X, world.Y));
+            LogUtil.Log(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"Hero tips {name} at {canvas.X:F0} {canvas.Y:F0}"));
+        }
+    }
 
     /// <summary>The row of the hero of this type the player owns now (after any promotion), or null.</summary>
     private HeroModelBean? OwnedRow() => heroId > 0 ? Users.GetHaveHero(heroId) : null;
