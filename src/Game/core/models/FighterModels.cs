@@ -5,7 +5,8 @@ using Engine.Content;
 namespace Core;
 
 /// <summary>What a fighter template was built from, handed to <see cref="FighterModels.Built"/>.</summary>
-public sealed record FighterBuild(GameObject Root, string Key, FighterSpec Spec, bool IsEnemy, bool IsHero, int ArmyType);
+public sealed record FighterBuild(
+    GameObject Root, string Key, FighterSpec Spec, bool IsEnemy, bool IsHero, int ArmyType, bool IsBackdrop = false);
 
 /// <summary>
 /// The fighter templates: every army type on both sides and every hero line, built in code and registered
@@ -54,10 +55,18 @@ public static class FighterModels
         {
             content.RegisterTemplate(key, () => Build(key, spec, enemy, hero, type));
         }
+
+        foreach (var (key, type, enemy) in FighterCatalog.Backdrops)
+        {
+            content.RegisterTemplate(key, () => Build(key, FighterCatalog.Armies[type], enemy, false, type, true));
+        }
     }
 
-    /// <summary>Builds one fighter as its template describes.</summary>
-    public static GameObject Build(string key, FighterSpec spec, bool enemy, bool hero, int armyType)
+    /// <summary>
+    /// Builds one fighter as its template describes; a <paramref name="backdrop"/> fighter of the main screen
+    /// lives on the layer the model camera alone draws.
+    /// </summary>
+    public static GameObject Build(string key, FighterSpec spec, bool enemy, bool hero, int armyType, bool backdrop = false)
     {
         if (!Parts.TryGetValue(key, out var parts))
         {
@@ -65,7 +74,7 @@ public static class FighterModels
             Parts[key] = parts;
         }
 
-        var root = new GameObject(key) { Layer = GameLayers.Actor };
+        var root = new GameObject(key) { Layer = backdrop ? GameLayers.Model : GameLayers.Actor };
         var scale = spec.Scale * WorldScale;
         var radius = spec.Radius * WorldScale;
         var height = parts.Height * scale;
@@ -140,7 +149,7 @@ public static class FighterModels
         }
 
         animator.Play(Global.Idle);
-        Built?.Invoke(new FighterBuild(root, key, spec, enemy, hero, armyType));
+        Built?.Invoke(new FighterBuild(root, key, spec, enemy, hero, armyType, backdrop));
         return root;
     }
 
