@@ -67,7 +67,7 @@ public static class BattleTemplates
         luckyPlate.Color = Plate;
         var lucky = UIBuild.Bar(luckyPlate.Transform, "LuckySlider", UIBuild.Bottom, new Vector2(0, 14), new Vector2(170, 28), "bar_bg",
             "bar_fill");
-        var luckyText = UIBuild.Label(lucky.Transform, "Value", UIBuild.Center, Vector2.Zero, new Vector2(170, 28), 20, Color.White);
+        var luckyText = UIBuild.Label(lucky.Transform, "Value", UIBuild.Center, Vector2.Zero, new Vector2(170, 28), 17, Color.White);
         StartupTemplates.Outlined(luckyText);
         UIBuild.Label(lucky.Transform, "Title", UIBuild.Top, new Vector2(0, 20), new Vector2(170, 30), 24, Gold,
             TextAnchor.MiddleCenter, 10000127);
