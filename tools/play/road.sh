@@ -8,11 +8,10 @@
 #   01 main screen, 02 readied board, 03 a drag in progress (with the unit's tips), 04 after the merge,
 #   05 the draw's reveal, 06 the lucky choice, 07 after the first lucky pick, 08 the drawer with a
 #   long-pressed icon, 09 the hero's tips, 10 the hero selection, 11 mid-fight, 12 the result screen,
-#   13 back on the main screen.
-#   then the progression screens: 14 the chests, 15 an army chest reveal, 16 the idle reward, 17 the hero
-#   list, 18 a hero's detail, 19 its model turned by a drag, 20 the troop list, 21 a troop's detail,
-#   22 the territory, 23 the bounty list, 24 a bounty battle's result, 25 back on the bounty list,
-#   26 the debug panel.
+#   13 back on the main screen; then the progression screens: 14 the chests, 15 an army chest reveal,
+#   16 the idle reward, 17 the hero list, 18 a hero's detail, 19 its model turned by a drag, 20 the troop
+#   list, 21 a troop's detail, 22 the territory, 23 the bounty list, 24 a bounty battle's result, 25 back
+#   on the bounty list, 26 the debug panel.
 #
 #   tools/play/road.sh OUT_DIR [GAME_DIR]
 #

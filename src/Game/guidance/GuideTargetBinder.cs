@@ -11,7 +11,11 @@ using Engine.UI;
 /// </summary>
 public sealed class GuideTargetBinder : Behaviour
 {
-    /// <summary>Screen key, control name (the first shown object of that name), guide target name.</summary>
+    /// <summary>
+    /// Screen key, control, guide target name. A control is an object name, "Parent&gt;Name" for one inside
+    /// a named object, and "A|B" for the first of several that shows now (the first that exists when none
+    /// shows: its name is held for when it shows).
+    /// </summary>
     public static readonly (string Screen, string Control, string Target)[] Targets =
     [
         ("MainPanel", "FightButton", GuideTargets.FightBtn),
@@ -21,7 +25,7 @@ public sealed class GuideTargetBinder : Behaviour
         ("BattlePanel", "SupportButton", GuideTargets.SupportBtn),
         ("BattlePanel", "SkillButton", GuideTargets.HeroSkillBtn),
         ("SuccessPanel", "CollectButton", GuideTargets.SuccessReceiveBtn),
-        ("ChestsPanel", "OpenBtn", GuideTargets.OpenArmyBoxBtn),
+        ("ChestsPanel", "ArmyRow>OpenBtn|OpenNow", GuideTargets.OpenArmyBoxBtn),
         ("TerritoryPanel", "HeadHunt", GuideTargets.HeadhuntBtn),
         ("HeadhuntPanel", "StartBtn", GuideTargets.HuntStartBtn),
     ];
@@ -65,8 +69,9 @@ public sealed class GuideTargetBinder : Behaviour
         var key = panel.GetPanelType();
         foreach (var (screen, control, target) in Targets)
         {
-            if (screen == key && FindShown(panel.Transform, control) is { } obj && !HasTarget(obj, target))
+            if (screen == key && FindControl(panel.Transform, control) is { } obj && !HasTarget(obj, target))
             {
+                // A control shown later (the fight's buttons) takes its name when it shows.
                 obj.AddComponent<WorldObject>(w => w.findName = target);
             }
         }
@@ -104,14 +109,36 @@ public sealed class GuideTargetBinder : Behaviour
         return badge;
     }
 
+    private static GameObject? FindControl(Transform panel, string control)
+    {
+        var parts = control.Split('>');
+        var under = panel;
+        if (parts.Length == 2)
+        {
+            if (Find(panel, parts[0], false) is not { } parent)
+            {
+                return null;
+            }
+
+            under = parent.Transform;
+        }
+
+        var names = parts[^1].Split('|');
+        return names.Select(n => Find(under, n, true)).FirstOrDefault(o => o is not null)
+            ?? names.Select(n => Find(under, n, false)).FirstOrDefault(o => o is not null);
+    }
+
     private static bool HasTarget(GameObject obj, string target) =>
         obj.GetComponents<WorldObject>().Any(w => w.findName == target);
 
-    private static GameObject? FindShown(Transform under, string name)
+    private static GameObject? FindShown(Transform under, string name) => Find(under, name, true);
+
+    /// <summary>The first descendant of that name, depth first; with <paramref name="shownOnly"/> only through shown objects.</summary>
+    private static GameObject? Find(Transform under, string name, bool shownOnly)
     {
         foreach (var child in under.Children)
         {
-            if (!child.GameObject.ActiveSelf)
+            if (shownOnly && !child.GameObject.ActiveSelf)
             {
                 continue;
             }
@@ -121,7 +148,7 @@ public sealed class GuideTargetBinder : Behaviour
                 return child.GameObject;
             }
 
-            if (FindShown(child, name) is { } found)
+            if (Find(child, name, shownOnly) is { } found)
             {
                 return found;
             }

@@ -20,6 +20,12 @@ public static class FighterModels
     public const string MeshChild = "Mesh";
     public const string BottomChild = "bottomTrans";
 
+    /// <summary>
+    /// How much larger than modelled every fighter stands: the parts are modelled for 1.6-unit cells and the
+    /// board's tiles are 3.6 units wide. Body, height, radius and shadow all grow by it, here alone.
+    /// </summary>
+    public const float WorldScale = 2.25f;
+
     private static readonly MeshMaterial Lit = new("FighterLit");
     private static readonly MeshMaterial Glow = new("FighterGlow") { Mode = SurfaceMode.Unlit };
     private static readonly Dictionary<string, FighterParts> Parts = new();
@@ -60,8 +66,8 @@ public static class FighterModels
         }
 
         var root = new GameObject(key) { Layer = GameLayers.Actor };
-        var scale = spec.Scale;
-        var radius = spec.Radius;
+        var scale = spec.Scale * WorldScale;
+        var radius = spec.Radius * WorldScale;
         var height = parts.Height * scale;
         root.AddComponent<NavMeshAgent>(a =>
         {

@@ -1,14 +1,15 @@
+using Core;
 using Engine.Input;
 using Engine.UI;
 using Game.Tests.Board;
 
 namespace Game.Tests.Guidance.FirstRun;
 
-/// <summary>The first steps of the tutorial on the game's own screens, with pointer presses at the overlay's hole only.</summary>
+/// <summary>The first run's lessons on the game's own screens, every guided press at the overlay's hole.</summary>
 public sealed class RealScreensFirstRunTests : RoadFixture
 {
     [Fact]
-    public void The_first_steps_point_at_the_main_screens_fight_button_and_then_the_battle_screens_card_button()
+    public void A_new_player_is_led_through_the_first_level_and_the_first_chest_on_the_games_own_screens()
     {
         StartScene.Build();
         Assert.True(Host.StepUntil(() => UI.GetPanel<LoadingPanel>() is { } p && !p.IsOpen() && UI.IsOpen<MainPanel>(), 2400));
@@ -30,8 +31,67 @@ public sealed class RealScreensFirstRunTests : RoadFixture
 
         // The press went through the hole to the card button and the overlay closed.
         Assert.True(Host.StepUntil(() => !UI.IsOpen<ForceGuidePanel>(), 60));
-        Assert.Equal((2, 3), (Record.GuideData.GuidedId, Record.GuideData.CurGuidId));
+        Assert.True(Host.StepUntil(() => UI.panelDict.TryGetValue(nameof(BattleRewardCardPanel), out var p) && p.IsOpen(), 600),
+            "no card was drawn");
+
+        // The drawn card's screen closes; the merge lesson shows, then the overlay on the battle's fight button.
+        PressControl(UI.panelDict[nameof(BattleRewardCardPanel)], "CloseButton");
+        Assert.True(Host.StepUntil(() => UI.IsOpen<GuideAnimPanel>(), 600), "no merge lesson");
+        PressControl(UI.GetPanel<GuideAnimPanel>()!, "OkButton");
+        PressHole(GuideTargets.BattleFightBtn, "FightButton");
+
+        // The fight: whatever the overlay points at (the support button a second in, the hero's skill when it
+        // is first ready, which freezes the fight until it is used) is pressed, until the fight is won.
+        var pointedAt = new List<string>();
+        Assert.True(Host.StepUntil(() =>
+        {
+            if (UI.IsOpen<ForceGuidePanel>() && UI.GetPanel<ForceGuidePanel>()!.Target is { } target && target.Name != "CollectButton")
+            {
+                pointedAt.Add(target.Name);
+                PressHole(target.GetComponents<WorldObject>().Last().findName, target.Name);
+            }
+
+            return UI.IsOpen<global::SuccessPanel>() || UI.IsOpen<global::FailPanel>();
+        }, 6000), $"the first fight never ended; pointed at {string.Join(",", pointedAt)}");
+        Assert.True(UI.IsOpen<global::SuccessPanel>(), "the first fight was lost");
+        PressHole(GuideTargets.SuccessReceiveBtn, "CollectButton");
+
+        // Back on the main screen the reward flies into the chest button, which is pointed at next.
+        Assert.True(Host.StepUntil(() => UI.IsOpen<MainPanel>(), 1200), "no way back to the main screen");
+        PressHole(GuideTargets.ChestBtn, "ChestsButton");
+        Assert.True(Host.StepUntil(() => UI.panelDict.TryGetValue("ChestsPanel", out var chests) && chests.IsOpen(), 600));
+        PressHole(GuideTargets.OpenArmyBoxBtn, Record.NextOpenArmyBoxTime <= TimeUtil.GetSecondTimeStamp() ? "OpenBtn" : "OpenNow");
+        Assert.Equal(9, Record.GuideData.GuidedId);
+        Assert.Null(Record.GuideData.CurTask);
         Assert.DoesNotContain(Log.Errors, e => e.Contains("guild target", StringComparison.Ordinal));
+    }
+
+    private void PressControl(BasePanel panel, string name)
+    {
+        var control = (RectTransform)Descendant(panel.Transform, name)!;
+        var c = control.GetWorldCorners();
+        var centre = new System.Numerics.Vector2((c[0].X + c[2].X) / 2, (c[0].Y + c[2].Y) / 2);
+        Assert.True(Host.StepUntil(() => UISystem.Current.RaycastAll(centre) is [var top, ..]
+            && (top.GameObject == control.GameObject || top.GameObject.Transform.Parent == control), 300), $"{name} stays covered");
+        Press(centre);
+    }
+
+    private static Engine.Transform? Descendant(Engine.Transform under, string name)
+    {
+        foreach (var child in under.Children)
+        {
+            if (child.Name == name)
+            {
+                return child;
+            }
+
+            if (Descendant(child, name) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
     }
 
     private void Press(System.Numerics.Vector2 uiPoint)
