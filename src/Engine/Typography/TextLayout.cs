@@ -52,10 +52,11 @@ public struct PlacedGlyph
 }
 
 /// <summary>
-/// Lays text out in a rectangle: rich-text styles, wrapping at spaces and between CJK characters (a
-/// word longer than the line is cut), line feeds, alignment, line and letter spacing. Every character
-/// of the shown text gets one entry, spaces and line feeds included (a line feed's cell is empty), so
-/// that per-character effects can count on one cell per character; tags get none.
+/// Lays text out in a rectangle: rich-text styles, wrapping at spaces, after slashes and between CJK
+/// characters (never before a closing mark or after an opening one; a word longer than the line is cut),
+/// line feeds, alignment, line and letter spacing. Every character of the shown text gets one entry,
+/// spaces and line feeds included (a line feed's cell is empty), so that per-character effects can count
+/// on one cell per character; tags get none.
 /// </summary>
 public sealed class TextLayout
 {
@@ -152,6 +153,21 @@ public sealed class TextLayout
 
     private static bool IsSpace(int c) => c is ' ' or '\t' or 0x3000;
 
+    /// <summary>
+    /// A line may end after a space or a slash (lists of values such as 30/35/40), and between two characters of which one
+    /// is wide (CJK), unless that would leave a closing mark at the start of the next line or an opening mark at the end of
+    /// this one.
+    /// </summary>
+    private static bool CanBreakBetween(int before, int after) =>
+        IsSpace(before) || before == '/'
+        || ((FallbackFontMetrics.IsWide(before) || FallbackFontMetrics.IsWide(after)) && !ClosingMarks.Contains(after)
+            && !OpeningMarks.Contains(before));
+
+    private static readonly HashSet<int> ClosingMarks = new("，。、；：？！）」』】〉》〕］｝〗〙〛～…‥·・ー々ぁぃぅぇぉっゃゅょァィゥェォッャュョ”’,.;:!?)]}%"
+        .Select(c => (int)c));
+
+    private static readonly HashSet<int> OpeningMarks = new("（「『【〈《〔［｛〖〘〚“‘([{".Select(c => (int)c));
+
     private float LineSize(int line, float baseSize)
     {
         var (start, end) = lines[line];
@@ -208,8 +224,7 @@ public sealed class TextLayout
                 continue;
             }
 
-            var wide = FallbackFontMetrics.IsWide(c);
-            if (wide && i > start)
+            if (i > start && CanBreakBetween(chars[i - 1].Codepoint, c))
             {
                 lastBreak = i - 1;
             }
@@ -228,11 +243,6 @@ public sealed class TextLayout
             }
 
             pen = right + settings.LetterSpacing;
-            if (IsSpace(c) || wide)
-            {
-                lastBreak = i;
-            }
-
             i++;
         }
 

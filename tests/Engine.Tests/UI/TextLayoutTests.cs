@@ -42,9 +42,15 @@ public class TextLayoutTests
     [InlineData("aaa bbb", 50, new[] { 0, 0, 0, 0, 1, 1, 1 })]
     [InlineData("aaa bbb", 80, new[] { 0, 0, 0, 0, 0, 0, 0 })]
     [InlineData("中文中文中", 50, new[] { 0, 0, 1, 1, 2 })]
+    [InlineData("中文中文。", 80, new[] { 0, 0, 0, 1, 1 })]
+    [InlineData("中文中，」", 80, new[] { 0, 0, 1, 1, 1 })]
+    [InlineData("中文「中文", 60, new[] { 0, 0, 1, 1, 1 })]
+    [InlineData("中文中文, ok", 80, new[] { 0, 0, 0, 1, 1, 1, 1, 1 })]
     [InlineData("aaaaaa", 40, new[] { 0, 0, 0, 1, 1, 1 })]
+    [InlineData("10/20/30", 60, new[] { 0, 0, 0, 1, 1, 1, 1, 1 })]
     [InlineData("ab\ncd", 1000, new[] { 0, 0, 0, 1, 1 })]
-    public void Lines_wrap_at_spaces_between_CJK_characters_inside_long_words_and_at_line_feeds(string text, float width, int[] lines)
+    public void Lines_wrap_at_spaces_slashes_and_CJK_characters_keeping_marks_with_their_words_and_at_line_feeds(
+        string text, float width, int[] lines)
     {
         var layout = Lay(text, width);
         Assert.Equal(lines, layout.Glyphs.Select(g => g.Line));
