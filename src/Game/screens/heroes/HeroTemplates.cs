@@ -106,7 +106,7 @@ public static class HeroTemplates
         ArrowButton(box, "Next", new Vector2(290, 255), false, () => panel?.NextLevelInfo());
 
         // Three rows inside the frame's gold border: the last one clear of it.
-        var stats = UIBuild.Sprite(box, "Stats", UIBuild.Center, new Vector2(0, 110), new Vector2(620, 196), AtlasName.MainAtlas,
+        var stats = UIBuild.Sprite(box, "Stats", UIBuild.Center, new Vector2(0, 104), new Vector2(620, 196), AtlasName.MainAtlas,
             "ui_frame", true);
         var hp = Stat(stats.Transform, new Vector2(-115, 52), 10000033);
         var atk = Stat(stats.Transform, new Vector2(175, 52), 10000034);
