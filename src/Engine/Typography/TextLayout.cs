@@ -80,7 +80,11 @@ public sealed class TextLayout
         chars.Clear();
         Glyphs.Clear();
         RichText.Parse(text ?? string.Empty, settings.RichText, settings.Color, settings.Size, chars);
-        BreakLines(metrics, settings, rect.Width);
+        var cutWord = BreakLines(metrics, settings, rect.Width);
+        if (settings.Wrap && !cutWord && lines.Count > 1 && MathF.Abs(settings.HorizontalAlign - 0.5f) < 0.001f)
+        {
+            Balance(metrics, settings, rect.Width);
+        }
 
         // Vertical metrics per line, then the block's height.
         Span<float> tops = lines.Count <= 256 ? stackalloc float[lines.Count] : new float[lines.Count];
@@ -204,8 +208,44 @@ public sealed class TextLayout
         return width;
     }
 
-    private void BreakLines(IFontMetrics metrics, TextSettings settings, float width)
+    /// <summary>
+    /// Centred text that wraps gets lines of even length, not a full line over a short one: the narrowest width
+    /// that keeps the number of lines without cutting a word. Text with line feeds keeps its lines as they are.
+    /// </summary>
+    private void Balance(IFontMetrics metrics, TextSettings settings, float width)
     {
+        var count = lines.Count;
+        for (var l = 0; l < count - 1; l++)
+        {
+            if (chars[lines[l].End - 1].Codepoint == '\n')
+            {
+                return;
+            }
+        }
+
+        var low = 0f;
+        var high = width;
+        for (var step = 0; step < 10; step++)
+        {
+            var mid = (low + high) / 2;
+            var cut = BreakLines(metrics, settings, mid);
+            if (!cut && lines.Count <= count)
+            {
+                high = mid;
+            }
+            else
+            {
+                low = mid;
+            }
+        }
+
+        BreakLines(metrics, settings, high);
+    }
+
+    /// <summary>Breaks the characters into lines of <paramref name="width"/>; true when a word had to be cut.</summary>
+    private bool BreakLines(IFontMetrics metrics, TextSettings settings, float width)
+    {
+        var cutWord = false;
         lines.Clear();
         var start = 0;
         var pen = 0f;
@@ -234,6 +274,7 @@ public sealed class TextLayout
             if (settings.Wrap && i > start && !IsSpace(c) && right > width + 0.01f)
             {
                 var cut = lastBreak >= start ? lastBreak + 1 : i;
+                cutWord |= lastBreak < start;
                 lines.Add((start, cut));
                 start = cut;
                 pen = 0;
@@ -247,5 +288,6 @@ public sealed class TextLayout
         }
 
         lines.Add((start, chars.Count));
+        return cutWord;
     }
 }

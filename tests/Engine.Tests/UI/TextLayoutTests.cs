@@ -58,6 +58,24 @@ public class TextLayoutTests
     }
 
     [Fact]
+    public void Centred_text_that_wraps_balances_its_lines_and_other_text_fills_each_line()
+    {
+        // Seven CJK characters and a full stop in 120: greedy lines of 6 and 2, balanced ones of 4 and 4.
+        const string text = "中文中文中文中。";
+        var centred = Lay(text, 120, s => s.HorizontalAlign = 0.5f);
+        Assert.Equal(new[] { 0, 0, 0, 0, 1, 1, 1, 1 }, centred.Glyphs.Select(g => g.Line));
+        Assert.Equal(20f, centred.Glyphs[0].X, 3);
+        Assert.Equal(80f, centred.Width, 3);
+
+        var left = Lay(text, 120);
+        Assert.Equal(new[] { 0, 0, 0, 0, 0, 0, 1, 1 }, left.Glyphs.Select(g => g.Line));
+
+        // Lines a feed starts keep to themselves; a centred line that fits stays whole.
+        Assert.Equal(new[] { 0, 0, 0, 1, 1 }, Lay("ab\ncd", 1000, s => s.HorizontalAlign = 0.5f).Glyphs.Select(g => g.Line));
+        Assert.Equal(1, Lay("aaa bbb", 80, s => s.HorizontalAlign = 0.5f).LineCount);
+    }
+
+    [Fact]
     public void Letter_spacing_adds_between_characters_and_trailing_spaces_do_not_widen_a_line()
     {
         var spaced = Lay("abc", 1000, s => s.LetterSpacing = 2);
