@@ -117,7 +117,17 @@ public abstract class Behaviour
 
     internal void Attach(GameObject owner) => gameObject = owner;
 
-    internal void InvokeStart() => Safe(OnStart, nameof(OnStart));
+    internal void InvokeStart()
+    {
+        try
+        {
+            OnStart();
+        }
+        catch (Exception e)
+        {
+            LogFailure(nameof(OnStart), e);
+        }
+    }
 
     /// <summary>Calls <see cref="OnUpdate"/> directly (no delegate): it runs for every component every frame.</summary>
     internal void InvokeUpdate()
@@ -215,14 +225,22 @@ public abstract class Behaviour
             return;
         }
 
+        // Called directly, not through a delegate: enabling and disabling run for every pooled object.
         isEnabledAndActive = value;
-        if (value)
+        try
         {
-            Safe(OnEnable, nameof(OnEnable));
+            if (value)
+            {
+                OnEnable();
+            }
+            else
+            {
+                OnDisable();
+            }
         }
-        else
+        catch (Exception e)
         {
-            Safe(OnDisable, nameof(OnDisable));
+            LogFailure(value ? nameof(OnEnable) : nameof(OnDisable), e);
         }
     }
 }
