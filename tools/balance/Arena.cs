@@ -43,7 +43,12 @@ public sealed class Arena
         host = new HeadlessHost(FrameSeconds);
         MathUtil.Random = new SystemRandomSource(seed);
         BattleSandbox.LoadTables(contentPath);
-        return BattleSandbox.Build(record, effects: false);
+        var sandbox = BattleSandbox.Build(record, effects: false);
+
+        // What the game does on reaching the main screen: the unlock levels of the draws and chests, the hero lists.
+        sandbox.Users.InitUnLockArmys();
+        sandbox.Users.InitHeroList();
+        return sandbox;
     }
 
     /// <summary>Fights one battle of <paramref name="type"/> in an open session and leaves it, paying the rewards when asked.</summary>
@@ -65,6 +70,8 @@ public sealed class Arena
         Events.Inst.AddListener(EventType.OnEnemyActorDie, _ => kills++);
         Events.Inst.AddListener(EventType.BattleEnd, arg => won = arg is true);
         battle.BattleStart();
+        var fielded = battle.CountOf(Camp.Player);
+        var enemies = battle.CountOf(Camp.Enemy);
         var start = Time.GameTime;
         while (won is null && Time.GameTime - start < TimeLimit)
         {
@@ -72,6 +79,13 @@ public sealed class Arena
         }
 
         var seconds = Time.GameTime - start;
+        if (Environment.GetEnvironmentVariable("BALANCE_TRACE") is not null)
+        {
+            Console.Error.WriteLine($"{type} level {sandbox.Record.BattleData.Level}: {fielded} v {enemies}, "
+                + $"left {battle.CountOf(Camp.Player)} v {battle.CountOf(Camp.Enemy)}, {seconds:F1} s, hero {sandbox.Record.BattleData.HeroId}, "
+                + string.Join(",", sandbox.Record.BattleData.Formation.Where(c => c > 0)));
+        }
+
         if (won is null)
         {
             battle.ClearLevel();

@@ -35,7 +35,7 @@ SALE_PRICE = 1000                          # what selling any unit pays
 # ---------------------------------------------------------------------------------------------
 MAX_STAR = 9
 # Hit points of every fighter (units of both sides and heroes) against the attack values below: the
-# career simulator (tools/balance) measured battles of 2 to 5 seconds with the plain values, so every
+# career simulator (tools/balance) measured half the battles under 10 seconds with the plain values, so every
 # body carries this factor and a battle lasts long enough to be watched (heals follow it).
 HP_SCALE = 3.0
 STAR_HP = 1.60        # hit points per star level: staying power is what merging buys most
@@ -662,15 +662,19 @@ def merry_ctime(L):
 # are always the star-1 rows of their types, so their hit points come from their count and types, and
 # this factor carries the rest: a smooth climb, fitted with the career simulator (tools/balance) to
 # the army a steady player has on arrival, with a gentle dip on the first level of each page of ten
-# and a spike on every tenth level. Levels 1..50 were won at once by every career, 80..110 and
-# 160..200 were walls of dozens of tries: the start climbs faster, the middle and the end slower.
+# and a spike on every tenth level. With the old climb (1 + 0.24 per level, then 14 x e^(L/55) past
+# 100) the careers took 100 to 127 days, with walls of 30 to 180 tries from level 80 on: the start
+# is a little stronger, the middle and the end climb slower (DefPer is added too, but the battle
+# only recomputes attack, interval, speed and damage scale, so defence stays the row's own).
 def enemy_attack_scale(L):
-    if L <= 40:
-        base = 1.6 + 0.26 * (L - 1)
+    if L <= 3:
+        base = 1.0 + 0.8 * (L - 1)   # the guided first fight is won with the first footman and one drawn card
+    elif L <= 40:
+        base = 3.2 + 0.10 * (L - 1)
     elif L <= 100:
-        base = 11.74 + 0.02 * (L - 40)
+        base = 7.1 + 0.035 * (L - 40)
     else:
-        base = 12.94 * math.exp((L - 100) / 90.0)
+        base = 9.2 * math.exp((L - 100) / 80.0)
     if L % 10 == 0:
         base *= 1.04
     elif L % 10 == 1 and L > 1:
@@ -691,16 +695,16 @@ ENEMY_POOL = [
     # the player can first draw it (10), so the player always gets to use a new unit first.
     (t, 1 if ARMY[t]["unlock"] <= 1 else ARMY[t]["unlock"] + 10, w, fades) for t, w, fades in [
         (1, 10, True), (2, 8, True), (3, 7, True), (6, 6, True), (4, 4, True), (5, 6, False), (7, 5, True),
-        (16, 4, True), (9, 5, False), (8, 3, False), (10, 5, False), (17, 3, False),
-        (19, 4, False), (11, 4, False), (14, 4, False), (18, 2, False)]
+        (16, 4, True), (9, 5, False), (8, 1.5, False), (10, 5, False), (17, 3, False),
+        (19, 4, False), (11, 2, False), (14, 4, False), (18, 2, False)]
 ] + [(13, 45, 3, True), (20, 58, 3, True)]
 assert all(t not in NOT_ENEMY for t, _, _, _ in ENEMY_POOL)
 
 
 def enemy_count(n, bonus=0):
-    count = 5 + int(0.8 * n) + bonus
+    count = min(7 + int(0.8 * n), 1 + 2 * n) + bonus   # the first formations grow from three enemies
     if n % 10 == 0:
-        count += 3
+        count += 2
     return max(3, min(49, count))
 
 
@@ -715,8 +719,8 @@ def allocate(total, weights):
 
 
 def enemy_types(n, count, heavy=0.0):
-    """The `count` enemy army types of formation number n. Each type grows more common over the 25
-    formations after it first appears; the light types fade later while the tough ones keep growing;
+    """The `count` enemy army types of formation number n. Each type grows more common over about 25
+    formations after it first appears, from a small share; the light types fade later while the tough ones keep growing;
     `heavy` shifts the mix further to the late types; a slow wave makes neighbouring formations lean
     on different types. Footmen and archers always make up part of the army (the daily kill quests
     count them). The counts are proportional to the weights, so the strength rises smoothly."""
@@ -724,7 +728,7 @@ def enemy_types(n, count, heavy=0.0):
     weights = []
     for k, (t, start, w, fades) in enumerate(pool):
         age = n - start
-        grow = min(1.0, 0.35 + age / 25.0)
+        grow = min(1.0, 0.15 + age / 30.0)   # a new type trickles in: its first formations were walls
         fade = max(0.1, 1.0 - age / 70.0) if fades else min(1.3, 1.0 + age / 60.0)
         late = 1.0 + heavy * (start / 100.0) * 3
         wave = 1.0 + 0.12 * math.sin(0.7 * n + 1.9 * k)
@@ -755,17 +759,20 @@ def lay_out(types):
 
 
 def campaign_formation(n):
-    return lay_out(enemy_types(n, enemy_count(n), heavy=0.1 if n % 10 == 0 else 0.0))
+    return lay_out(enemy_types(n, enemy_count(n), heavy=0.05 if n % 10 == 0 else 0.0))
 
 
 NORMAL_STAGES, HARD_STAGES = 6, 5
 
 
 def bounty_formation(track, stage):
+    # A bounty stage is one formation for every level (only the level's attack factor grows), so it
+    # fields many bodies: with 8 to 23 enemies the simulator saw nearly every bounty fight end in
+    # under 10 seconds.
     if track == 1:
-        n, count, heavy = 4 + 8 * stage, 5 + 3 * stage, 0.0
+        n, count, heavy = 4 + 8 * stage, 8 + 5 * stage, 0.0
     else:
-        n, count, heavy = 40 + 15 * stage, 14 + 6 * stage, 0.6
+        n, count, heavy = 40 + 15 * stage, 20 + 6 * stage, 0.6
     return lay_out(enemy_types(n, min(49, count), heavy=heavy))
 
 

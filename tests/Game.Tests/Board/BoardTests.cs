@@ -96,7 +96,7 @@ public sealed class BoardTests : RoadFixture
     }
 
     /// <summary>The enemies the content's first formation holds.</summary>
-    private const int Level1Enemies = 5;
+    private const int Level1Enemies = 3;
 
     [Fact]
     public void A_formation_still_loading_at_the_battle_ready_is_spawned_when_it_arrives()

@@ -25,7 +25,7 @@ public static class BattleTemplates
 
         // Behind every control: the pointer over the battle view goes to the board.
         var dragArea = UIBuild.Backdrop(root, "DragArea", new Color(0, 0, 0, 0));
-        dragArea.GameObject.AddComponent<DragController>(d => d.layerMask = BoardScene.RayMask);
+        dragArea.GameObject.AddComponent<DragController>();
 
         var counts = UIBuild.Node(root, "Counts", UIBuild.Top, new Vector2(0, -222), new Vector2(700, 64));
         var army1 = Count(counts, "Allies", new Vector2(-170, 0), 10000108, Ally);
