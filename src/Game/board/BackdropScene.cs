@@ -20,14 +20,18 @@ public static class BackdropScene
     {
         var root = new GameObject("MainBattleGround") { Layer = GameLayers.Model, SurvivesSceneChange = true };
         root.Transform.Position = Origin;
-        root.AddComponent<NavArea>(a => a.Size = new Vector2(40, 30));
+
+        // The campaign's grass field, moved onto the model camera's layer (its floor no board ray may hit).
+        var field = GroundModels.Build(GroundModels.Green);
+        field.Transform.SetParent(root.Transform, false);
+        SetLayer(field.Transform, GameLayers.Model);
 
         var spawns = new List<Transform>
         {
             Anchor(root, "10101", new Vector3(-2.6f, 0, -2.5f)),
             Anchor(root, "10101", new Vector3(2.6f, 0, -2.5f)),
-            Anchor(root, "10201", new Vector3(-4.5f, 0, -6.5f)),
-            Anchor(root, "10201", new Vector3(1.5f, 0, -7f)),
+            Anchor(root, "10201", new Vector3(-4f, 0, -5.5f)),
+            Anchor(root, "10201", new Vector3(4f, 0, -5.5f)),
         };
         var enemies = Anchor(root, "10101", new Vector3(0, 0, 6));
 
@@ -35,7 +39,7 @@ public static class BackdropScene
         var cameraRoot = Anchor(root, "CameraRoot", new Vector3(0, 11f, -21f));
         cameraRoot.Rotation = EulerMath.FromEuler(new Vector3(24, 0, 0));
 
-        var (box, mouth, ring) = BuildBox(root.Transform, new Vector3(6.2f, 0, -7.5f));
+        var (box, mouth, ring) = BuildBox(root.Transform, new Vector3(0, 0, -8.5f));
         return root.AddComponent<MainBattleGround>(g =>
         {
             g.spawnList.AddRange(spawns);
@@ -46,6 +50,16 @@ public static class BackdropScene
             g.boxRoundObj = ring;
             g.coinRange = 1.6f;
         });
+    }
+
+    /// <summary>Puts the node and everything under it on the layer.</summary>
+    public static void SetLayer(Transform node, int layer)
+    {
+        node.GameObject.Layer = layer;
+        foreach (var child in node.Children)
+        {
+            SetLayer(child, layer);
+        }
     }
 
     private static Transform Anchor(GameObject root, string name, Vector3 at)
@@ -62,7 +76,7 @@ public static class BackdropScene
         var band = new Color(0.95f, 0.76f, 0.22f);
         var box = new GameObject("TreasureBox", root) { Layer = GameLayers.Model };
         box.Transform.LocalPosition = at;
-        box.Transform.LocalRotation = EulerMath.FromEuler(new Vector3(0, -25, 0));
+        box.Transform.LocalRotation = EulerMath.FromEuler(new Vector3(0, 12, 0));
 
         var body = new MeshBuilder()
             .Box(new Vector3(0, 0.55f, 0), new Vector3(2.2f, 1.1f, 1.5f), wood)

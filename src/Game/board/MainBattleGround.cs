@@ -194,7 +194,7 @@ public sealed class MainBattleGround : Behaviour, IBackdropBattle
 
     private void Toss(GameObject coin)
     {
-        SetLayer(coin.Transform, GameLayers.Model);
+        BackdropScene.SetLayer(coin.Transform, GameLayers.Model);
         coins.Add(coin);
         var random = MathUtil.Random;
         var landing = coin.Transform.Position + new Vector3(
@@ -275,14 +275,5 @@ public sealed class MainBattleGround : Behaviour, IBackdropBattle
 
         var rect = view.RectTransform.Rect;
         return view.Texture ??= Engine.Video.RenderTextures.GetTemporary(Math.Max(1, (int)rect.Width), Math.Max(1, (int)rect.Height));
-    }
-
-    private static void SetLayer(Transform node, int layer)
-    {
-        node.GameObject.Layer = layer;
-        foreach (var child in node.Children)
-        {
-            SetLayer(child, layer);
-        }
     }
 }

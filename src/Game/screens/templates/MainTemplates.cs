@@ -25,7 +25,7 @@ public static class MainTemplates
         MainPanel? panel = null;
 
         // The backdrop fight, drawn by the model camera over the landscape, under every button.
-        var view = UIBuild.Node(root, MainBattleGround.ViewName, UIBuild.Bottom, new Vector2(0, 640), new Vector2(750, 720))
+        var view = UIBuild.Node(root, MainBattleGround.ViewName, UIBuild.Bottom, new Vector2(0, 595), new Vector2(750, 910))
             .GameObject.AddComponent<RawImage>(r => r.RaycastTarget = false);
         WorldObjects.INST.AddObj(MainBattleGround.ViewName, view.GameObject);
 
