@@ -34,6 +34,9 @@ public abstract class Behaviour
 
     internal int CreationIndex { get; set; }
 
+    /// <summary>Listed among the components waiting for their start call.</summary>
+    internal bool QueuedToStart { get; set; }
+
     public bool Enabled
     {
         get => enabled;
@@ -227,6 +230,11 @@ public abstract class Behaviour
 
         // Called directly, not through a delegate: enabling and disabling run for every pooled object.
         isEnabledAndActive = value;
+        if (value && !IsStarted)
+        {
+            GameObject.World.QueueStart(this);
+        }
+
         try
         {
             if (value)
