@@ -225,7 +225,7 @@ public sealed class RectTransform : Transform
         Changed();
     }
 
-    /// <summary>The rectangle's middle in world space (halfway between its lower-left and upper-right corners), with no array made.</summary>
+    /// <summary>The middle in world space (halfway between the lower-left and upper-right corners), with no array made.</summary>
     public Vector3 GetWorldCenter()
     {
         var r = Rect;
