@@ -21,8 +21,8 @@ public static class Program
 
         var clock = Stopwatch.StartNew();
 
-        // While the scene is built and the content catalog read: the settings and the tables then find the JSON readers ready.
-        RowJsonContext.WarmUp();
+        // While the scene is built and the content catalog read: the first frames then find their JSON readers and crypto ready.
+        StartupWarmUp.Start();
         Canvas.ReferenceSize = GameInfo.ReferenceLayout;
         Application.ContentPath = Path.Combine(AppContext.BaseDirectory, "content");
         if (DataFolder.Prepare(options.DataDir) is { } dataError)
