@@ -6,7 +6,8 @@ using Core.NetWork;
 /// <summary>
 /// Work the first frames would otherwise do on the main thread, done first on worker threads while the scene is
 /// built: the JSON metadata of the settings, the table rows, the player record and the small local files, the crypto
-/// library (the save cipher and the login token load it on first use) and the console's writer. Everything touched
+/// library (the save cipher and the login token load it on first use), the console's writer and the meshes of the
+/// main screen's backdrop ground. Everything touched
 /// here is safe to use from any thread and keeps no state the game sees: it only makes the first real use cheap, and
 /// the main thread, arriving first, does the work itself or waits for the worker already doing it.
 /// </summary>
@@ -17,7 +18,8 @@ public static class StartupWarmUp
         RowJsonContext.WarmUp(),
         Task.Run(Records),
         Task.Run(Crypto),
-        Task.Run(() => Console.Out)));
+        Task.Run(() => Console.Out),
+        GroundModels.Prepare(GroundModels.Green)));
 
     /// <summary>The player record and the files start-up reads, written and read back once, empty.</summary>
     private static void Records()
