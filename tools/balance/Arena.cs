@@ -82,7 +82,8 @@ public sealed class Arena
         if (Environment.GetEnvironmentVariable("BALANCE_TRACE") is not null)
         {
             Console.Error.WriteLine($"{type} level {sandbox.Record.BattleData.Level}: {fielded} v {enemies}, "
-                + $"left {battle.CountOf(Camp.Player)} v {battle.CountOf(Camp.Enemy)}, {seconds:F1} s, hero {sandbox.Record.BattleData.HeroId}, "
+                + $"left {battle.CountOf(Camp.Player)} v {battle.CountOf(Camp.Enemy)}, {seconds:F1} s, "
+                + $"hero {sandbox.Record.BattleData.HeroId}, "
                 + string.Join(",", sandbox.Record.BattleData.Formation.Where(c => c > 0)));
         }
 
