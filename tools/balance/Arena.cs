@@ -85,6 +85,14 @@ public sealed class Arena
                 + $"left {battle.CountOf(Camp.Player)} v {battle.CountOf(Camp.Enemy)}, {seconds:F1} s, "
                 + $"hero {sandbox.Record.BattleData.HeroId}, "
                 + string.Join(",", sandbox.Record.BattleData.Formation.Where(c => c > 0)));
+            if (won is null)
+            {
+                foreach (var left in battle.GetList(Camp.Enemy) ?? new List<ActorCtl>())
+                {
+                    Console.Error.WriteLine($"  enemy {left.Id} hp {left.hp}/{left.maxHp} at {left.Position}, attackable {left.Attackable()}, "
+                        + $"state {left.machine?.curState?.GetType().Name}, running {left.machine?.Running}");
+                }
+            }
         }
 
         if (won is null)
