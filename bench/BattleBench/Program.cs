@@ -16,11 +16,15 @@ public static class Program
     private const int Level = 99;
     private const float SteadyAfter = 3f;
 
-    /// <summary>Arguments: the number of battles (20), the frame length in milliseconds (50), and --posed to pose the bodies too.</summary>
+    /// <summary>
+    /// Arguments: the number of battles (20), the frame length in milliseconds (50), --posed to pose the bodies
+    /// too, and --types to list the types sampled allocating in the steady fight (one sample per about 100 KB).
+    /// </summary>
     public static int Main(string[] args)
     {
         var runs = args.Length > 0 && int.TryParse(args[0], out var n) ? n : 20;
         var posed = args.Contains("--posed");
+        var types = args.Contains("--types");
         if (!posed)
         {
             // A headless fight draws nothing: the bodies' poses are left unevaluated, the fight is the same.
@@ -41,9 +45,10 @@ public static class Program
         var wall = 0.0;
         long bytes = 0;
         var ticks = 0.0;
+        using var sampler = new AllocationSampler();
         for (var seed = 1; seed <= runs; seed++)
         {
-            var r = Fight(seed, probeTicks: false);
+            var r = Fight(seed, probeTicks: false, types ? sampler : null);
             simulated += r.Simulated;
             wall += r.Wall;
             bytes += r.SteadyBytes;
@@ -52,12 +57,17 @@ public static class Program
                 $"  seed {seed}: {r.Fighters} fighters, winner {r.Winner}, {r.Simulated:F1} s simulated in {r.Wall * 1000:F0} ms");
         }
 
+        foreach (var (type, samples) in sampler.Types.OrderByDescending(k => k.Value))
+        {
+            Console.WriteLine($"  allocation samples in the steady fight: {samples} x {type}");
+        }
+
         Console.WriteLine($"simulated seconds per real second: {simulated / wall:F0}");
         Console.WriteLine($"bytes allocated per 0.1 s tick in the steady fight: {(ticks > 0 ? bytes / ticks : 0):F0}");
         return 0;
     }
 
-    private static Result Fight(int seed, bool probeTicks)
+    private static Result Fight(int seed, bool probeTicks, AllocationSampler? sampler = null)
     {
         var host = new HeadlessHost(frameSeconds);
         MathUtil.Random = new SystemRandomSource(seed);
@@ -97,11 +107,19 @@ public static class Program
                 }
 
                 steadyFrom = GC.GetAllocatedBytesForCurrentThread();
+                if (sampler is not null)
+                {
+                    sampler.On = true;
+                }
                 steadyStart = Time.GameTime;
             }
         }
 
         var wall = watch.Elapsed.TotalSeconds;
+        if (sampler is not null)
+        {
+            sampler.On = false;
+        }
         var end = Time.GameTime;
         var steadyBytes = steadyFrom == 0 ? 0 : GC.GetAllocatedBytesForCurrentThread() - steadyFrom;
         return new Result(fighters, BattleContext.Success ? "Player" : "Enemy", end - start, wall, steadyBytes,

@@ -19,6 +19,12 @@ internal static class AgentCrowd
     private static Vector2[] positions = new Vector2[64];
     private static Vector2[] previous = new Vector2[64];
     private static float[] share = new float[64];
+
+    // Read once a step: what the separation passes ask of every pair, without going through the agents.
+    private static Vector3[] starts = new Vector3[64];
+    private static float[] radii = new float[64];
+    private static bool[] avoids = new bool[64];
+    private static bool[] hasPaths = new bool[64];
     private static int[] next = new int[64];
     private static int[] cellHead = new int[256];
     private static float cellSize = 1f;
@@ -78,14 +84,19 @@ internal static class AgentCrowd
         for (var i = 0; i < n; i++)
         {
             var a = Agents[i];
-            positions[i] = previous[i] = VectorMath.Flat(a.Transform.Position);
-            maxRadius = MathF.Max(maxRadius, a.Radius);
+            var start = a.Transform.Position;
+            starts[i] = start;
+            positions[i] = previous[i] = VectorMath.Flat(start);
+            radii[i] = a.Radius;
+            avoids[i] = a.ObstacleAvoidance;
+            maxRadius = MathF.Max(maxRadius, radii[i]);
         }
 
         BuildGrid(n, maxRadius);
         for (var i = 0; i < n; i++)
         {
             Steer(i, dt);
+            hasPaths[i] = Agents[i].HasPath;
         }
 
         for (var iteration = 0; iteration < SeparationIterations; iteration++)
@@ -175,27 +186,21 @@ internal static class AgentCrowd
     {
         for (var i = 0; i < n; i++)
         {
-            var a = Agents[i];
-            if (!a.ObstacleAvoidance)
+            if (!avoids[i])
             {
                 continue;
             }
 
             var (cx, cz) = Cell(positions[i]);
-            for (var dz = -1; dz <= 1; dz++)
+            var x0 = Math.Max(cx - 1, 0);
+            var x1 = Math.Min(cx + 1, columns - 1);
+            for (var z = Math.Max(cz - 1, 0); z <= cz + 1 && z < rows; z++)
             {
-                for (var dx = -1; dx <= 1; dx++)
+                for (var x = x0; x <= x1; x++)
                 {
-                    var x = cx + dx;
-                    var z = cz + dz;
-                    if (x < 0 || z < 0 || x >= columns || z >= rows)
-                    {
-                        continue;
-                    }
-
                     for (var j = cellHead[x + (z * columns)]; j >= 0; j = next[j])
                     {
-                        if (j > i)
+                        if (j > i && avoids[j])
                         {
                             Push(i, j);
                         }
@@ -207,14 +212,7 @@ internal static class AgentCrowd
 
     private static void Push(int i, int j)
     {
-        var b = Agents[j];
-        if (!b.ObstacleAvoidance)
-        {
-            return;
-        }
-
-        var a = Agents[i];
-        var reach = a.Radius + b.Radius;
+        var reach = radii[i] + radii[j];
         var offset = positions[i] - positions[j];
         var distanceSquared = offset.LengthSquared();
         if (distanceSquared >= reach * reach)
@@ -237,13 +235,13 @@ internal static class AgentCrowd
         positions[j] -= direction * (overlap * wb / total);
 
         // A mover pressing against an agent that stands gets counted as blocked.
-        if (wa > wb && a.HasPath)
+        if (wa > wb && hasPaths[i])
         {
-            MarkPressing(a, positions[i]);
+            MarkPressing(Agents[i], positions[i]);
         }
-        else if (wb > wa && b.HasPath)
+        else if (wb > wa && hasPaths[j])
         {
-            MarkPressing(b, positions[j]);
+            MarkPressing(Agents[j], positions[j]);
         }
     }
 
@@ -261,9 +259,9 @@ internal static class AgentCrowd
     {
         var a = Agents[i];
         var transform = a.Transform;
-        var y = transform.Position.Y;
+        var y = starts[i].Y;
         var p = positions[i];
-        if (NavMesh.AreaAt(transform.Position) is { } area)
+        if (NavMesh.AreaAt(starts[i]) is { } area)
         {
             p = area.ClosestWalkable(p);
             y = area.Height;
@@ -349,5 +347,9 @@ internal static class AgentCrowd
         previous = new Vector2[size];
         share = new float[size];
         next = new int[size];
+        starts = new Vector3[size];
+        radii = new float[size];
+        avoids = new bool[size];
+        hasPaths = new bool[size];
     }
 }

@@ -39,7 +39,6 @@ public sealed class BuffModule : IModule
             return;
         }
 
-        var life = effTarget.Life;
         switch (row.BuffEffectType)
         {
             case BuffType.ActorAttrs:
@@ -47,14 +46,7 @@ public sealed class BuffModule : IModule
                 OnBuffAdd(effTarget, row);
                 if (duration > 0)
                 {
-                    Schedules.AddTimer(duration, () =>
-                    {
-                        if (life == effTarget.Life)
-                        {
-                            ChangeActorBuffAttrs(effTarget, row, false);
-                            OnBuffFinish(effTarget, row);
-                        }
-                    });
+                    Schedules.AddTimer(duration, BuffEnding.For(BuffType.ActorAttrs, effTarget, row));
                 }
 
                 break;
@@ -68,14 +60,7 @@ public sealed class BuffModule : IModule
                 OnBuffAdd(effTarget, row);
                 if (duration > 0)
                 {
-                    Schedules.AddTimer(duration, () =>
-                    {
-                        if (life == effTarget.Life)
-                        {
-                            effTarget.RemoveState(row.stateType);
-                            OnBuffFinish(effTarget, row);
-                        }
-                    });
+                    Schedules.AddTimer(duration, BuffEnding.For(BuffType.ActorState, effTarget, row));
                 }
 
                 break;
@@ -188,15 +173,6 @@ public sealed class BuffModule : IModule
         target.AddState(ActorState.AISleep);
         OnBuffAdd(target, row);
         EffectManager.Instance?.CreateEffect(FearEffect, Vector3.Zero).SetParent(target.Transform, true).SetShowTime(duration).Play();
-        var life = target.Life;
-        Schedules.AddTimer(Math.Max(duration, 0), () =>
-        {
-            if (life == target.Life)
-            {
-                target.RemoveState(ActorState.AISleep);
-                target.StopMove();
-                OnBuffFinish(target, row);
-            }
-        });
+        Schedules.AddTimer(Math.Max(duration, 0), BuffEnding.For(BuffType.WalkBack, target, row));
     }
 }
