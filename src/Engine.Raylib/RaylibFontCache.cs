@@ -75,7 +75,7 @@ internal sealed unsafe class RaylibFontCache : IDisposable
             }
 
             var raylibSize = Math.Max(4, (int)MathF.Round(size * (file.Metrics.Ascent + file.Metrics.Descent)));
-            var page = Raylib.LoadFontFromMemory(file.Extension, file.Bytes, raylibSize, codepoints, codepoints.Length);
+            var page = Rasterise(file, raylibSize, codepoints);
             if (page.Texture.Id == 0 || page.GlyphCount == 0)
             {
                 EngineLog.Error($"Font '{font.Name}' could not be rasterised at {raylibSize} px.");
@@ -105,6 +105,101 @@ internal sealed unsafe class RaylibFontCache : IDisposable
         buckets.Clear();
     }
 
+    /// <summary>
+    /// One page of glyphs, packed here in rows sized to what they hold. Raylib's own loader sizes its atlas by an
+    /// estimate and, when the glyphs overflow it, leaves a glyph's rectangle undefined (it then draws as a stray
+    /// line); its skyline packer fails outright on pages of a few glyphs.
+    /// </summary>
+    private static Font Rasterise(FontFile file, int pixelSize, int[] codepoints)
+    {
+        const int padding = 4;
+        GlyphInfo* glyphs;
+        fixed (byte* bytes = file.Bytes)
+        fixed (int* wanted = codepoints)
+        {
+            glyphs = Raylib.LoadFontData(bytes, file.Bytes.Length, pixelSize, wanted, codepoints.Length, FontType.Default);
+        }
+
+        if (glyphs == null)
+        {
+            return default;
+        }
+
+        var count = codepoints.Length;
+        long area = 0;
+        var widest = 0;
+        for (var i = 0; i < count; i++)
+        {
+            area += (long)(glyphs[i].Image.Width + (2 * padding)) * (glyphs[i].Image.Height + (2 * padding));
+            widest = Math.Max(widest, glyphs[i].Image.Width + (2 * padding));
+        }
+
+        var width = 64;
+        while (width < widest || (long)width * width < area * 5 / 4)
+        {
+            width *= 2;
+        }
+
+        var recs = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
+        int x = 0, y = 0, rowHeight = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var w = glyphs[i].Image.Width + (2 * padding);
+            if (x + w > width)
+            {
+                x = 0;
+                y += rowHeight;
+                rowHeight = 0;
+            }
+
+            recs[i] = new Rectangle(x + padding, y + padding, glyphs[i].Image.Width, glyphs[i].Image.Height);
+            x += w;
+            rowHeight = Math.Max(rowHeight, glyphs[i].Image.Height + (2 * padding));
+        }
+
+        var height = Math.Max(1, y + rowHeight);
+
+        // White with the glyph's coverage as alpha, as raylib's atlases are.
+        var pixels = (byte*)Raylib.MemAlloc((uint)(width * height * 2));
+        for (var k = 0; k < width * height; k++)
+        {
+            pixels[2 * k] = 255;
+            pixels[(2 * k) + 1] = 0;
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            var image = glyphs[i].Image;
+            var source = (byte*)image.Data;
+            if (source == null || image.Format != PixelFormat.UncompressedGrayscale)
+            {
+                continue;
+            }
+
+            for (var row = 0; row < image.Height; row++)
+            {
+                for (var column = 0; column < image.Width; column++)
+                {
+                    var at = ((int)recs[i].Y + row) * width + (int)recs[i].X + column;
+                    pixels[(2 * at) + 1] = source[(row * image.Width) + column];
+                }
+            }
+        }
+
+        var atlas = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+        var font = new Font
+        {
+            BaseSize = pixelSize,
+            GlyphCount = count,
+            GlyphPadding = padding,
+            Glyphs = glyphs,
+            Recs = recs,
+            Texture = Raylib.LoadTextureFromImage(atlas),
+        };
+        Raylib.UnloadImage(atlas);
+        return font;
+    }
+
     private static int BucketFor(float pixelEm)
     {
         foreach (var b in BucketSizes)
@@ -130,8 +225,7 @@ internal sealed unsafe class RaylibFontCache : IDisposable
         {
             var bytes = TrueTypeMetrics.ExtractFirstFont(font.FileBytes);
             var metrics = TrueTypeMetrics.Parse(bytes);
-            var isCff = bytes.Length > 4 && bytes[0] == 'O' && bytes[1] == 'T' && bytes[2] == 'T' && bytes[3] == 'O';
-            file = new FontFile(bytes, metrics, isCff ? ".otf" : ".ttf");
+            file = new FontFile(bytes, metrics);
         }
         catch (InvalidDataException e)
         {
@@ -143,7 +237,7 @@ internal sealed unsafe class RaylibFontCache : IDisposable
         return file;
     }
 
-    private sealed record FontFile(byte[] Bytes, TrueTypeMetrics Metrics, string Extension);
+    private sealed record FontFile(byte[] Bytes, TrueTypeMetrics Metrics);
 
     private sealed class Bucket
     {

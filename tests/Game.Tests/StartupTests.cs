@@ -33,8 +33,9 @@ public class StartupTests : GameFixture
         StartScene.Build();
 
         Assert.True(Host.StepUntil(() => GameInit.Instance!.IsInited, 600));
-        // Preload, LoadResource, IsUserReady, the battle's ground check, the effect preload and both boards' checks are registered by then.
-        Assert.Equal(new[] { "ConfigLoaded modules=0", "StartLoading", "UserReady", "GameInited modules=9 checks=7" }, log);
+        // Preload, LoadResource, IsUserReady, the battle's ground check, the effect preload, both boards' checks and the main
+        // screen's backdrop fight are registered by then.
+        Assert.Equal(new[] { "ConfigLoaded modules=0", "StartLoading", "UserReady", "GameInited modules=9 checks=8" }, log);
         Assert.True(Host.StepUntil(() => UIManager.Instance!.GetPanel<LoadingPanel>() is { } p && !p.IsOpen(), 600));
         Assert.True(UIManager.Instance!.GetPanel<MainPanel>()!.IsOpen());
         Assert.Empty(Log.Errors);

@@ -47,7 +47,7 @@ display=:$((RANDOM % 400 + 100))
 Xvfb "$display" -screen 0 1280x1024x24 >/dev/null 2>&1 &
 xvfb=$!
 pid=
-trap '[ -n "$pid" ] && kill $pid 2>/dev/null; kill $xvfb 2>/dev/null || true; rm -rf "$work"' EXIT
+trap '[ -n "$pid" ] && kill $pid 2>/dev/null; kill $xvfb 2>/dev/null || true; cp "$work/game.log" "$out/game.log" 2>/dev/null; rm -rf "$work"' EXIT
 sleep 1
 export DISPLAY=$display
 log="$work/game.log"
@@ -177,7 +177,7 @@ sleep 1
 click 225 1266                        # the Heroes tab
 sleep 1.2
 shot                                  # 17 the hero list
-click 114 456                         # the first hero (the one equipped)
+click 289 456                         # the first hero (the one equipped)
 sleep 2
 shot                                  # 18 the hero detail
 drag 290 387 470 387                  # turn the model
@@ -188,7 +188,7 @@ sleep 1
 click 515 262                         # the troops toggle
 sleep 1
 shot                                  # 20 the troop list
-click 114 456                         # the first troop type
+click 289 456                         # the first troop type
 sleep 1.2
 shot                                  # 21 the troop detail
 click 671 141                         # close it

@@ -23,8 +23,8 @@ shot() {
   local name=$1 lang=$2 frames=$3
   shift 3
   (cd "$game" && xvfb-run -a -s "-screen 0 1280x1024x24" dotnet Game.dll --run-type Develop --language "$lang" \
-    --frames "$frames" --data-dir "$work/$name-$lang" --screenshot "$out/$name-$lang.png" "$@") >"$work/$name-$lang.log" 2>&1 \
-    || { echo "$name ($lang) failed:"; grep -v ALSA "$work/$name-$lang.log" | tail -20; exit 1; }
+    --frames "$frames" --data-dir "$work/$name-$lang" --screenshot "$out/$name-$lang.png" "$@") >"$out/$name-$lang.log" 2>&1 \
+    || { echo "$name ($lang) failed:"; grep -v ALSA "$out/$name-$lang.log" | tail -20; exit 1; }
   echo "$out/$name-$lang.png"
 }
 

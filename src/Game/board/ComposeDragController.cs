@@ -10,7 +10,7 @@ using Engine.UI;
 /// </summary>
 public sealed class ComposeDragController : Behaviour, IDragHandler, IPointerDownHandler, IPointerUpHandler
 {
-    public int layerMask = Physics.DefaultRaycastLayers;
+    public int layerMask = BoardScene.RayMask;
 
     /// <summary>Whether <paramref name="uiPoint"/> lies over the drawer's icon area.</summary>
     public static bool OverDrawer(Vector2 uiPoint) =>

@@ -17,7 +17,7 @@ public sealed class DragController : Behaviour, IBeginDragHandler, IEndDragHandl
     public float speed = 0.05f;
 
     public bool changeCamera = true;
-    public int layerMask = Physics.DefaultRaycastLayers;
+    public int layerMask = BoardScene.RayMask;
     public bool drag;
     public float clickStartTime;
 

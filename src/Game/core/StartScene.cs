@@ -49,6 +49,7 @@ public static class StartScene
         FighterTemplates.Attach();
         GameScenes.RegisterAll();
         BoardScene.Build();
+        BackdropScene.Build();
         PlayerSounds.PlayAudio = name => AudioManager.Instance?.PlayAudio(name, 0, null);
         PlayerSounds.PlayeMusic = (name, volume) => AudioManager.Instance?.PlayeMusic(name, volume);
 

@@ -27,8 +27,8 @@ public static class UnitsScene
             c.ClearFlags = CameraClearFlags.SolidColor;
             c.BackgroundColor = new Engine.Rendering.Color(0.55f, 0.72f, 0.9f);
         });
-        camera.Transform.Position = new Vector3(0, 14.5f, -11.5f);
-        camera.Transform.LookAt(new Vector3(0, 0.3f, 0.3f));
+        camera.Transform.Position = UnitsShowcase.Spot(new Vector3(0, 14.5f, -11.5f));
+        camera.Transform.LookAt(UnitsShowcase.Spot(new Vector3(0, 0.3f, 0.3f)));
 
         var sun = new GameObject("Sun").AddComponent<Light>(l => l.Intensity = 0.7f);
         sun.Transform.EulerAngles = new Vector3(55, 35, 0);

@@ -96,6 +96,10 @@ public sealed class UnitsShowcase : Behaviour
         ground?.Destroy();
         groundKey = key;
         ground = ContentSystem.Instance.InstantiateNow(key, Vector3.Zero, Quaternion.Identity, null, out var error);
+        if (ground is not null)
+        {
+            ground.Transform.LocalScale = new Vector3(FighterModels.WorldScale);
+        }
         if (error is not null)
         {
             LogUtil.LogError(error);
@@ -118,7 +122,7 @@ public sealed class UnitsShowcase : Behaviour
             }
 
             var name = FighterCatalog.Armies[type].Name;
-            captions.Add(new Caption(new Vector3(0, 0, z - 3.3f), $"{name}: enemy (back), player (front); stars 1, 5, 9"));
+            captions.Add(new Caption(Spot(new Vector3(0, 0, z - 3.3f)), $"{name}: enemy (back), player (front); stars 1, 5, 9"));
         }
     }
 
@@ -134,13 +138,14 @@ public sealed class UnitsShowcase : Behaviour
                 Place(FighterCatalog.HeroKey(line), new Vector3(-2.4f + (s * 2.4f), 0, z), 180f, Stars[s]);
             }
 
-            captions.Add(new Caption(new Vector3(0, 0, z - 1.3f), $"{FighterCatalog.Heroes[line].Name}: stars 1, 5, 9"));
+            captions.Add(new Caption(Spot(new Vector3(0, 0, z - 1.3f)), $"{FighterCatalog.Heroes[line].Name}: stars 1, 5, 9"));
         }
     }
 
     private void Place(string key, Vector3 at, float yaw, int star)
     {
-        var fighter = ContentSystem.Instance.InstantiateNow(key, at, EulerMath.FromEuler(new Vector3(0, yaw, 0)), null, out var error);
+        var turn = EulerMath.FromEuler(new Vector3(0, yaw, 0));
+        var fighter = ContentSystem.Instance.InstantiateNow(key, Spot(at), turn, null, out var error);
         if (fighter is null)
         {
             LogUtil.LogError(error ?? $"no fighter {key}");
@@ -155,16 +160,19 @@ public sealed class UnitsShowcase : Behaviour
     private void Tile(Vector3 at, bool highlighted)
     {
         var tile = new GameObject("Tile");
-        tile.Transform.Position = at;
+        tile.Transform.Position = Spot(at);
         tile.Transform.EulerAngles = new Vector3(90, 0, 0);
         var render = tile.AddComponent<Engine.Effects.SpriteRenderer>(r =>
         {
             r.faceCamera = false;
-            r.size = 1.5f;
+            r.size = 1.5f * FighterModels.WorldScale;
         });
         MonoUtil.SetSprite(render, AtlasName.MainAtlas, highlighted ? "gezidi-2" : "gezidi");
         shown.Add(tile);
     }
+
+    /// <summary>A place of the showcase's layout, spread as far as the fighters have grown.</summary>
+    public static Vector3 Spot(Vector3 layout) => layout * FighterModels.WorldScale;
 
     private void PlayAll(string clip)
     {

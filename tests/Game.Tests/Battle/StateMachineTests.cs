@@ -69,6 +69,20 @@ public class StateMachineTests
         Assert.Same(other, fighter.Target);
     }
 
+    [Theory]
+    [InlineData(0.3f, 1.9f, true)] // within the squared reach
+    [InlineData(0.3f, 2.1f, false)] // small bodies a little apart
+    [InlineData(1.2f, 2.5f, true)] // large bodies touching stand further apart than the reach
+    [InlineData(1.2f, 2.7f, false)]
+    public void A_close_fighter_reaches_what_it_touches(float radius, float apart, bool reaches)
+    {
+        using var f = new BattleFixture();
+        var fighter = f.Fighter(Camp.Player, Vector3.Zero, close: true);
+        var target = f.Fighter(Camp.Enemy, new Vector3(0, 0, apart));
+        fighter.Agent!.Radius = target.Agent!.Radius = radius;
+        Assert.Equal(reaches, fighter.InReach(target));
+    }
+
     [Fact]
     public void A_fighter_with_the_jump_state_lands_by_its_new_target_and_strikes_a_tick_later()
     {

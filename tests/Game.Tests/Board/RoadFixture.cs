@@ -17,7 +17,13 @@ public abstract class RoadFixture : GameFixture
     {
         Source = new TestContentSource(new FolderContentSource(Application.ContentPath));
         ContentSystem.Instance.Initialize(Source);
+
+        // The road is the same every run: every random choice of the game (unit speeds, enemy picks) is seeded.
+        MathUtil.Random = new SystemRandomSource(RoadSeed);
     }
+
+    /// <summary>The seed of every road's random choices.</summary>
+    protected const int RoadSeed = 7;
 
     /// <summary>The shipped content, with keys a test can hold back or fail.</summary>
     protected TestContentSource Source { get; }

@@ -40,6 +40,18 @@ public class FighterModelTests : GameFixture
     }
 
     [Fact]
+    public void Every_unit_reads_on_a_board_tile_half_a_tile_tall_or_more_and_a_giant_no_taller_than_a_tile_and_a_half()
+    {
+        FighterModels.RegisterAll(ContentSystem.Instance);
+        foreach (var (key, _, _, _, _) in FighterModels.All().Where(f => !f.Hero))
+        {
+            var fighter = ContentSystem.Instance.InstantiateNow(key, Vector3.Zero, Quaternion.Identity, null, out _)!;
+            var tiles = fighter.GetComponent<NavMeshAgent>()!.Height / BoardScene.BoardScale;
+            Assert.True(tiles is >= 0.5f and <= 1.5f, $"{key} stands {tiles:0.00} tiles tall");
+        }
+    }
+
+    [Fact]
     public void The_two_sides_differ_in_colour_and_stars_add_finery()
     {
         FighterModels.RegisterAll(ContentSystem.Instance);

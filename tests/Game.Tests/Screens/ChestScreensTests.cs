@@ -98,9 +98,20 @@ public sealed class ChestScreensTests : ProgressFixture
 
         Users.AddCurrency(CurrencyType.ArmyBoxKey, 1, Reason.None);
 
-        // A pool of one army, so that the draw gives a row (the preview's pool also names an id without one).
+        // A pool of one army, so that the draw gives a row (the preview's pool also names an id without one), and scripted
+        // rolls, so that no draw of the opening depends on the clock's seed.
         EconomyFixture.Table<RandContainer>(Pool(UserModule.ArmyBoxPool, new[] { 10201 }, new[] { 100 }));
-        panel.OnArmyOpenBox();
+        var saved = MathUtil.Random;
+        MathUtil.Random = new ScriptedRandom();
+        try
+        {
+            panel.OnArmyOpenBox();
+        }
+        finally
+        {
+            MathUtil.Random = saved;
+        }
+
         Assert.Equal((1, 0, Stamp + 3600), (Users.GetCurrency(CurrencyType.ArmyBox), Users.GetCurrency(CurrencyType.ArmyBoxKey),
             User.NextOpenArmyBoxTime));
         Assert.True(UI.IsLoading("ArmysRewardPanel") || UI.IsOpen<ChestsPanel>());

@@ -16,6 +16,27 @@ public partial class ActorCtl
     private static readonly List<DamageResult> NestedResults = new();
     private static int damageDepth;
 
+    /// <summary>
+    /// Whether the target stands within this fighter's reach. The squared reach is measured between centres, so a
+    /// melee fighter also reaches any body it touches: two large bodies pressed together stand further apart than it.
+    /// </summary>
+    public bool InReach(ActorCtl target)
+    {
+        var d = Vector3.DistanceSquared(Position, target.Position);
+        if (d <= AttackRange)
+        {
+            return true;
+        }
+
+        if (!IsCloseCombat)
+        {
+            return false;
+        }
+
+        var touch = (Agent?.Radius ?? 0) + (target.Agent?.Radius ?? 0) + HeroCtl.ContactMargin;
+        return d <= touch * touch;
+    }
+
     /// <summary>One blow on one victim.</summary>
     public void Attack(ActorCtl victim)
     {

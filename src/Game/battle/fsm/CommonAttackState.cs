@@ -105,7 +105,7 @@ public class CommonAttackState : FSMState
         var target = f.Target;
         if (f.IsCloseCombat)
         {
-            if (System.Numerics.Vector3.DistanceSquared(f.Position, target.Position) > f.AttackRange)
+            if (!f.InReach(target) && !Regroup(f, ref target))
             {
                 f.MoveToTarget(CloseInDistance);
                 return false;
@@ -119,5 +119,21 @@ public class CommonAttackState : FSMState
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// A close fighter held at the crowd's edge turns on the nearest enemy instead of waiting behind its friends
+    /// for one it cannot reach, and walks in again; true when the one it turned on is already in reach.
+    /// </summary>
+    private bool Regroup(ActorCtl f, ref ActorCtl target)
+    {
+        if (f.Agent is not { IsBlockedByCrowd: true } agent || FindTarget() is not { } nearest)
+        {
+            return false;
+        }
+
+        f.Target = target = nearest;
+        agent.ResetPath();
+        return f.InReach(nearest);
     }
 }

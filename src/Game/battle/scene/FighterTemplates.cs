@@ -10,6 +10,7 @@ namespace Core;
 /// </summary>
 public static class FighterTemplates
 {
+    public const int ArcherType = 2;
     public const int AssassinType = 8;
     public const int FlyingDemonType = 11;
     public const int NecromancerType = 12;
@@ -42,6 +43,14 @@ public static class FighterTemplates
         _ => new CommonAttackState(),
     };
 
+    /// <summary>
+    /// The state of a backdrop soldier: infantry walks up to its foe on a leash of 5 units (squared here),
+    /// archers hold their spot and shoot from there.
+    /// </summary>
+    public static MainArmyState BackdropStateFor(int armyType) => armyType == ArcherType
+        ? new MainArmyState { isCloseCombat = false }
+        : new MainArmyState { moveRange = 25 };
+
     private static void Equip(FighterBuild build)
     {
         if (build.IsHero)
@@ -61,7 +70,7 @@ public static class FighterTemplates
         {
             c.Camp = build.IsEnemy ? Camp.Enemy : Camp.Player;
             c.damCalType = row?.DamCalType ?? 0;
-            c.states = new[] { StateFor(build.ArmyType) };
+            c.states = new[] { build.IsBackdrop ? BackdropStateFor(build.ArmyType) : StateFor(build.ArmyType) };
             c.attackRange = TemplateReach;
             c.bottomTrans = true;
         });

@@ -184,6 +184,14 @@ public static class FighterCatalog
         },
     };
 
+    /// <summary>The soldiers of the main screen's backdrop fight: template key, army type and side.</summary>
+    public static IReadOnlyList<(string Key, int ArmyType, bool Enemy)> Backdrops { get; } = new[]
+    {
+        ("bubingMain", 1, false),
+        ("bubingMainEnemy", 1, true),
+        ("gongjianshouMain", 2, false),
+    };
+
     /// <summary>The template key of an army type on a side.</summary>
     public static string UnitKey(int armyType,
         bool enemy) => $"unit_{(armyType == 15 ? 115 : armyType)}{(enemy ? "_enemy" : string.Empty)}";

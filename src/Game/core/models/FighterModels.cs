@@ -5,7 +5,8 @@ using Engine.Content;
 namespace Core;
 
 /// <summary>What a fighter template was built from, handed to <see cref="FighterModels.Built"/>.</summary>
-public sealed record FighterBuild(GameObject Root, string Key, FighterSpec Spec, bool IsEnemy, bool IsHero, int ArmyType);
+public sealed record FighterBuild(
+    GameObject Root, string Key, FighterSpec Spec, bool IsEnemy, bool IsHero, int ArmyType, bool IsBackdrop = false);
 
 /// <summary>
 /// The fighter templates: every army type on both sides and every hero line, built in code and registered
@@ -19,6 +20,12 @@ public static class FighterModels
 {
     public const string MeshChild = "Mesh";
     public const string BottomChild = "bottomTrans";
+
+    /// <summary>
+    /// How much larger than modelled every fighter stands: the parts are modelled for 1.6-unit cells and the
+    /// board's tiles are 3.6 units wide. Body, height, radius and shadow all grow by it, here alone.
+    /// </summary>
+    public const float WorldScale = 2.25f;
 
     private static readonly MeshMaterial Lit = new("FighterLit");
     private static readonly MeshMaterial Glow = new("FighterGlow") { Mode = SurfaceMode.Unlit };
@@ -48,10 +55,18 @@ public static class FighterModels
         {
             content.RegisterTemplate(key, () => Build(key, spec, enemy, hero, type));
         }
+
+        foreach (var (key, type, enemy) in FighterCatalog.Backdrops)
+        {
+            content.RegisterTemplate(key, () => Build(key, FighterCatalog.Armies[type], enemy, false, type, true));
+        }
     }
 
-    /// <summary>Builds one fighter as its template describes.</summary>
-    public static GameObject Build(string key, FighterSpec spec, bool enemy, bool hero, int armyType)
+    /// <summary>
+    /// Builds one fighter as its template describes; a <paramref name="backdrop"/> fighter of the main screen
+    /// lives on the layer the model camera alone draws.
+    /// </summary>
+    public static GameObject Build(string key, FighterSpec spec, bool enemy, bool hero, int armyType, bool backdrop = false)
     {
         if (!Parts.TryGetValue(key, out var parts))
         {
@@ -59,9 +74,9 @@ public static class FighterModels
             Parts[key] = parts;
         }
 
-        var root = new GameObject(key) { Layer = GameLayers.Actor };
-        var scale = spec.Scale;
-        var radius = spec.Radius;
+        var root = new GameObject(key) { Layer = backdrop ? GameLayers.Model : GameLayers.Actor };
+        var scale = spec.Scale * WorldScale;
+        var radius = spec.Radius * WorldScale;
         var height = parts.Height * scale;
         root.AddComponent<NavMeshAgent>(a =>
         {
@@ -134,7 +149,7 @@ public static class FighterModels
         }
 
         animator.Play(Global.Idle);
-        Built?.Invoke(new FighterBuild(root, key, spec, enemy, hero, armyType));
+        Built?.Invoke(new FighterBuild(root, key, spec, enemy, hero, armyType, backdrop));
         return root;
     }
 

@@ -45,6 +45,8 @@ public sealed partial class BattlePanel : BasePanel
     public Tween? supportTween;
     public Tween? skillTween;
 
+    private int shownEnemyCount = -1;
+
     private static BattleModule? Battle => BattleModule.Current;
 
     private static BattleData? Data => UserModule.GetUser()?.BattleData;
@@ -80,6 +82,7 @@ public sealed partial class BattlePanel : BasePanel
 
         SetText(army1Text, Num(Slots.Inst?.ArmyCount ?? 0));
         SetText(army2Text, Num(EnemySlots.Inst?.ArmyCount ?? 0));
+        shownEnemyCount = -1;
         SetText(scoreText, "0");
         readyObj?.SetActive(true);
         startObj?.SetActive(false);
@@ -225,6 +228,17 @@ public sealed partial class BattlePanel : BasePanel
     {
         SetText(army1Text, Num(Slots.Inst?.ArmyCount ?? 0));
         SetText(army2Text, Num(EnemySlots.Inst?.ArmyCount ?? 0));
+        shownEnemyCount = -1;
+    }
+
+    /// <summary>The enemy formation is loaded after the battle is readied, so while the board is shown its count follows it.</summary>
+    protected override void OnUpdate()
+    {
+        if (IsOpen() && readyObj?.ActiveSelf == true && EnemySlots.Inst is { } enemies && shownEnemyCount != enemies.ArmyCount)
+        {
+            shownEnemyCount = enemies.ArmyCount;
+            SetText(army2Text, Num(shownEnemyCount));
+        }
     }
 
     private void OnCurrencyChange(object? arg)

@@ -25,6 +25,9 @@ public sealed class HeroModelView
         var stage = new GameObject(stageName) { SurvivesSceneChange = true };
         stage.Transform.Position = StagePosition;
         PrefabParent = new GameObject("PrefabParent", stage.Transform).Transform;
+
+        // The stage is framed for a model at its modelled size.
+        PrefabParent.LocalScale = new Vector3(1f / FighterModels.WorldScale);
         CameraPos = new GameObject("CameraPos", stage.Transform).Transform;
 
         // In front of the model, which is turned to face it: the camera looks along +z, the model along -z.

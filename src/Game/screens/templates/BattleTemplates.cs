@@ -25,7 +25,7 @@ public static class BattleTemplates
 
         // Behind every control: the pointer over the battle view goes to the board.
         var dragArea = UIBuild.Backdrop(root, "DragArea", new Color(0, 0, 0, 0));
-        dragArea.GameObject.AddComponent<DragController>(d => d.layerMask = BoardScene.RayMask);
+        dragArea.GameObject.AddComponent<DragController>();
 
         var counts = UIBuild.Node(root, "Counts", UIBuild.Top, new Vector2(0, -222), new Vector2(700, 64));
         var army1 = Count(counts, "Allies", new Vector2(-170, 0), 10000108, Ally);
@@ -67,7 +67,7 @@ public static class BattleTemplates
         luckyPlate.Color = Plate;
         var lucky = UIBuild.Bar(luckyPlate.Transform, "LuckySlider", UIBuild.Bottom, new Vector2(0, 14), new Vector2(170, 28), "bar_bg",
             "bar_fill");
-        var luckyText = UIBuild.Label(lucky.Transform, "Value", UIBuild.Center, Vector2.Zero, new Vector2(170, 28), 20, Color.White);
+        var luckyText = UIBuild.Label(lucky.Transform, "Value", UIBuild.Center, Vector2.Zero, new Vector2(170, 28), 17, Color.White);
         StartupTemplates.Outlined(luckyText);
         UIBuild.Label(lucky.Transform, "Title", UIBuild.Top, new Vector2(0, 20), new Vector2(170, 30), 24, Gold,
             TextAnchor.MiddleCenter, 10000127);
@@ -197,9 +197,10 @@ public static class BattleTemplates
     /// <summary>One reward row: the currency icon and its amount.</summary>
     public static SimpleRewardItem BuildRewardItem(Transform parent)
     {
-        var row = UIBuild.Node(parent, "RewardItem", UIBuild.Center, Vector2.Zero, new Vector2(200, 110));
-        var icon = UIBuild.Sprite(row, "Icon", new Vector2(0, 0.5f), new Vector2(50, 0), new Vector2(96, 96), AtlasName.MainAtlas, "tb_jb");
-        var text = UIBuild.Label(row, "Value", UIBuild.Center, new Vector2(48, 0), new Vector2(110, 60), 36, UIBuild.Ink,
+        // Three rows side by side fit the box: 3 × 180 and two gaps of 10 make the 560 of the row strip.
+        var row = UIBuild.Node(parent, "RewardItem", UIBuild.Center, Vector2.Zero, new Vector2(180, 110));
+        var icon = UIBuild.Sprite(row, "Icon", new Vector2(0, 0.5f), new Vector2(42, 0), new Vector2(84, 84), AtlasName.MainAtlas, "tb_jb");
+        var text = UIBuild.Label(row, "Value", UIBuild.Center, new Vector2(46, 0), new Vector2(96, 60), 32, UIBuild.Ink,
             TextAnchor.MiddleLeft);
         return row.GameObject.AddComponent<SimpleRewardItem>(i =>
         {
@@ -225,7 +226,7 @@ public static class BattleTemplates
         var rows = UIBuild.Node(box, "Rewards", UIBuild.Center, new Vector2(0, 20), new Vector2(560, 110));
         rows.GameObject.AddComponent<HorizontalLayoutGroup>(g =>
         {
-            g.Spacing = 20;
+            g.Spacing = 10;
             g.ChildAlignment = TextAnchor.MiddleCenter;
             g.ChildControlWidth = false;
             g.ChildControlHeight = false;

@@ -74,7 +74,7 @@ public static class CardParts
             "icon_star");
         card.armyIcon.PreserveAspect = true;
         card.stars = StarRow(root, new Vector2(0, -74), StarMarks, 30);
-        card.nameText = UIBuild.Label(root, "Name", UIBuild.Center, new Vector2(0, -124), new Vector2(Width - 30, 46), 28, Color.White);
+        card.nameText = UIBuild.Label(root, "Name", UIBuild.Center, new Vector2(0, -118), new Vector2(Width - 30, 46), 28, Color.White);
         card.nameText.Wrap = false;
         card.outline = card.nameText.GameObject.AddComponent<Outline>();
         card.outline.EffectDistance = new Vector2(2, -2);

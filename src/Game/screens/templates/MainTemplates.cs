@@ -24,6 +24,11 @@ public static class MainTemplates
         StartupTemplates.Landscape(root, "merry_bg_1", DayHigh, Day);
         MainPanel? panel = null;
 
+        // The backdrop fight, drawn by the model camera over the landscape, under every button.
+        var view = UIBuild.Node(root, MainBattleGround.ViewName, UIBuild.Bottom, new Vector2(0, 595), new Vector2(750, 910))
+            .GameObject.AddComponent<RawImage>(r => r.RaycastTarget = false);
+        WorldObjects.INST.AddObj(MainBattleGround.ViewName, view.GameObject);
+
         var strip = UIBuild.Sprite(root, "LevelStrip", UIBuild.Top, new Vector2(0, -250), new Vector2(730, 150), AtlasName.MainAtlas,
             "ui_panel_dark", true);
         strip.Color = StripBack;

@@ -52,7 +52,7 @@ public sealed class RealScreensFirstRunTests : RoadFixture
             }
 
             return UI.IsOpen<global::SuccessPanel>() || UI.IsOpen<global::FailPanel>();
-        }, 6000), $"the first fight never ended; pointed at {string.Join(",", pointedAt)}");
+        }, 6000), $"the first fight never ended; pointed at {string.Join(",", pointedAt)} {Dump()}");
         Assert.True(UI.IsOpen<global::SuccessPanel>(), "the first fight was lost");
         PressHole(GuideTargets.SuccessReceiveBtn, "CollectButton");
 
@@ -64,6 +64,24 @@ public sealed class RealScreensFirstRunTests : RoadFixture
         Assert.Equal(9, Record.GuideData.GuidedId);
         Assert.Null(Record.GuideData.CurTask);
         Assert.DoesNotContain(Log.Errors, e => e.Contains("guild target", StringComparison.Ordinal));
+    }
+
+    /// <summary>Where every fighter stands and what it aims at, for a fight that never ends.</summary>
+    private static string Dump()
+    {
+        var b = BattleModule.Current!;
+        var sb = new System.Text.StringBuilder($"state={b.battleState} ts={Engine.Time.TimeScale} ");
+        foreach (var camp in new[] { Camp.Player, Camp.Enemy })
+        {
+            foreach (var a in b.GetList(camp) ?? new())
+            {
+                var agent = a.Agent;
+                sb.Append($"\n{camp} {a.GameObject.Name} hp={a.hp} pos={a.Position} target={a.Target?.GameObject.Name}")
+                    .Append($" blocked={agent?.IsBlockedByCrowd} to={agent?.Destination} inReach={a.Target is { } t && a.InReach(t)}");
+            }
+        }
+
+        return sb.ToString();
     }
 
     private void PressControl(BasePanel panel, string name)

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Core;
+
+namespace Game.Tests.Board;
+
+public sealed class BackdropTests : RoadFixture
+{
+    private static MainBattleGround Ground => MainBattleGround.Inst!;
+
+    [Fact]
+    public void The_main_screen_shows_the_fight_in_its_picture_and_a_readied_level_stops_it()
+    {
+        BootToMain();
+        Assert.Equal(7, Ground.actors.Count);
+        Assert.Equal(3, Ground.actors.Count(a => a.Camp == Camp.Enemy));
+        Assert.All(Ground.actors, a => Assert.Equal(GameLayers.Model, a.GameObject.Layer));
+        var camera = CameralController.Inst!.modelCamera!;
+        Assert.True(camera.GameObject.ActiveSelf);
+        var view = UI.GetPanel<MainPanel>()!.Transform.Find(MainBattleGround.ViewName)!.GameObject.GetComponent<Engine.UI.RawImage>()!;
+        Assert.NotNull(view.Texture);
+        Assert.Same(view.Texture, camera.TargetTexture);
+
+        // The soldiers fight: someone has walked from where it stood.
+        var starts = Ground.actors.Select(a => a.Position).ToList();
+        Host.StepSeconds(3);
+        Assert.Contains(Ground.actors.Select((a, i) => Vector3.Distance(a.Position, starts[i])), d => d > 0.5f);
+
+        Click<MainPanel>("FightButton");
+        Assert.True(Host.StepUntil(() => UI.IsOpen<BattlePanel>() && Board.LoadedSlots(), 600));
+        Assert.False(Ground.show);
+        Assert.False(camera.GameObject.ActiveSelf);
+        Assert.All(Ground.actors, a => Assert.False(a.GameObject.ActiveSelf));
+        Ground.PlayEffect(Vector3.Zero, 8);
+        Host.Step(5);
+        Assert.Empty(Ground.coins);
+    }
+
+    [Fact]
+    public void Coins_fall_while_shown_fly_to_the_box_and_a_nearly_empty_box_springs_open()
+    {
+        BootToMain();
+        Ground.PlayEffect(Ground.coinRoot!.Position, 8);
+        Assert.True(Host.StepUntil(() => Ground.coins.Count >= 8, 120));
+        var box = Ground.boxAnim!;
+        foreach (var (fill, opens) in new[] { (0.15f, true), (0.2f, false) })
+        {
+            box.ResetTrigger("Collect");
+            box.SetFloat(MainBattleGround.BoxAnimMoney, fill);
+            Ground.CollectAll();
+            Assert.Equal(opens, box.IsTriggerSet("Collect"));
+        }
+
+        Assert.Empty(Ground.coins);
+    }
+
+    [Fact]
+    public void A_full_idle_reward_shows_the_ring_and_collecting_it_empties_the_box()
+    {
+        BootToMain(user => user.LastIdleRewardTime = TimeUtil.GetSecondTimeStamp() - (7 * TimeUtil.HOUR));
+        Assert.True(Ground.boxAnim!.GetFloat(MainBattleGround.BoxAnimMoney) >= 1);
+        Assert.True(Ground.boxRoundObj!.ActiveSelf);
+
+        Events.Inst.Dispatch(EventType.IdleReward, null);
+        Host.StepSeconds(0.7f);
+        Assert.Equal(0, Ground.boxAnim.GetFloat(MainBattleGround.BoxAnimMoney), 3);
+        Assert.False(Ground.boxRoundObj.ActiveSelf);
+    }
+}
