@@ -18,6 +18,9 @@ public sealed class Arena
     /// <summary>A fight that has not ended after this long is called off as lost.</summary>
     public const float TimeLimit = 600f;
 
+    /// <summary>A fight longer than this is too long for the player (kept for a replay like a stalled one).</summary>
+    public const float LongFight = 180f;
+
     private const float FrameSeconds = 1f / 20f;
 
     private readonly string contentPath;
@@ -112,7 +115,8 @@ public sealed class Arena
             {
                 foreach (var left in battle.GetList(Camp.Enemy) ?? new List<ActorCtl>())
                 {
-                    Console.Error.WriteLine($"  enemy {left.Id} hp {left.hp}/{left.maxHp} at {left.Position}, attackable {left.Attackable()}, "
+                    Console.Error.WriteLine($"  enemy {left.Id} hp {left.hp}/{left.maxHp} at {left.Position}, "
+                        + $"attackable {left.Attackable()}, "
                         + $"state {left.machine?.curState?.GetType().Name}, running {left.machine?.Running}");
                 }
 
@@ -126,9 +130,13 @@ public sealed class Arena
             }
         }
 
-        if (won is null)
+        if (won is null || seconds > LongFight)
         {
             KeepStall(type, sandbox.Record.BattleData.Level);
+        }
+
+        if (won is null)
+        {
             battle.ClearLevel();
         }
 
@@ -146,8 +154,9 @@ public sealed class Arena
                 var t = f.Target;
                 var a = f.Agent;
                 Console.Error.WriteLine(string.Format(System.Globalization.CultureInfo.InvariantCulture,
-                    "  {0,6:F1} {1} {2} hp {3} at ({4:F2},{5:F2}) r {6:F2} reach {7:F2} state {8} bits {9} | target {10} at ({11:F2},{12:F2}) "
-                    + "d {13:F2} inReach {14} | agent on {15} mesh {23} path {16} stopped {17} blocked {18} v ({19:F2},{20:F2}) dest ({21:F2},{22:F2})",
+                    "  {0,6:F1} {1} {2} hp {3} at ({4:F2},{5:F2}) r {6:F2} reach {7:F2} state {8} bits {9} "
+                    + "| target {10} at ({11:F2},{12:F2}) d {13:F2} inReach {14} "
+                    + "| agent on {15} mesh {23} path {16} stopped {17} blocked {18} v ({19:F2},{20:F2}) dest ({21:F2},{22:F2})",
                     at, camp, f.Id, f.hp, f.Position.X, f.Position.Z, a?.Radius ?? 0, MathF.Sqrt(f.AttackRange),
                     f.machine?.curState?.GetType().Name, f.state, t?.Id, t?.Position.X ?? 0, t?.Position.Z ?? 0,
                     t is null ? 0 : System.Numerics.Vector3.Distance(f.Position, t.Position), t is not null && f.InReach(t),
@@ -158,8 +167,8 @@ public sealed class Arena
     }
 
     /// <summary>
-    /// With BALANCE_DUMP naming a folder, a fight called off at the time limit leaves there the record and seed it
-    /// was opened with, so <see cref="Replay"/> fights it again on its own.
+    /// With BALANCE_DUMP naming a folder, a fight called off at the time limit or longer than <see cref="LongFight"/>
+    /// leaves there the record and seed it was opened with, so <see cref="Replay"/> fights it again on its own.
     /// </summary>
     private void KeepStall(BattleType type, int level)
     {

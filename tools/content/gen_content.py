@@ -400,7 +400,8 @@ class Texts:
 # ---------------------------------------------------------------------------------------------
 def unit_hp(a):
     """Hit points of one star-1 soldier of the army type `a`."""
-    return a["hp"] * HP_SCALE * (COMMON_HP if a["rarity"] == 1 else 1.0)
+    # not the support soldier: a stream of sturdier ones held out against healers for minutes
+    return a["hp"] * HP_SCALE * (COMMON_HP if a["rarity"] == 1 and a["card"] else 1.0)
 
 
 def build_army_tables(texts):
@@ -679,7 +680,7 @@ def climb(L):
         return 2.4 + 0.12 * (L - 1)
     if L <= 100:
         return 7.08 + 0.06 * (L - 40)
-    return 10.68 * math.exp((L - 100) / 55.0)
+    return 10.68 * math.exp((L - 100) / 62.0)
 
 
 def enemy_attack_scale(L):
@@ -688,7 +689,7 @@ def enemy_attack_scale(L):
     n = formation_number(L)
     base = climb(L) * smooth_power(n) / formation_power(n)
     if L % 10 == 0:
-        base *= 1.04
+        base *= 1.02
     elif L % 10 == 1:
         base *= 0.92
     return r2(base)
