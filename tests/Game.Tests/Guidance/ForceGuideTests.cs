@@ -123,7 +123,7 @@ public class ForceGuideTests : ScreensFixture
     [Fact]
     public void A_jump_of_the_tutorial_closes_the_overlay_a_passed_lesson_left_open()
     {
-        UserModule.UseRecordForTests(new User { Uid = "jump" });
+        UserModule.UseRecordInMemory(new User { Uid = "jump" });
         var module = new GuideModule();
         Modules.Instance.GuideModule = module;
         module.Init();

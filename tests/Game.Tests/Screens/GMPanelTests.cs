@@ -17,7 +17,7 @@ public sealed class GMPanelTests : ScreensFixture
             Enumerable.Range(1, 9).Select(q => (object)new { id = 10100 + q, ArmyType = 1, Quality = q, Rarity = 1, namecn = $"步兵{q}" })
                 .Append(new { id = 10201, ArmyType = 2, Quality = 1, Rarity = 1, namecn = "弓箭手1" }).ToArray());
         EconomyFixture.Table<HeroModelContainer>(new { id = 10101, Rarity = 2, HeroUp = -1, UpItem = new[] { 1, 90101 } });
-        UserModule.UseRecordForTests(user);
+        UserModule.UseRecordInMemory(user);
         Modules.Instance.UserModule = new UserModule();
         Host.FrameSeconds = 0.05f;
     }
