@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Reflection;
 using System.Runtime;
 using System.Text.RegularExpressions;
 
@@ -31,7 +32,9 @@ public static partial class Program
 
         Console.WriteLine($"{"all",-16}{Sum(cold.Values),28}{Sum(warm.Values),28}");
 
-        var game = Path.Combine(AppContext.BaseDirectory, "Game.dll");
+        var game = Assembly.GetExecutingAssembly().GetCustomAttributes<AssemblyMetadataAttribute>()
+            .FirstOrDefault(a => a.Key == "GamePath")?.Value ?? Path.Combine(AppContext.BaseDirectory, "Game.dll");
+        Console.WriteLine($"The game: {game}");
         var first = new Starts();
         var second = new Starts();
         for (var i = 0; i < runs; i++)

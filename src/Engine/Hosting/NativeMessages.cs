@@ -18,6 +18,12 @@ public static class NativeMessages
         MainThread.Post(() => Deliver(objectName, method, message));
     }
 
+    /// <summary>The same with a message made only as it is delivered, on the main thread in the next frame.</summary>
+    public static void SendMessage(string objectName, string method, Func<string> message)
+    {
+        MainThread.Post(() => Deliver(objectName, method, message()));
+    }
+
     private static void Deliver(string objectName, string method, string message)
     {
         var target = Runtime.Current.World.Find(objectName);

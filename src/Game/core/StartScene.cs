@@ -108,7 +108,11 @@ public static class StartScene
         ResManager.InitializeAsync();
         ResManager.Instance?.LoadPrefabAsync<FontAsset>("MainFont", font =>
         {
-            Platform.Current.Fonts.DefaultFont = font;
+            var fonts = Platform.Current.Fonts;
+            fonts.DefaultFont = font;
+
+            // Its measures (the whole character map) are read on a worker while the first texts wait to be laid out.
+            Task.Run(() => fonts.MetricsFor(font));
             foreach (var text in Runtime.Current.World.FindAll<Text>(true))
             {
                 text.SetVerticesDirty();

@@ -87,6 +87,19 @@ public class SdkBridgeTests : GameFixture
             seen.Calls);
     }
 
+    [Fact]
+    public void A_message_made_as_it_is_delivered_is_made_once_in_the_next_frame()
+    {
+        var seen = new RecordingListener();
+        new GameObject("SdkListener").AddComponent(seen);
+        var made = 0;
+        NativeMessages.SendMessage("SdkListener", "onToviLoginSuccess", () => "{\"n\":" + ++made + "}");
+
+        Assert.Equal(0, made);
+        Host.Step(2);
+        Assert.Equal(new[] { "onLoginSuccess:{\"n\":1}" }, seen.Calls);
+    }
+
     /// <summary>Writes down which handler got what text.</summary>
     private sealed class RecordingListener : TovalineSDKListener
     {

@@ -24,6 +24,9 @@ public enum EffectEnding
     FliesToTarget,
 }
 
+/// <summary>One effect template: its name, how it ends, and its builder.</summary>
+public sealed record EffectTemplate(string Name, EffectEnding Ending, Func<GameObject> Build);
+
 /// <summary>
 /// The effect templates of the game, built in code from particles, sprites and trails and registered
 /// with the content system under their names (which are also their object-pool keys).
@@ -45,47 +48,49 @@ public static partial class EffectTemplates
     private static readonly Color Dust = Rgb(0xC9A27A);
     private static readonly Color Blood = Rgb(0xD2332B);
 
-    /// <summary>Every template: name, how it ends, and its builder.</summary>
-    public static IReadOnlyList<(string Name, EffectEnding Ending, Func<GameObject> Build)> All { get; } =
-        new List<(string, EffectEnding, Func<GameObject>)>
+    /// <summary>
+    /// Every template. An array of records, not a list of tuples: a tuple holding an enumeration makes a list type of
+    /// its own that no ahead-of-time image holds, and compiling it cost start-up several milliseconds.
+    /// </summary>
+    public static IReadOnlyList<EffectTemplate> All { get; } = new EffectTemplate[]
     {
-        ("eff_bowarrow_tail", EffectEnding.FliesToPoint, Arrow),
-        ("HitEff", EffectEnding.TemplateTime, Hit),
-        ("RewardEff", EffectEnding.TemplateTime, Reward),
-        ("eff_fear", EffectEnding.RequestTime, Fear),
-        ("mubei", EffectEnding.TemplateTime, SummonMarker),
-        ("eff_assassin_flashes2", EffectEnding.TemplateTime, AssassinLeave),
-        ("eff_assassin_flashes", EffectEnding.TemplateTime, AssassinArrive),
-        ("eff_shieldopen", EffectEnding.TemplateTime, ShieldOpen),
-        ("eff_shield_tail", EffectEnding.FliesToTarget, ShieldBolt),
-        ("eff_shieldhit", EffectEnding.Kept, ShieldBubble),
-        ("eff_cannonball", EffectEnding.TemplateTime, Cannonball),
-        ("eff_weakness", EffectEnding.RequestTime, Weakness),
-        ("eff_moonlight", EffectEnding.TemplateTime, Moonlight),
-        ("eff_moonatk", EffectEnding.FliesToPoint, MoonStrike),
-        ("eff_bull_charge", EffectEnding.TemplateTime, BullCharge),
-        ("eff_shield", EffectEnding.TemplateTime, BoardShield),
-        ("eff_diffuse", EffectEnding.TemplateTime, Diffuse),
-        ("eff_currency_acquire", EffectEnding.TemplateTime, CurrencySparkle),
-        ("eff_soldiers_appear", EffectEnding.TemplateTime, SoldiersAppear),
-        ("eff_place", EffectEnding.TemplateTime, Place),
-        ("eff_merge", EffectEnding.TemplateTime, Merge),
-        ("eff_Merge_ascension", EffectEnding.Kept, MergeHint),
-        ("eff_totem_threat1", EffectEnding.Kept, IconGlow),
-        ("eff_aperture_flying", EffectEnding.FliesToPoint, ApertureFlying),
-        ("CardBaiOpenEff", EffectEnding.Kept, () => CardOpen(Rgb(0xF2F2F2))),
-        ("CardLanOpenEff", EffectEnding.Kept, () => CardOpen(Rgb(0x3FA9FF))),
-        ("CardZiOpenEff", EffectEnding.Kept, () => CardOpen(Rgb(0xB45CFF))),
-        ("CardHuangOpenEff", EffectEnding.Kept, () => CardOpen(Gold)),
-        ("LuckyBaiEff", EffectEnding.TemplateTime, () => Lucky(Rgb(0xF2F2F2))),
-        ("LuckyLanEff", EffectEnding.TemplateTime, () => Lucky(Rgb(0x3FA9FF))),
-        ("LuckyZiEff", EffectEnding.TemplateTime, () => Lucky(Rgb(0xB45CFF))),
-        ("LuckyHuangEff", EffectEnding.TemplateTime, () => Lucky(Gold)),
-        ("jingbiPing", EffectEnding.Kept, DroppedCoin),
-        ("CoinEff", EffectEnding.TemplateTime, CoinBurst),
-        ("GermEff", EffectEnding.TemplateTime, GemBurst),
-        ("eff_hero_upgrade", EffectEnding.TemplateTime, HeroUpgrade),
-        ("eff_skill_upgrade", EffectEnding.TemplateTime, SkillUpgrade),
+        new("eff_bowarrow_tail", EffectEnding.FliesToPoint, Arrow),
+        new("HitEff", EffectEnding.TemplateTime, Hit),
+        new("RewardEff", EffectEnding.TemplateTime, Reward),
+        new("eff_fear", EffectEnding.RequestTime, Fear),
+        new("mubei", EffectEnding.TemplateTime, SummonMarker),
+        new("eff_assassin_flashes2", EffectEnding.TemplateTime, AssassinLeave),
+        new("eff_assassin_flashes", EffectEnding.TemplateTime, AssassinArrive),
+        new("eff_shieldopen", EffectEnding.TemplateTime, ShieldOpen),
+        new("eff_shield_tail", EffectEnding.FliesToTarget, ShieldBolt),
+        new("eff_shieldhit", EffectEnding.Kept, ShieldBubble),
+        new("eff_cannonball", EffectEnding.TemplateTime, Cannonball),
+        new("eff_weakness", EffectEnding.RequestTime, Weakness),
+        new("eff_moonlight", EffectEnding.TemplateTime, Moonlight),
+        new("eff_moonatk", EffectEnding.FliesToPoint, MoonStrike),
+        new("eff_bull_charge", EffectEnding.TemplateTime, BullCharge),
+        new("eff_shield", EffectEnding.TemplateTime, BoardShield),
+        new("eff_diffuse", EffectEnding.TemplateTime, Diffuse),
+        new("eff_currency_acquire", EffectEnding.TemplateTime, CurrencySparkle),
+        new("eff_soldiers_appear", EffectEnding.TemplateTime, SoldiersAppear),
+        new("eff_place", EffectEnding.TemplateTime, Place),
+        new("eff_merge", EffectEnding.TemplateTime, Merge),
+        new("eff_Merge_ascension", EffectEnding.Kept, MergeHint),
+        new("eff_totem_threat1", EffectEnding.Kept, IconGlow),
+        new("eff_aperture_flying", EffectEnding.FliesToPoint, ApertureFlying),
+        new("CardBaiOpenEff", EffectEnding.Kept, () => CardOpen(Rgb(0xF2F2F2))),
+        new("CardLanOpenEff", EffectEnding.Kept, () => CardOpen(Rgb(0x3FA9FF))),
+        new("CardZiOpenEff", EffectEnding.Kept, () => CardOpen(Rgb(0xB45CFF))),
+        new("CardHuangOpenEff", EffectEnding.Kept, () => CardOpen(Gold)),
+        new("LuckyBaiEff", EffectEnding.TemplateTime, () => Lucky(Rgb(0xF2F2F2))),
+        new("LuckyLanEff", EffectEnding.TemplateTime, () => Lucky(Rgb(0x3FA9FF))),
+        new("LuckyZiEff", EffectEnding.TemplateTime, () => Lucky(Rgb(0xB45CFF))),
+        new("LuckyHuangEff", EffectEnding.TemplateTime, () => Lucky(Gold)),
+        new("jingbiPing", EffectEnding.Kept, DroppedCoin),
+        new("CoinEff", EffectEnding.TemplateTime, CoinBurst),
+        new("GermEff", EffectEnding.TemplateTime, GemBurst),
+        new("eff_hero_upgrade", EffectEnding.TemplateTime, HeroUpgrade),
+        new("eff_skill_upgrade", EffectEnding.TemplateTime, SkillUpgrade),
     };
 
     /// <summary>Registers every template with <paramref name="content"/>.</summary>

@@ -39,7 +39,9 @@ public sealed class DesktopTovalineSdk : IJavaObject
                 Send("onInitSuccess", "{}");
                 break;
             case "requestLogin":
-                Send("onToviLoginSuccess", LoginReply());
+                // Made as it is delivered: the account (made and saved on the first run) is then not read in the
+                // frame that reads the tables.
+                NativeMessages.SendMessage(listener, "onToviLoginSuccess", LoginReply);
                 break;
             case "requestBind":
                 AskBind(Arg(text, 0));
