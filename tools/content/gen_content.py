@@ -680,8 +680,8 @@ def climb(L):
     if L <= 40:
         return 2.4 + 0.12 * (L - 1)
     if L <= 100:
-        return 7.08 + 0.065 * (L - 40)
-    return 10.98 * math.exp((L - 100) / 57.0)
+        return 7.08 + 0.05 * (L - 40)
+    return 10.08 * math.exp((L - 100) / 56.0)
 
 
 def enemy_attack_scale(L):
