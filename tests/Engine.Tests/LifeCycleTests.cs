@@ -27,6 +27,21 @@ public class LifeCycleTests
         protected override void OnApplicationQuit() => Log.Add($"{Id}:quit");
     }
 
+    /// <summary>Records its start and update, and on its start runs <see cref="OnStarted"/>.</summary>
+    private sealed class Starter : Behaviour
+    {
+        public string Id = "?";
+        public Action? OnStarted;
+
+        protected override void OnStart()
+        {
+            Recorder.Log.Add($"{Id}:start");
+            OnStarted?.Invoke();
+        }
+
+        protected override void OnUpdate() => Recorder.Log.Add($"{Id}:update");
+    }
+
     private sealed class Thrower : Behaviour
     {
         protected override void OnUpdate() => throw new InvalidOperationException("boom");
@@ -110,5 +125,60 @@ public class LifeCycleTests
         Assert.True(r.IsDestroyed);
         Assert.Empty(Recorder.Log);
         Assert.Null(obj.GetComponent<Recorder>());
+    }
+
+    [Fact]
+    public void Components_start_in_creation_order_whatever_the_order_they_were_enabled_in()
+    {
+        var host = new HeadlessHost();
+        Recorder.Log.Clear();
+        var objects = new[] { new GameObject("a"), new GameObject("b"), new GameObject("c"), new GameObject("d") };
+        var starters = new Starter[4];
+        for (var i = 0; i < 4; i++)
+        {
+            objects[i].SetActive(false);
+            starters[i] = objects[i].AddComponent<Starter>(s => s.Id = ((char)('a' + i)).ToString());
+        }
+
+        // Enabled last to first: they still start first to last, then update in the same order.
+        objects[2].SetActive(true);
+        objects[1].SetActive(true);
+        host.Step();
+        Assert.Equal(new[] { "b:start", "c:start", "b:update", "c:update" }, Recorder.Log);
+
+        // Enabled inside a start call: one made later starts in the same walk, one made earlier in the next frame.
+        Recorder.Log.Clear();
+        objects[2].SetActive(false);
+        objects[1].SetActive(false);
+        var late = new GameObject("e");
+        late.SetActive(false);
+        late.AddComponent<Starter>(s => s.Id = "e");
+        starters[3].OnStarted = () =>
+        {
+            objects[0].SetActive(true);
+            late.SetActive(true);
+        };
+        objects[3].SetActive(true);
+        host.Step();
+        Assert.Equal(new[] { "d:start", "e:start", "d:update", "e:update" }, Recorder.Log);
+        Recorder.Log.Clear();
+        host.Step();
+        Assert.Equal(new[] { "a:start", "a:update", "d:update", "e:update" }, Recorder.Log);
+    }
+
+    [Fact]
+    public void A_component_disabled_before_its_first_frame_starts_when_enabled_again()
+    {
+        var host = new HeadlessHost();
+        Recorder.Log.Clear();
+        var obj = new GameObject("x");
+        obj.AddComponent<Starter>(s => s.Id = "x");
+        obj.SetActive(false);
+        host.Step();
+        Assert.Empty(Recorder.Log);
+        obj.SetActive(true);
+        host.Step();
+        host.Step();
+        Assert.Equal(new[] { "x:start", "x:update", "x:update" }, Recorder.Log);
     }
 }

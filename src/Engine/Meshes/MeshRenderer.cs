@@ -7,7 +7,7 @@ namespace Engine;
 /// camera whose culling mask holds the object's layer. Solid meshes draw first; see-through ones after,
 /// far ones first, then by <see cref="SortingOrder"/>.
 /// </summary>
-public sealed class MeshRenderer : Behaviour
+public sealed class MeshRenderer : Behaviour, IDrawListed
 {
     public Mesh? Mesh { get; set; }
 
@@ -41,6 +41,8 @@ public sealed class MeshRenderer : Behaviour
             return new Bounds(center, (ax + ay + az) * 2f);
         }
     }
+
+    int IDrawListed.DrawSlot { get; set; } = -1;
 
     protected override void OnEnable() => WorldRendering.Add(this);
 

@@ -13,8 +13,8 @@ namespace Engine;
 public sealed class WorldRendering : IDrawPass
 {
     private static readonly WorldRendering Pass = new();
-    private static readonly List<MeshRenderer> Renderers = new();
-    private static readonly List<BlobShadow> Shadows = new();
+    private static readonly DrawList<MeshRenderer> Renderers = new();
+    private static readonly DrawList<BlobShadow> Shadows = new();
     private static readonly List<(float Depth, int Order, Behaviour Item)> SeeThrough = new();
     private static readonly List<SpriteRenderer> Sprites = new();
     private static readonly List<(float Depth, int Order, Behaviour Item)> Lying = new();
@@ -38,7 +38,7 @@ public sealed class WorldRendering : IDrawPass
     /// <summary>Under the world effects (50) and the UI.</summary>
     public static int DrawOrder { get; set; }
 
-    public static IReadOnlyList<MeshRenderer> AllRenderers => Renderers;
+    public static IReadOnlyList<MeshRenderer> AllRenderers => Renderers.Items;
 
     public int Order => DrawOrder;
 
@@ -104,9 +104,10 @@ public sealed class WorldRendering : IDrawPass
         SeeThrough.Clear();
         var eye = camera.Transform.Position;
         var forward = camera.Transform.Forward;
-        for (var i = 0; i < Renderers.Count; i++)
+        var renderers = Renderers.Items;
+        for (var i = 0; i < renderers.Count; i++)
         {
-            var r = Renderers[i];
+            var r = renderers[i];
             if (r.Mesh is null || !camera.SeesLayer(r.GameObject.Layer))
             {
                 continue;
@@ -196,9 +197,10 @@ public sealed class WorldRendering : IDrawPass
 
     private static void DrawShadows(Camera camera, IWorldRenderer backend)
     {
-        for (var i = 0; i < Shadows.Count; i++)
+        var shadows = Shadows.Items;
+        for (var i = 0; i < shadows.Count; i++)
         {
-            var s = Shadows[i];
+            var s = shadows[i];
             if (!camera.SeesLayer(s.GameObject.Layer))
             {
                 continue;

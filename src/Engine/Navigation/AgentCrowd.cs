@@ -104,6 +104,7 @@ internal static class AgentCrowd
             Separate(n);
         }
 
+        NavMesh.TakeOrigins();
         for (var i = 0; i < n; i++)
         {
             Finish(i, dt);
@@ -191,18 +192,24 @@ internal static class AgentCrowd
                 continue;
             }
 
-            var (cx, cz) = Cell(positions[i]);
+            var here = positions[i];
+            var radius = radii[i];
+            var (cx, cz) = Cell(here);
             var x0 = Math.Max(cx - 1, 0);
             var x1 = Math.Min(cx + 1, columns - 1);
             for (var z = Math.Max(cz - 1, 0); z <= cz + 1 && z < rows; z++)
             {
                 for (var x = x0; x <= x1; x++)
                 {
-                    for (var j = cellHead[x + (z * columns)]; j >= 0; j = next[j])
+                    // A cell lists its agents from the highest index down: those after i come first.
+                    for (var j = cellHead[x + (z * columns)]; j > i; j = next[j])
                     {
-                        if (j > i && avoids[j])
+                        // Most neighbours in the cells around are apart: they are told without the call.
+                        var reach = radius + radii[j];
+                        if (avoids[j] && Vector2.DistanceSquared(here, positions[j]) < reach * reach)
                         {
                             Push(i, j);
+                            here = positions[i];
                         }
                     }
                 }
@@ -261,10 +268,10 @@ internal static class AgentCrowd
         var transform = a.Transform;
         var y = starts[i].Y;
         var p = positions[i];
-        if (NavMesh.AreaAt(starts[i]) is { } area)
+        if (NavMesh.AreaAtTaken(starts[i], out var origin) is { } area)
         {
-            p = area.ClosestWalkable(p);
-            y = area.Height;
+            p = area.ClosestWalkable(p, origin);
+            y = origin.Y;
         }
 
         if (a.UpdatePosition)

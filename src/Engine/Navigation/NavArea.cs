@@ -19,24 +19,22 @@ public sealed class NavArea : Behaviour
     public float Height => Transform.Position.Y;
 
     /// <summary>The walkable rectangle in world x and z.</summary>
-    public RectF WorldRect
-    {
-        get
-        {
-            var p = Transform.Position;
-            return new RectF(p.X - (Size.X / 2), p.Z - (Size.Y / 2), Size.X, Size.Y);
-        }
-    }
+    public RectF WorldRect => RectAt(Transform.Position);
 
     /// <summary>Whether the ground point (world x, z) can be walked.</summary>
-    public bool IsWalkable(Vector2 point)
+    public bool IsWalkable(Vector2 point) => IsWalkable(point, Transform.Position);
+
+    /// <summary>The walkable point of this area nearest to <paramref name="point"/>, in world x and z.</summary>
+    public Vector2 ClosestWalkable(Vector2 point) => ClosestWalkable(point, Transform.Position);
+
+    /// <summary>Like <see cref="IsWalkable(Vector2)"/>, with the object's world position already known.</summary>
+    internal bool IsWalkable(Vector2 point, Vector3 p)
     {
-        if (!WorldRect.Contains(point))
+        if (!RectAt(p).Contains(point))
         {
             return false;
         }
 
-        var p = Transform.Position;
         var local = point - new Vector2(p.X, p.Z);
         foreach (var hole in Holes)
         {
@@ -49,12 +47,11 @@ public sealed class NavArea : Behaviour
         return true;
     }
 
-    /// <summary>The walkable point of this area nearest to <paramref name="point"/>, in world x and z.</summary>
-    public Vector2 ClosestWalkable(Vector2 point)
+    /// <summary>Like <see cref="ClosestWalkable(Vector2)"/>, with the object's world position already known.</summary>
+    internal Vector2 ClosestWalkable(Vector2 point, Vector3 origin)
     {
-        var r = WorldRect;
+        var r = RectAt(origin);
         var p = new Vector2(Math.Clamp(point.X, r.X, r.Right), Math.Clamp(point.Y, r.Y, r.Bottom));
-        var origin = Transform.Position;
         var center = new Vector2(origin.X, origin.Z);
         foreach (var hole in Holes)
         {
@@ -77,6 +74,8 @@ public sealed class NavArea : Behaviour
 
         return p;
     }
+
+    private RectF RectAt(Vector3 p) => new(p.X - (Size.X / 2), p.Z - (Size.Y / 2), Size.X, Size.Y);
 
     protected override void OnEnable() => NavMesh.Register(this);
 

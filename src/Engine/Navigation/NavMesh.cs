@@ -30,6 +30,9 @@ public static class NavMesh
 {
     private static readonly List<NavArea> Areas = new();
 
+    // The areas' world positions, taken once for a step of the crowd (walking the transform chain per agent costs).
+    private static Vector3[] origins = new Vector3[4];
+
     static NavMesh()
     {
         Runtime.Resetting += () =>
@@ -59,6 +62,37 @@ public static class NavMesh
             }
         }
 
+        return null;
+    }
+
+    /// <summary>Takes every area's world position for <see cref="AreaAtTaken"/>; the areas stay still until the next take.</summary>
+    internal static void TakeOrigins()
+    {
+        if (origins.Length < Areas.Count)
+        {
+            origins = new Vector3[Math.Max(Areas.Count, origins.Length * 2)];
+        }
+
+        for (var i = 0; i < Areas.Count; i++)
+        {
+            origins[i] = Areas[i].Transform.Position;
+        }
+    }
+
+    /// <summary>Like <see cref="AreaAt"/>, on the positions of the last <see cref="TakeOrigins"/>; gives the area's too.</summary>
+    internal static NavArea? AreaAtTaken(Vector3 point, out Vector3 origin)
+    {
+        var flat = VectorMath.Flat(point);
+        for (var i = 0; i < Areas.Count; i++)
+        {
+            origin = origins[i];
+            if (MathF.Abs(point.Y - origin.Y) <= HeightTolerance && Areas[i].IsWalkable(flat, origin))
+            {
+                return Areas[i];
+            }
+        }
+
+        origin = default;
         return null;
     }
 

@@ -77,7 +77,11 @@ public abstract class Collider : Behaviour
     protected abstract Bounds CalculateShape();
 
     /// <summary>Makes the next query work the world shape out again (a size or radius changed).</summary>
-    protected void MarkShapeChanged() => shapeVersion = -1;
+    protected void MarkShapeChanged()
+    {
+        shapeVersion = -1;
+        Physics.ShapeEdited();
+    }
 
     /// <summary>Brings the cached world shape up to date when any transform changed since it was made.</summary>
     protected void EnsureShape()

@@ -15,6 +15,14 @@ public static class Physics
     private static readonly List<Collider> Colliders = new();
     private static readonly int[] IgnoredLayers = new int[32];
 
+    // The colliders' world boxes, taken once for every query until a transform, a shape or the list changes: a ray
+    // tests them from two flat arrays instead of asking each collider.
+    private static Vector3[] boxMins = new Vector3[64];
+    private static Vector3[] boxMaxes = new Vector3[64];
+    private static int boxesAtTransforms = -1;
+    private static int boxesAtEdits = -1;
+    private static int edits;
+
     static Physics()
     {
         Runtime.Resetting += () =>
@@ -25,6 +33,7 @@ public static class Physics
             }
 
             Colliders.Clear();
+            edits++;
             TriggerContacts.Reset();
         };
     }
@@ -43,9 +52,11 @@ public static class Physics
         var found = false;
         var best = maxDistance;
         var inverse = Vector3.One / ray.Direction;
-        foreach (var c in Colliders)
+        TakeBoxes();
+        for (var i = 0; i < Colliders.Count; i++)
         {
-            if (!Matches(c, layerMask) || !HitsBox(ray.Origin, inverse, c.Bounds, best))
+            var c = Colliders[i];
+            if (!HitsBox(ray.Origin, inverse, boxMins[i], boxMaxes[i], best) || !Matches(c, layerMask))
             {
                 continue;
             }
@@ -123,6 +134,7 @@ public static class Physics
 
         c.SlotIndex = Colliders.Count;
         Colliders.Add(c);
+        edits++;
         WorldFrame.EnsureAdded();
     }
 
@@ -139,17 +151,45 @@ public static class Physics
         last.SlotIndex = i;
         Colliders.RemoveAt(Colliders.Count - 1);
         c.SlotIndex = -1;
+        edits++;
     }
+
+    /// <summary>A collider's own shape changed (a size, a radius, a centre).</summary>
+    internal static void ShapeEdited() => edits++;
 
     // Only enabled colliders of active objects are registered: deactivating an object disables them.
     private static bool Matches(Collider c, int layerMask) =>
         LayerMask.Contains(layerMask, c.GameObject.Layer) && (QueriesHitTriggers || !c.IsTrigger);
 
-    /// <summary>Whether the ray (origin, 1 / direction) meets the box before <paramref name="within"/>: the quick test first.</summary>
-    private static bool HitsBox(Vector3 origin, Vector3 inverse, in Bounds box, float within)
+    private static void TakeBoxes()
     {
-        var t1 = (box.Min - origin) * inverse;
-        var t2 = (box.Max - origin) * inverse;
+        if (boxesAtTransforms == Transform.ChangeCount && boxesAtEdits == edits)
+        {
+            return;
+        }
+
+        if (boxMins.Length < Colliders.Count)
+        {
+            boxMins = new Vector3[Math.Max(Colliders.Count, boxMins.Length * 2)];
+            boxMaxes = new Vector3[boxMins.Length];
+        }
+
+        for (var i = 0; i < Colliders.Count; i++)
+        {
+            var box = Colliders[i].Bounds;
+            boxMins[i] = box.Min;
+            boxMaxes[i] = box.Max;
+        }
+
+        boxesAtTransforms = Transform.ChangeCount;
+        boxesAtEdits = edits;
+    }
+
+    /// <summary>Whether the ray (origin, 1 / direction) meets the box before <paramref name="within"/>: the quick test first.</summary>
+    private static bool HitsBox(Vector3 origin, Vector3 inverse, Vector3 min, Vector3 max, float within)
+    {
+        var t1 = (min - origin) * inverse;
+        var t2 = (max - origin) * inverse;
         var near = Vector3.Min(t1, t2);
         var far = Vector3.Max(t1, t2);
         var enter = MathF.Max(MathF.Max(near.X, near.Y), MathF.Max(near.Z, 0f));

@@ -34,6 +34,9 @@ public abstract class Behaviour
 
     internal int CreationIndex { get; set; }
 
+    /// <summary>Listed among the components waiting for their start call.</summary>
+    internal bool QueuedToStart { get; set; }
+
     public bool Enabled
     {
         get => enabled;
@@ -117,7 +120,17 @@ public abstract class Behaviour
 
     internal void Attach(GameObject owner) => gameObject = owner;
 
-    internal void InvokeStart() => Safe(OnStart, nameof(OnStart));
+    internal void InvokeStart()
+    {
+        try
+        {
+            OnStart();
+        }
+        catch (Exception e)
+        {
+            LogFailure(nameof(OnStart), e);
+        }
+    }
 
     /// <summary>Calls <see cref="OnUpdate"/> directly (no delegate): it runs for every component every frame.</summary>
     internal void InvokeUpdate()
@@ -215,14 +228,27 @@ public abstract class Behaviour
             return;
         }
 
+        // Called directly, not through a delegate: enabling and disabling run for every pooled object.
         isEnabledAndActive = value;
-        if (value)
+        if (value && !IsStarted)
         {
-            Safe(OnEnable, nameof(OnEnable));
+            GameObject.World.QueueStart(this);
         }
-        else
+
+        try
         {
-            Safe(OnDisable, nameof(OnDisable));
+            if (value)
+            {
+                OnEnable();
+            }
+            else
+            {
+                OnDisable();
+            }
+        }
+        catch (Exception e)
+        {
+            LogFailure(value ? nameof(OnEnable) : nameof(OnDisable), e);
         }
     }
 }

@@ -196,24 +196,40 @@ public sealed class GameObject
 
     internal void PropagateActive(bool active)
     {
-        foreach (var c in components.ToList())
+        var ownComponents = Snapshots<Behaviour>.Take(components);
+        try
         {
-            if (active)
+            foreach (var c in ownComponents)
             {
-                c.Activate();
-            }
-            else
-            {
-                c.Deactivate();
+                if (active)
+                {
+                    c.Activate();
+                }
+                else
+                {
+                    c.Deactivate();
+                }
             }
         }
-
-        foreach (var child in Transform.Children.ToList())
+        finally
         {
-            if (child.GameObject.activeSelf)
+            Snapshots<Behaviour>.Return(ownComponents);
+        }
+
+        var children = Snapshots<Transform>.Take(Transform.ChildList);
+        try
+        {
+            foreach (var child in children)
             {
-                child.GameObject.PropagateActive(active);
+                if (child.GameObject.activeSelf)
+                {
+                    child.GameObject.PropagateActive(active);
+                }
             }
+        }
+        finally
+        {
+            Snapshots<Transform>.Return(children);
         }
     }
 

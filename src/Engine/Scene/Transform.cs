@@ -28,6 +28,9 @@ public class Transform
 
     public int ChildCount => children.Count;
 
+    /// <summary>The children as the list itself, for the scene's own walks.</summary>
+    internal List<Transform> ChildList => children;
+
     public string Name => GameObject.Name;
 
     /// <summary>

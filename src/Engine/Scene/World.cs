@@ -8,6 +8,12 @@ public sealed class World
 {
     private readonly List<GameObject> roots = new();
     private readonly List<Behaviour> behaviours = new();
+
+    // The per-frame walks go over these, not every component: those enabled and active and not started yet (in creation
+    // order), and those whose type has an update.
+    private readonly List<Behaviour> toStart = new();
+    private readonly List<Behaviour> updaters = new();
+    private int startWalk = -1;
     private int nextCreationIndex;
     private bool needsCompaction;
 
@@ -118,6 +124,10 @@ public sealed class World
     {
         behaviour.CreationIndex = nextCreationIndex++;
         behaviours.Add(behaviour);
+        if (UpdateOverrides.Has(behaviour.GetType()))
+        {
+            updaters.Add(behaviour);
+        }
     }
 
     internal void BehaviourRemoved() => needsCompaction = true;
@@ -125,20 +135,12 @@ public sealed class World
     /// <summary>Start calls for the newly active components, then one update of each, in creation order.</summary>
     internal void UpdateBehaviours()
     {
-        var count = behaviours.Count;
-        for (var i = 0; i < count; i++)
+        // Components made during these walks wait for the next frame, as they always have.
+        var updaterCount = updaters.Count;
+        StartNewlyActive();
+        for (var i = 0; i < updaterCount; i++)
         {
-            var b = behaviours[i];
-            if (b.IsActiveAndEnabled && !b.IsStarted)
-            {
-                b.IsStarted = true;
-                b.InvokeStart();
-            }
-        }
-
-        for (var i = 0; i < count && i < behaviours.Count; i++)
-        {
-            var b = behaviours[i];
+            var b = updaters[i];
             if (b.IsActiveAndEnabled && b.IsStarted)
             {
                 b.InvokeUpdate();
@@ -154,10 +156,68 @@ public sealed class World
     {
         if (needsCompaction)
         {
-            behaviours.RemoveAll(b => b.IsDestroyed);
+            behaviours.RemoveAll(IsGone);
+            updaters.RemoveAll(IsGone);
             needsCompaction = false;
         }
     }
+
+    /// <summary>A component became enabled and active before its first frame: it starts at the next walk of those waiting.</summary>
+    internal void QueueStart(Behaviour b)
+    {
+        if (b.QueuedToStart)
+        {
+            return;
+        }
+
+        b.QueuedToStart = true;
+        var at = toStart.Count;
+        while (at > 0 && toStart[at - 1].CreationIndex > b.CreationIndex)
+        {
+            at--;
+        }
+
+        toStart.Insert(at, b);
+        if (at <= startWalk)
+        {
+            // One made earlier than the component being started now: the walk has passed its place, so it waits.
+            startWalk++;
+        }
+    }
+
+    /// <summary>
+    /// Starts, in creation order, the waiting components made before this frame's walk began; one enabled during the walk
+    /// starts in it when its place is still ahead, as in a walk over every component.
+    /// </summary>
+    private void StartNewlyActive()
+    {
+        var limit = nextCreationIndex;
+        for (startWalk = 0; startWalk < toStart.Count; startWalk++)
+        {
+            var b = toStart[startWalk];
+            if (b.CreationIndex >= limit)
+            {
+                break;
+            }
+
+            if (b.IsActiveAndEnabled && !b.IsStarted)
+            {
+                b.IsStarted = true;
+                b.InvokeStart();
+            }
+        }
+
+        startWalk = -1;
+        toStart.RemoveAll(static b =>
+        {
+            // Those disabled meanwhile come back when enabled again.
+            var done = b.IsStarted || !b.IsActiveAndEnabled;
+            b.QueuedToStart = !done;
+            return done;
+        });
+    }
+
+    private static bool IsGone(Behaviour b) => b.IsDestroyed;
 
     /// <summary>Calls every created, live component (on a copy: a callback may add or destroy components).</summary>
     private void Broadcast(Action<Behaviour> call)

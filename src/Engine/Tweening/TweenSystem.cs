@@ -14,7 +14,9 @@ public sealed class TweenSystem : IFrameSystem
     private static EngineLoop? currentLoop;
     private readonly List<Tween> tweens = new();
     private readonly List<Tween> added = new();
+    private readonly List<Tween> killSnapshot = new();
     private bool ticking;
+    private bool killing;
 
     static TweenSystem()
     {
@@ -89,22 +91,42 @@ public sealed class TweenSystem : IFrameSystem
     /// <summary>Kills every tween of <paramref name="target"/> (and sequences holding one); the number killed.</summary>
     public static int Kill(object target, bool complete = false)
     {
-        var count = 0;
-        foreach (var t in Instance.All().ToList())
+        var system = Instance;
+
+        // A kill may complete tweens whose callbacks kill again: only the outermost kill reuses the snapshot.
+        var snapshot = system.killing ? new List<Tween>() : system.killSnapshot;
+        var outermost = !system.killing;
+        system.killing = true;
+        try
         {
-            if (t.IsKilled || t.InSequence)
+            snapshot.Clear();
+            snapshot.AddRange(system.tweens);
+            snapshot.AddRange(system.added);
+            var count = 0;
+            foreach (var t in snapshot)
             {
-                continue;
+                if (t.IsKilled || t.InSequence)
+                {
+                    continue;
+                }
+
+                if (ReferenceEquals(t.Target, target) || (t is TweenSequence s && s.Contains(target)))
+                {
+                    t.Kill(complete);
+                    count++;
+                }
             }
 
-            if (ReferenceEquals(t.Target, target) || (t is TweenSequence s && s.Contains(target)))
+            return count;
+        }
+        finally
+        {
+            snapshot.Clear();
+            if (outermost)
             {
-                t.Kill(complete);
-                count++;
+                system.killing = false;
             }
         }
-
-        return count;
     }
 
     public static int KillAll(bool complete = false)
@@ -119,9 +141,7 @@ public sealed class TweenSystem : IFrameSystem
     }
 
     /// <summary>Whether a tween of <paramref name="target"/> is playing or waiting.</summary>
-    public static bool IsTweening(object target) =>
-        Instance.All().Any(t => t.IsActive && !t.IsComplete && !t.InSequence
-            && (ReferenceEquals(t.Target, target) || (t is TweenSequence s && s.Contains(target))));
+    public static bool IsTweening(object target) => AnyOf(Instance.tweens, target) || AnyOf(Instance.added, target);
 
     public void Tick()
     {
@@ -182,4 +202,18 @@ public sealed class TweenSystem : IFrameSystem
     };
 
     private IEnumerable<Tween> All() => tweens.Concat(added);
+
+    private static bool AnyOf(List<Tween> list, object target)
+    {
+        foreach (var t in list)
+        {
+            if (t.IsActive && !t.IsComplete && !t.InSequence
+                && (ReferenceEquals(t.Target, target) || (t is TweenSequence s && s.Contains(target))))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 }

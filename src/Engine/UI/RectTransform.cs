@@ -225,6 +225,16 @@ public sealed class RectTransform : Transform
         Changed();
     }
 
+    /// <summary>The middle in world space (halfway between the lower-left and upper-right corners), with no array made.</summary>
+    public Vector3 GetWorldCenter()
+    {
+        var r = Rect;
+        var m = LocalToWorld;
+        var lowerLeft = Vector3.Transform(new Vector3(r.XMin, r.YMin, 0), m);
+        var upperRight = Vector3.Transform(new Vector3(r.XMax, r.YMax, 0), m);
+        return new Vector3((lowerLeft.X + upperRight.X) / 2, (lowerLeft.Y + upperRight.Y) / 2, (lowerLeft.Z + upperRight.Z) / 2);
+    }
+
     /// <summary>The four corners in world space: lower-left, upper-left, upper-right, lower-right.</summary>
     public Vector3[] GetWorldCorners()
     {

@@ -16,6 +16,9 @@ public sealed class PoolManager
     private readonly Dictionary<string, PairValue<Transform, Stack<GameObject>>> poolDict = new(StringComparer.Ordinal);
     private readonly Transform root;
 
+    // Object names to pool names, so that handing an object back builds no string.
+    private readonly Dictionary<string, string> poolNames = new(StringComparer.Ordinal);
+
     public PoolManager(Transform root)
     {
         this.root = root;
@@ -75,7 +78,7 @@ public sealed class PoolManager
 
     /// <summary>Whether <paramref name="obj"/> is waiting in its pool (handed back and not taken out since).</summary>
     public bool IsWaiting(GameObject obj) =>
-        poolDict.TryGetValue(PoolNameOf(obj.Name), out var pool) && pool.Value2.Contains(obj);
+        poolDict.TryGetValue(PoolOf(obj.Name), out var pool) && pool.Value2.Contains(obj);
 
     /// <summary>Puts <paramref name="obj"/> into its pool: under the holder (world placement kept), reset, inactive.</summary>
     public void ReturnObject(GameObject obj)
@@ -86,7 +89,7 @@ public sealed class PoolManager
             return;
         }
 
-        var pool = CreatePool(PoolNameOf(obj.Name));
+        var pool = CreatePool(PoolOf(obj.Name));
         if (pool.Value2.Contains(obj))
         {
             // Kept as it is (it will be handed out twice), but worth knowing about.
@@ -108,6 +111,17 @@ public sealed class PoolManager
 
         obj.SetActive(false);
         pool.Value2.Push(obj);
+    }
+
+    private string PoolOf(string objectName)
+    {
+        if (!poolNames.TryGetValue(objectName, out var name))
+        {
+            name = PoolNameOf(objectName);
+            poolNames[objectName] = name;
+        }
+
+        return name;
     }
 
     /// <summary>Releases every waiting object through the content system, destroys every holder and forgets the pools.</summary>

@@ -37,6 +37,35 @@ public class PhysicsTests
     }
 
     [Fact]
+    public void A_ray_sees_a_collider_where_it_is_now_after_a_move_a_new_size_or_a_disable()
+    {
+        _ = new HeadlessHost();
+        var ray = new Ray(new Vector3(0, 0, -10), Vector3.UnitZ);
+        var ball = new GameObject("Ball").AddComponent<SphereCollider>(s => s.Radius = 1f);
+        Assert.True(Physics.Raycast(ray, out var hit));
+        Assert.Equal(9f, hit.Distance, 3);
+
+        ball.Transform.Position = new Vector3(0, 0, 5);
+        Assert.True(Physics.Raycast(ray, out hit));
+        Assert.Equal(14f, hit.Distance, 3);
+
+        ball.Radius = 3f;
+        Assert.True(Physics.Raycast(ray, out hit));
+        Assert.Equal(12f, hit.Distance, 3);
+
+        ball.Transform.Position = new Vector3(10, 0, 5);
+        Assert.False(Physics.Raycast(ray, out _));
+        ball.Transform.Position = new Vector3(0, 0, 5);
+        ball.Enabled = false;
+        Assert.False(Physics.Raycast(ray, out _));
+        var box = new GameObject("Box").AddComponent<BoxCollider>();
+        box.Transform.Position = new Vector3(0, 0, 2);
+        ball.Enabled = true;
+        Assert.True(Physics.Raycast(ray, out hit));
+        Assert.Same(box, hit.Collider);
+    }
+
+    [Fact]
     public void Capsules_and_turned_boxes_are_hit_on_their_surface()
     {
         _ = new HeadlessHost();

@@ -41,6 +41,40 @@ public class WorldDrawingTests
             recorder.Log);
     }
 
+    [Fact]
+    public void Renderers_draw_in_the_order_they_were_enabled_after_many_come_and_go()
+    {
+        var recorder = new RecordingWorldRenderer();
+        using var platform = new HeadlessPlatform { World = recorder };
+        Platform.Install(platform);
+        var host = new HeadlessHost();
+        CameraTests.MakeCamera(false);
+        var names = new[] { "a", "b", "c", "d" };
+        foreach (var name in names)
+        {
+            Renderer(name, Vector3.Zero, new MeshMaterial(name), 0);
+        }
+
+        var b = GameObject("b");
+        var a = GameObject("a");
+
+        // Enough gone and back for the gaps to be closed while nothing draws.
+        for (var i = 0; i < 40; i++)
+        {
+            b.SetActive(false);
+            b.SetActive(true);
+        }
+
+        a.SetActive(false);
+        Renderer("e", Vector3.Zero, new MeshMaterial("e"), 0);
+        a.SetActive(true);
+        host.Step();
+        Assert.Equal(new[] { "camera main", "c", "d", "b", "e", "a", "end" }, recorder.Log);
+        Assert.Equal(new[] { "c", "d", "b", "e", "a" }, WorldRendering.AllRenderers.Select(r => r.Name));
+
+        static GameObject GameObject(string name) => Runtime.Current.World.Find(name)!;
+    }
+
     private static void Renderer(string name, Vector3 at, MeshMaterial material, int layer)
     {
         var obj = new GameObject(name) { Layer = layer };

@@ -100,7 +100,7 @@ public class CircleQuestModuleTests : QuestFixture
         Assert.DoesNotContain("OldValue", saved, StringComparison.Ordinal);
 
         var restored = UserJson.Deserialize(saved, out _)!;
-        UserModule.UseRecordForTests(restored);
+        UserModule.UseRecordInMemory(restored);
         var second = new CircleQuestModule();
         Modules.Instance.QuestModule = second;
         second.Init();

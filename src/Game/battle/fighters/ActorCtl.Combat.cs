@@ -22,7 +22,7 @@ public partial class ActorCtl
     /// </summary>
     public bool InReach(ActorCtl target)
     {
-        var d = Vector3.DistanceSquared(Position, target.Position);
+        var d = GameUtil.GetDist(this, target);
         if (d <= AttackRange)
         {
             return true;
@@ -183,8 +183,7 @@ public partial class ActorCtl
 
         if (effectBean.finishEffectId > 0)
         {
-            var next = effectBean.finishEffectId;
-            entry.OnPlayComplete(() => PlayAttackEffect(next, target.Position));
+            ChainOnComplete(entry, effectBean.finishEffectId, target);
         }
 
         var end = effectBean.targetType != 0 ? target.Position : Position;
@@ -206,6 +205,13 @@ public partial class ActorCtl
 
         entry.PlayTweenEffect(end);
     }
+
+    /// <summary>
+    /// The effect that follows a blow effect, where its target then stands. A method of its own, so that a blow
+    /// without a follow-up makes no closure.
+    /// </summary>
+    private void ChainOnComplete(EffectManager.EffectEntry entry, int next, ActorCtl target) =>
+        entry.OnPlayComplete(() => PlayAttackEffect(next, target.Position));
 
     /// <summary>A one-shot effect by row id at a place, with its sound.</summary>
     public void PlayAttackEffect(int effectId, Vector3 pos)

@@ -157,14 +157,7 @@ public partial class ActorCtl
     private void LockAnimFor(float lockTime)
     {
         AddState(ActorState.LockAnim);
-        var life = Life;
-        Schedules.AddTimer(lockTime, () =>
-        {
-            if (life == Life)
-            {
-                RemoveState(ActorState.LockAnim);
-            }
-        });
+        Schedules.AddTimer(lockTime, FighterEnding.OfState(this, ActorState.LockAnim));
     }
 
     public void BeginIdle(bool force)

@@ -134,10 +134,7 @@ public sealed class Skill : AbstractSkill
                     break;
                 case 2:
                 case 3:
-                    var camp = row.BuffTarget == 2 ? attacker.Camp : attacker.GetOppositeCamp();
-                    BattleModule.Current?.ActOnCircleActors(
-                        attacker, attacker.Position, camp, skillBean.Width, a => buffModule.AddBuff(attacker, a, id,
-                            skillBean.BuffLastTime), int.MaxValue);
+                    AddBuffAround(buffModule, attacker, row.BuffTarget == 2 ? attacker.Camp : attacker.GetOppositeCamp(), id);
                     break;
                 default:
                     LogUtil.LogError("add buff fail no buffTarget=" + row.BuffTarget);
@@ -145,6 +142,12 @@ public sealed class Skill : AbstractSkill
             }
         }
     }
+
+    /// <summary>A buff for every fighter of a side around the attacker; apart, so that other triggers make no closure.</summary>
+    private void AddBuffAround(BuffModule buffModule, ActorCtl attacker, Camp camp, int id) =>
+        BattleModule.Current?.ActOnCircleActors(
+            attacker, attacker.Position, camp, skillBean.Width, a => buffModule.AddBuff(attacker, a, id, skillBean.BuffLastTime),
+            int.MaxValue);
 
     public void AddStealHp(ActorCtl attacker, int damage)
     {

@@ -172,8 +172,8 @@ public sealed class ForceGuidePanel : BasePanel
             return Vector2.Zero;
         }
 
-        var c = guildBtnTrans.GetWorldCorners();
-        return new Vector2((c[0].X + c[2].X) / 2, (c[0].Y + c[2].Y) / 2);
+        var c = guildBtnTrans.GetWorldCenter();
+        return new Vector2(c.X, c.Y);
     }
 
     protected override void OnUpdate()
@@ -283,8 +283,8 @@ public sealed class ForceGuidePanel : BasePanel
         Vector2? uiPoint = null;
         if (target.Transform is RectTransform rect)
         {
-            var c = rect.GetWorldCorners();
-            uiPoint = new Vector2((c[0].X + c[2].X) / 2, (c[0].Y + c[2].Y) / 2);
+            var c = rect.GetWorldCenter();
+            uiPoint = new Vector2(c.X, c.Y);
         }
         else
         {

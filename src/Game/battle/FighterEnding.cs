@@ -1,0 +1,84 @@
+namespace Core;
+
+/// <summary>
+/// The end of something timed on one fighter (a buff, or the lock of a clip that must play out), as a
+/// timer callback. Endings are pooled and each keeps one delegate for its whole life, so starting one
+/// leaves no closure behind. An ending runs once: it goes back to the pool before it acts, and it leaves
+/// alone a fighter that has gone back to its own pool since it started (its life count moved on).
+/// </summary>
+internal sealed class FighterEnding
+{
+    private static readonly Stack<FighterEnding> Free = new();
+
+    private readonly Action run;
+    private ActorCtl? target;
+    private BuffBean? row;
+    private int kind;
+    private int state;
+    private int life;
+
+    private FighterEnding()
+    {
+        run = Run;
+    }
+
+    /// <summary>
+    /// The callback that takes the buff <paramref name="row"/> off <paramref name="target"/>; <paramref name="kind"/> is the
+    /// row's <see cref="BuffType"/>.
+    /// </summary>
+    public static Action OfBuff(int kind, ActorCtl target, BuffBean row) => Take(kind, target, row, row.stateType);
+
+    /// <summary>
+    /// The callback that takes the state bit <paramref name="state"/> (an <see cref="ActorState"/>) off
+    /// <paramref name="target"/>.
+    /// </summary>
+    public static Action OfState(ActorCtl target, int state) => Take(BuffType.ActorState, target, null, state);
+
+    private static Action Take(int kind, ActorCtl target, BuffBean? row, int state)
+    {
+        var ending = Free.Count > 0 ? Free.Pop() : new FighterEnding();
+        ending.kind = kind;
+        ending.target = target;
+        ending.row = row;
+        ending.state = state;
+        ending.life = target.Life;
+        return ending.run;
+    }
+
+    private void Run()
+    {
+        if (target is not { } t)
+        {
+            return;
+        }
+
+        var r = row;
+        var sameLife = life == t.Life;
+        target = null;
+        row = null;
+        Free.Push(this);
+        if (!sameLife)
+        {
+            return;
+        }
+
+        switch (kind)
+        {
+            case BuffType.ActorAttrs:
+                BuffModule.ChangeActorBuffAttrs(t, r!, false);
+                break;
+            case BuffType.ActorState:
+                t.RemoveState(state);
+                break;
+            case BuffType.WalkBack:
+                t.RemoveState(ActorState.AISleep);
+                t.StopMove();
+                break;
+        }
+
+        if (r is not null)
+        {
+            BuffModule.OnBuffFinish(t, r);
+        }
+    }
+}
