@@ -7,7 +7,9 @@ using System.Text.RegularExpressions;
 /// Start-up figures. First the 18 tables are read in this process, each timed alone, with the JIT time,
 /// the methods compiled and the bytes allocated, once cold and once warm: the gap between the two is
 /// what start-up pays for code compiled on first use. Then the game itself is started headless several
-/// times on fresh data folders, and the medians of its own "Tables:" and "Start-up took" lines are printed.
+/// times, twice on each fresh data folder: the first start is a new player's (no record yet, no note of
+/// the code start-up compiles), the second a returning player's (the record and that note from the
+/// first). The medians of the game's own "Tables:" and "Start-up took" lines are printed for both.
 /// </summary>
 public static partial class Program
 {
@@ -30,21 +32,29 @@ public static partial class Program
         Console.WriteLine($"{"all",-16}{Sum(cold.Values),28}{Sum(warm.Values),28}");
 
         var game = Path.Combine(AppContext.BaseDirectory, "Game.dll");
-        var tables = new List<double>();
-        var startups = new List<double>();
+        var first = new Starts();
+        var second = new Starts();
         for (var i = 0; i < runs; i++)
         {
-            var (t, s) = RunGame(game);
-            tables.Add(t);
-            startups.Add(s);
+            var dataDir = Path.Combine(Path.GetTempPath(), "startup-bench-" + Guid.NewGuid().ToString("N"));
+            try
+            {
+                first.Add(RunGame(game, dataDir));
+                second.Add(RunGame(game, dataDir));
+            }
+            finally
+            {
+                if (Directory.Exists(dataDir))
+                {
+                    Directory.Delete(dataDir, recursive: true);
+                }
+            }
         }
 
-        var tablesMedian = Median(tables);
-        var startupMedian = Median(startups);
-        Console.WriteLine($"The game, {runs} headless runs (median, min-max): " +
-            $"tables {tablesMedian:F1} ms ({tables.Min():F1}-{tables.Max():F1}), " +
-            $"start-up to GameInited {startupMedian:F0} ms ({startups.Min():F0}-{startups.Max():F0})");
-        var ok = tablesMedian < TablesGoal && startupMedian < StartupGoal;
+        Console.WriteLine($"The game, {runs} headless runs each (median, min-max):");
+        Console.WriteLine("  new player:       " + first);
+        Console.WriteLine("  returning player: " + second);
+        var ok = first.Meet() && second.Meet();
         Console.WriteLine(ok ? $"OK: tables under {TablesGoal} ms, start-up under {StartupGoal} ms"
             : $"TOO SLOW: the goals are tables under {TablesGoal} ms and start-up under {StartupGoal} ms");
         return ok ? 0 : 1;
@@ -70,39 +80,28 @@ public static partial class Program
         return figures;
     }
 
-    private static (double Tables, double Startup) RunGame(string game)
+    private static (double Tables, double Startup) RunGame(string game, string dataDir)
     {
-        var dataDir = Path.Combine(Path.GetTempPath(), "startup-bench-" + Guid.NewGuid().ToString("N"));
-        try
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var arg in new[] { game, "--headless", "--frames", "60", "--data-dir", dataDir })
         {
-            var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-            foreach (var arg in new[] { game, "--headless", "--frames", "60", "--data-dir", dataDir })
-            {
-                start.ArgumentList.Add(arg);
-            }
-
-            using var process = Process.Start(start) ?? throw new InvalidOperationException("the game did not start");
-            var errors = process.StandardError.ReadToEndAsync();
-            var output = process.StandardOutput.ReadToEnd();
-            process.WaitForExit();
-            var all = output + errors.Result;
-            var tables = TablesLine().Match(all);
-            var startup = StartupLine().Match(all);
-            if (!tables.Success || !startup.Success)
-            {
-                throw new InvalidOperationException("the game printed no start-up figures:\n" + all);
-            }
-
-            return (double.Parse(tables.Groups[1].Value, CultureInfo.InvariantCulture),
-                double.Parse(startup.Groups[1].Value, CultureInfo.InvariantCulture));
+            start.ArgumentList.Add(arg);
         }
-        finally
+
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("the game did not start");
+        var errors = process.StandardError.ReadToEndAsync();
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        var all = output + errors.Result;
+        var tables = TablesLine().Match(all);
+        var startup = StartupLine().Match(all);
+        if (!tables.Success || !startup.Success)
         {
-            if (Directory.Exists(dataDir))
-            {
-                Directory.Delete(dataDir, recursive: true);
-            }
+            throw new InvalidOperationException("the game printed no start-up figures:\n" + all);
         }
+
+        return (double.Parse(tables.Groups[1].Value, CultureInfo.InvariantCulture),
+            double.Parse(startup.Groups[1].Value, CultureInfo.InvariantCulture));
     }
 
     private static double Median(List<double> values)
@@ -120,6 +119,25 @@ public static partial class Program
 
     [GeneratedRegex(@"Start-up took (\d+) ms")]
     private static partial Regex StartupLine();
+
+    /// <summary>The figures of one kind of start over the runs.</summary>
+    private sealed class Starts
+    {
+        private readonly List<double> tables = new();
+        private readonly List<double> startups = new();
+
+        public void Add((double Tables, double Startup) figures)
+        {
+            tables.Add(figures.Tables);
+            startups.Add(figures.Startup);
+        }
+
+        public bool Meet() => Median(tables) < TablesGoal && Median(startups) < StartupGoal;
+
+        public override string ToString() => string.Create(CultureInfo.InvariantCulture,
+            $"tables {Median(tables):F1} ms ({tables.Min():F1}-{tables.Max():F1}), " +
+            $"start-up to GameInited {Median(startups):F0} ms ({startups.Min():F0}-{startups.Max():F0})");
+    }
 
     private readonly record struct Figure(double Ms, double JitMs, long Methods, long Bytes)
     {

@@ -10,7 +10,8 @@ using Engine.UI;
 /// points that change as they arrive, each with a body collider, a hero trigger among them, and 100 ray
 /// casts a frame from the camera; prints the CPU milliseconds per frame of the world step and of the ray
 /// casts, and the bytes allocated per frame in steady state. With <c>--window</c> (under a virtual screen):
-/// 100 lit fighters on a ground playing clips, drawn through the Raylib backend; prints frames a second.
+/// 100 lit fighters on a ground playing clips, drawn through the Raylib backend; prints frames a second
+/// (without anti-aliasing, which a software renderer pays dearly for, unless <c>--msaa</c> is given).
 /// </summary>
 public static class Program
 {
@@ -19,7 +20,7 @@ public static class Program
     public static int Main(string[] args)
     {
         Canvas.ReferenceSize = new Vector2(750, 1334);
-        return args.Contains("--window") ? RunWindow() : RunHeadless();
+        return args.Contains("--window") ? RunWindow(args.Contains("--msaa")) : RunHeadless();
     }
 
     private static int RunHeadless()
@@ -64,10 +65,10 @@ public static class Program
         return (world.Elapsed.TotalMilliseconds / frames, rays.Elapsed.TotalMilliseconds / frames);
     }
 
-    private static int RunWindow()
+    private static int RunWindow(bool antiAliased)
     {
         var loop = Runtime.Reset(new StopwatchClock());
-        using var platform = new RaylibPlatform("World bench", Canvas.ReferenceSize);
+        using var platform = new RaylibPlatform("World bench", Canvas.ReferenceSize, antiAliased);
         Platform.Install(platform);
         Time.TargetFrameRate = 1000;
         var scene = new BenchScene();

@@ -18,9 +18,13 @@ public sealed class RaylibPlatform : IPlatform
     private readonly RaylibAudio audio;
     private readonly RaylibWorldRenderer world;
 
-    public RaylibPlatform(string title, Vector2 canvasSize)
+    /// <summary>
+    /// Opens the window; <paramref name="antiAliased"/> asks for multisampled edges where the display offers them
+    /// (a software renderer pays dearly for them).
+    /// </summary>
+    public RaylibPlatform(string title, Vector2 canvasSize, bool antiAliased = true)
     {
-        window = new RaylibWindow(title, canvasSize);
+        window = new RaylibWindow(title, canvasSize, antiAliased);
         audio = new RaylibAudio();
         world = new RaylibWorldRenderer(window.Renderer);
     }

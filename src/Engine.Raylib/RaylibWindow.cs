@@ -17,12 +17,17 @@ public sealed class RaylibWindow : IPlatformWindow
     private string? pendingScreenshot;
     private int appliedFrameRate = int.MinValue;
 
-    public RaylibWindow(string title, Vector2 canvasSize)
+    public RaylibWindow(string title, Vector2 canvasSize, bool antiAliased = true)
     {
         CanvasSize = canvasSize;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow((int)(canvasSize.X / 2), (int)(canvasSize.Y / 2), title);
+        Open(canvasSize, title, ConfigFlags.ResizableWindow | (antiAliased ? ConfigFlags.Msaa4xHint : 0));
+        if (!Raylib.IsWindowReady() && antiAliased)
+        {
+            // No multisampled framebuffer on this display: the world's edges go without anti-aliasing.
+            Open(canvasSize, title, ConfigFlags.ResizableWindow);
+        }
+
         Raylib.SetExitKey(KeyboardKey.Null);
         FitToMonitor();
         Raylib.SetWindowMinSize((int)(canvasSize.X / 4), (int)(canvasSize.Y / 4));
@@ -169,5 +174,11 @@ public sealed class RaylibWindow : IPlatformWindow
             appliedFrameRate = target;
             Raylib.SetTargetFPS(target > 0 ? target : 60);
         }
+    }
+
+    private static void Open(Vector2 canvasSize, string title, ConfigFlags flags)
+    {
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow((int)(canvasSize.X / 2), (int)(canvasSize.Y / 2), title);
     }
 }

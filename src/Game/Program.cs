@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Core;
 using Engine.Hosting;
@@ -9,6 +10,9 @@ using Engine;
 /// <summary>Starts the game in a window, or headless, from the command line.</summary>
 public static class Program
 {
+    /// <summary>The runtime's record of the methods compiled at start-up, in the data folder (deleting it is harmless).</summary>
+    public const string StartupJitProfile = "startup.jitprofile";
+
     public static int Main(string[] args)
     {
         var options = GameOptions.Parse(args, out var error);
@@ -21,8 +25,8 @@ public static class Program
 
         var clock = Stopwatch.StartNew();
 
-        // While the scene is built and the content catalog read: the settings and the tables then find the JSON readers ready.
-        RowJsonContext.WarmUp();
+        // While the scene is built and the content catalog read: the first frames then find their JSON readers and crypto ready.
+        StartupWarmUp.Start();
         Canvas.ReferenceSize = GameInfo.ReferenceLayout;
         Application.ContentPath = Path.Combine(AppContext.BaseDirectory, "content");
         if (DataFolder.Prepare(options.DataDir) is { } dataError)
@@ -30,6 +34,11 @@ public static class Program
             Console.Error.WriteLine(dataError);
             return 2;
         }
+
+        // The runtime notes which methods start-up compiles, in the data folder, and from the next start on compiles
+        // them ahead on a spare core: most of what the main thread would compile is then ready when it gets there.
+        ProfileOptimization.SetProfileRoot(Application.PersistentDataPath);
+        ProfileOptimization.StartProfile(StartupJitProfile);
 
         return options.Headless ? RunHeadless(options, clock) : RunWindow(options, clock);
     }

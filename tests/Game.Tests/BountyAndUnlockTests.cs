@@ -55,10 +55,10 @@ public class BountyAndUnlockTests : EconomyFixture
     public void A_record_that_arrives_after_start_up_is_reset_when_it_becomes_ready()
     {
         StartBounty(new DateTime(2027, 3, 5, 9, 0, 0));
-        UserModule.UseRecordForTests(null);
+        UserModule.UseRecordInMemory(null);
         bounty.Init();
         User.AttackInfo[1] = new HeadHuntData(4, 2);
-        UserModule.UseRecordForTests(User);
+        UserModule.UseRecordInMemory(User);
         Events.Inst.Dispatch(EventType.UserReady, null);
         Assert.Equal((1, 0), Of(1));
     }

@@ -62,7 +62,7 @@ public abstract class EconomyFixture : GameFixture
         DataManager.SetSetting(RecordingReports.On(new GameSetting { RunType = RunType.Develop }));
         Reports.Attach();
         User = new User { Uid = "record-1" };
-        UserModule.UseRecordForTests(User);
+        UserModule.UseRecordInMemory(User);
         Module = new UserModule();
     }
 

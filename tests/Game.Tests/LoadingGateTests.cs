@@ -49,7 +49,7 @@ public class LoadingGateTests
         }
 
         LoginModule.LoadFuncs += Check;
-        UserModule.UseRecordForTests(new User());
+        UserModule.UseRecordInMemory(new User());
 
         var login = new LoginModule();
         login.Init();
@@ -89,7 +89,7 @@ public class LoadingGateTests
         host.Host.StepSeconds(1f);
         Assert.Equal(0, finishes);
 
-        UserModule.UseRecordForTests(new User());
+        UserModule.UseRecordInMemory(new User());
         host.Host.StepSeconds(0.3f);
         Assert.Equal(1, finishes);
     }

@@ -36,7 +36,7 @@ public sealed class Career
         this.probes = probes;
         this.probeLevel = probeLevel;
         start = now;
-        Chronar.DeviceClock = () => now;
+        arena.Clock = () => now;
     }
 
     public List<LevelLine> Lines { get; } = new();

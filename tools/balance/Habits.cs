@@ -40,7 +40,7 @@ public sealed class Habits
         Arrange();
     }
 
-    /// <summary>Pays a reward row (a daily quest, a quest stage) into the record.</summary>
+    /// <summary>Pays a reward row (a daily quest, a quest stage) into the record, its gold scaled as the quests pay it.</summary>
     public void Collect(int rewardId)
     {
         if (DataManager.Instance.GetContainer<RewardsContainer>().GetDataBean(rewardId, false) is not { } row)
@@ -48,7 +48,7 @@ public sealed class Habits
             return;
         }
 
-        foreach (var pair in row.GetCopyRewardList())
+        foreach (var pair in RewardScale.Apply(row.GetCopyRewardList()))
         {
             Users.AddCurrency(pair.Value1, pair.Value2, Reason.None);
         }

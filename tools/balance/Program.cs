@@ -21,6 +21,14 @@ public static class Program
         Application.ContentPath = FindContent();
         var arena = new Arena(Application.ContentPath);
         BattleSandbox.LoadTables(Application.ContentPath);
+        if (Array.IndexOf(args, "--replay") is var r and >= 0 && r + 1 < args.Length)
+        {
+            var fight = arena.Replay(args[r + 1]);
+            output.WriteLine(string.Format(CultureInfo.InvariantCulture, "replay: won {0}, kills {1}, {2:F1} s", fight.Won, fight.Kills,
+                fight.Seconds));
+            return 0;
+        }
+
         var levels = Arg(args, "--levels", DataManager.Instance.GetContainer<LevelContainer>().GetList().Count);
         var career = new Career(arena, seed, probes, level => level == 1 || level % every == 0);
         var watch = System.Diagnostics.Stopwatch.StartNew();

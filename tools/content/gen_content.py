@@ -38,6 +38,7 @@ MAX_STAR = 9
 # career simulator (tools/balance) measured half the battles under 10 seconds with the plain values, so every
 # body carries this factor and a battle lasts long enough to be watched (heals follow it).
 HP_SCALE = 3.0
+COMMON_HP = 1.5       # the commons (rarity 1) carry half as much again: the first twenty levels' fights lasted under 10 s
 STAR_HP = 1.60        # hit points per star level: staying power is what merging buys most
 STAR_ATK = 1.35       # attack per star level (enemies are star-1 units, so attack must not outrun their hit points)
 STAR_DEF = 1.25       # defence grows slower still, so strong enemies keep hurting high-star units
@@ -397,6 +398,12 @@ class Texts:
 # ---------------------------------------------------------------------------------------------
 # Tables
 # ---------------------------------------------------------------------------------------------
+def unit_hp(a):
+    """Hit points of one star-1 soldier of the army type `a`."""
+    # not the support soldier: a stream of sturdier ones held out against healers for minutes
+    return a["hp"] * HP_SCALE * (COMMON_HP if a["rarity"] == 1 and a["card"] else 1.0)
+
+
 def build_army_tables(texts):
     armys, skills = [], []
     texts.add(T_LOCK, "Unlocks at level {0}.", "第{0}关解锁。", "army detail: how to get, still locked")
@@ -418,7 +425,7 @@ def build_army_tables(texts):
         name = a["asset"]
         for s in range(1, a["stars"] + 1):
             aid = army_id(t, s)
-            hp = rnd(a["hp"] * HP_SCALE * STAR_HP ** (s - 1))
+            hp = rnd(unit_hp(a) * STAR_HP ** (s - 1))
             atk = rnd(a["atk"] * STAR_ATK ** (s - 1))
             df = rnd(a["df"] * STAR_DEF ** (s - 1))
             spd = r2(a["spd"] * STAR_INTERVAL ** (s - 1))
@@ -632,7 +639,7 @@ def level_gems(L):
 
 def idle_rates(L):
     tier = (L - 1) // 5
-    return [400 + 250 * tier, 2 + tier // 4]
+    return [200 + 120 * tier, 2 + tier // 4]
 
 
 def army_box_seconds(L):
@@ -658,28 +665,65 @@ def merry_ctime(L):
     return normal, hard
 
 
-# Enemy attack scale of a level (exta_atkhp; it raises their attack and defence alike). The enemies
-# are always the star-1 rows of their types, so their hit points come from their count and types, and
-# this factor carries the rest: a smooth climb, fitted with the career simulator (tools/balance) to
-# the army a steady player has on arrival, with a gentle dip on the first level of each page of ten
-# and a spike on every tenth level. With the old climb (1 + 0.24 per level, then 14 x e^(L/55) past
-# 100) the careers took 100 to 127 days, with walls of 30 to 180 tries from level 80 on: the start
-# is a little stronger, the middle and the end climb slower (DefPer is added too, but the battle
-# only recomputes attack, interval, speed and damage scale, so defence stays the row's own).
+# Enemy attack scale of a level (exta_atkhp; it raises their attack and defence alike, but the battle
+# only recomputes attack, interval, speed and damage scale, so defence stays the row's own). The enemies
+# are always the star-1 rows of their types, so their hit points come from their count and types.
+# A level's strength is this factor times its formation's power (the formation's hit points times its
+# attack per second, see formation_power). The strength follows a smooth climb, fitted with the career
+# simulator (tools/balance) to the army a steady player has on arrival, with a small spike on every
+# tenth level and a dip on the level after it; the factor carries what the formation lacks, so a
+# formation that happens to be heavier than its neighbours (a new type, a wave of heavy types) gets a
+# smaller factor instead of making a wall. Levels 1 to 3 keep their plain factor: the guided first
+# fight is won with the first footman and one drawn card.
+def climb(L):
+    if L <= 40:
+        return 2.4 + 0.12 * (L - 1)
+    if L <= 100:
+        return 7.08 + 0.06 * (L - 40)
+    return 10.68 * math.exp((L - 100) / 62.0)
+
+
 def enemy_attack_scale(L):
     if L <= 3:
-        base = 1.0 + 0.8 * (L - 1)   # the guided first fight is won with the first footman and one drawn card
-    elif L <= 40:
-        base = 3.2 + 0.10 * (L - 1)
-    elif L <= 100:
-        base = 7.1 + 0.035 * (L - 40)
-    else:
-        base = 9.2 * math.exp((L - 100) / 80.0)
+        return r2(1.0 + 0.8 * (L - 1))
+    n = formation_number(L)
+    base = climb(L) * smooth_power(n) / formation_power(n)
     if L % 10 == 0:
-        base *= 1.04
-    elif L % 10 == 1 and L > 1:
+        base *= 1.02
+    elif L % 10 == 1:
         base *= 0.92
     return r2(base)
+
+
+_POWER = {}
+
+
+def formation_power(n):
+    """Hit points times attack per second of campaign formation n, one star-1 soldier per cell."""
+    if n not in _POWER:
+        cells = [t for t in campaign_formation(n) if t > 0]
+        _POWER[n] = sum(unit_hp(ARMY[t]) for t in cells) * sum(ARMY[t]["atk"] / ARMY[t]["spd"] for t in cells)
+    return _POWER[n]
+
+
+SMOOTH_WINDOW = 6
+
+
+def smooth_power(n):
+    """The power the formations around n have on the whole: the geometric mean of the formations within
+    SMOOTH_WINDOW on either side (fewer near the ends, so the window stays centred), never below the one
+    before it; from the first formation of the cycle on, the mean of the cycle."""
+    top = CIRCLE_START_LEVEL + OWN_RES_LEVEL - 1
+    if n >= CIRCLE_START_LEVEL:
+        cycle = range(CIRCLE_START_LEVEL, top + 1)
+        return math.exp(sum(math.log(formation_power(k)) for k in cycle) / len(cycle))
+    best = 0.0
+    for m in range(4, n + 1):
+        half = min(SMOOTH_WINDOW, m - 4, CIRCLE_START_LEVEL - 1 - m)   # centred, so a steep start is not lifted
+        window = range(m - half, m + half + 1)
+        mean = math.exp(sum(math.log(formation_power(k)) for k in window) / len(window))
+        best = max(best, mean)
+    return best
 
 
 def formation_number(L):
@@ -702,7 +746,7 @@ assert all(t not in NOT_ENEMY for t, _, _, _ in ENEMY_POOL)
 
 
 def enemy_count(n, bonus=0):
-    count = min(7 + int(0.8 * n), 1 + 2 * n) + bonus   # the first formations grow from three enemies
+    count = min(10 + int(0.9 * n), 1 + 2 * n) + bonus   # the first formations grow from three enemies
     if n % 10 == 0:
         count += 2
     return max(3, min(49, count))

@@ -8,6 +8,7 @@
 #
 #   tools/play/progress-tour.sh OUT_DIR [GAME_DIR]
 #
+# PLAY_SCREEN sets the virtual screen (default 1280x1024x24; 1000x1560x24 gives full-size pictures).
 # GAME_DIR is a built game folder (default: src/Game/bin/Debug/net10.0, built first). Needs xvfb-run.
 set -euo pipefail
 root=$(cd "$(dirname "$0")/../.." && pwd)
@@ -46,7 +47,7 @@ for language in EN CN; do
     args=(--frames "$frames" --run-type Develop --language "$language" --data-dir "$data" --screenshot "$out/$name-$language.png"
       --open-panel "$screen")
     [[ -n "$commands" ]] && args+=(--gm "$commands")
-    (cd "$game" && xvfb-run -a -s "-screen 0 1280x1024x24" dotnet Game.dll "${args[@]}") 2>&1 | grep -E "\[ERROR\]" | head -3 || true
+    (cd "$game" && xvfb-run -a -s "-screen 0 ${PLAY_SCREEN:-1280x1024x24}" dotnet Game.dll "${args[@]}") 2>&1 | grep -E "\[ERROR\]" | head -3 || true
     rm -rf "$data"
     echo "$out/$name-$language.png"
   done

@@ -16,6 +16,8 @@
 #   tools/play/road.sh OUT_DIR [GAME_DIR]
 #
 # ROAD_LANGUAGE=CN (or TW) plays it in that text language (default EN).
+# PLAY_SCREEN sets the virtual screen (default 1280x1024x24, where the window and pictures are 506 x 901);
+# 1000x1560x24 leaves room for the layout's full 750 x 1334.
 # Installs Xvfb, xdotool and the GL drivers when they are missing (as .ci/run does). GAME_DIR is a built
 # game folder (default: src/Game/bin/Debug/net10.0, built first). The board's tiles are found from the
 # game's own log ("Board tile N at X Y", canvas points of the 750 x 1334 layout).
@@ -44,7 +46,7 @@ fi
 
 work=$(mktemp -d)
 display=:$((RANDOM % 400 + 100))
-Xvfb "$display" -screen 0 1280x1024x24 >/dev/null 2>&1 &
+Xvfb "$display" -screen 0 "${PLAY_SCREEN:-1280x1024x24}" >/dev/null 2>&1 &
 xvfb=$!
 pid=
 trap '[ -n "$pid" ] && kill $pid 2>/dev/null; kill $xvfb 2>/dev/null || true; cp "$work/game.log" "$out/game.log" 2>/dev/null; rm -rf "$work"' EXIT

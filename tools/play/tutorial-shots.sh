@@ -11,6 +11,7 @@
 #
 #   tools/play/tutorial-shots.sh [OUT_DIR] [GAME_DIR]
 #
+# PLAY_SCREEN sets the virtual screen (default 1280x1024x24; 1000x1560x24 gives full-size pictures).
 # Needs Xvfb (apt-get install xvfb). OUT_DIR defaults to /tmp/tutorial-shots; GAME_DIR is a built game
 # folder (default: src/Game/bin/Debug/net10.0, built first). Look at every picture it writes.
 out=${1:-/tmp/tutorial-shots}
@@ -22,7 +23,7 @@ trap 'rm -rf "$work"' EXIT
 shot() {
   local name=$1 lang=$2 frames=$3
   shift 3
-  (cd "$game" && xvfb-run -a -s "-screen 0 1280x1024x24" dotnet Game.dll --run-type Develop --language "$lang" \
+  (cd "$game" && xvfb-run -a -s "-screen 0 ${PLAY_SCREEN:-1280x1024x24}" dotnet Game.dll --run-type Develop --language "$lang" \
     --frames "$frames" --data-dir "$work/$name-$lang" --screenshot "$out/$name-$lang.png" "$@") >"$out/$name-$lang.log" 2>&1 \
     || { echo "$name ($lang) failed:"; grep -v ALSA "$out/$name-$lang.log" | tail -20; exit 1; }
   echo "$out/$name-$lang.png"

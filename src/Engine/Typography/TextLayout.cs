@@ -52,10 +52,11 @@ public struct PlacedGlyph
 }
 
 /// <summary>
-/// Lays text out in a rectangle: rich-text styles, wrapping at spaces and between CJK characters (a
-/// word longer than the line is cut), line feeds, alignment, line and letter spacing. Every character
-/// of the shown text gets one entry, spaces and line feeds included (a line feed's cell is empty), so
-/// that per-character effects can count on one cell per character; tags get none.
+/// Lays text out in a rectangle: rich-text styles, wrapping at spaces, after slashes and between CJK
+/// characters (never before a closing mark or after an opening one; a word longer than the line is cut),
+/// line feeds, alignment, line and letter spacing. Every character of the shown text gets one entry,
+/// spaces and line feeds included (a line feed's cell is empty), so that per-character effects can count
+/// on one cell per character; tags get none.
 /// </summary>
 public sealed class TextLayout
 {
@@ -79,7 +80,11 @@ public sealed class TextLayout
         chars.Clear();
         Glyphs.Clear();
         RichText.Parse(text ?? string.Empty, settings.RichText, settings.Color, settings.Size, chars);
-        BreakLines(metrics, settings, rect.Width);
+        var cutWord = BreakLines(metrics, settings, rect.Width);
+        if (settings.Wrap && !cutWord && lines.Count > 1 && MathF.Abs(settings.HorizontalAlign - 0.5f) < 0.001f)
+        {
+            Balance(metrics, settings, rect.Width);
+        }
 
         // Vertical metrics per line, then the block's height.
         Span<float> tops = lines.Count <= 256 ? stackalloc float[lines.Count] : new float[lines.Count];
@@ -152,6 +157,21 @@ public sealed class TextLayout
 
     private static bool IsSpace(int c) => c is ' ' or '\t' or 0x3000;
 
+    /// <summary>
+    /// A line may end after a space or a slash (lists of values such as 30/35/40), and between two characters of which one
+    /// is wide (CJK), unless that would leave a closing mark at the start of the next line or an opening mark at the end of
+    /// this one.
+    /// </summary>
+    private static bool CanBreakBetween(int before, int after) =>
+        IsSpace(before) || before == '/'
+        || ((FallbackFontMetrics.IsWide(before) || FallbackFontMetrics.IsWide(after)) && !ClosingMarks.Contains(after)
+            && !OpeningMarks.Contains(before));
+
+    private static readonly HashSet<int> ClosingMarks = new("，。、；：？！）」』】〉》〕］｝〗〙〛～…‥·・ー々ぁぃぅぇぉっゃゅょァィゥェォッャュョ”’,.;:!?)]}%"
+        .Select(c => (int)c));
+
+    private static readonly HashSet<int> OpeningMarks = new("（「『【〈《〔［｛〖〘〚“‘([{".Select(c => (int)c));
+
     private float LineSize(int line, float baseSize)
     {
         var (start, end) = lines[line];
@@ -188,8 +208,44 @@ public sealed class TextLayout
         return width;
     }
 
-    private void BreakLines(IFontMetrics metrics, TextSettings settings, float width)
+    /// <summary>
+    /// Centred text that wraps gets lines of even length, not a full line over a short one: the narrowest width
+    /// that keeps the number of lines without cutting a word. Text with line feeds keeps its lines as they are.
+    /// </summary>
+    private void Balance(IFontMetrics metrics, TextSettings settings, float width)
     {
+        var count = lines.Count;
+        for (var l = 0; l < count - 1; l++)
+        {
+            if (chars[lines[l].End - 1].Codepoint == '\n')
+            {
+                return;
+            }
+        }
+
+        var low = 0f;
+        var high = width;
+        for (var step = 0; step < 10; step++)
+        {
+            var mid = (low + high) / 2;
+            var cut = BreakLines(metrics, settings, mid);
+            if (!cut && lines.Count <= count)
+            {
+                high = mid;
+            }
+            else
+            {
+                low = mid;
+            }
+        }
+
+        BreakLines(metrics, settings, high);
+    }
+
+    /// <summary>Breaks the characters into lines of <paramref name="width"/>; true when a word had to be cut.</summary>
+    private bool BreakLines(IFontMetrics metrics, TextSettings settings, float width)
+    {
+        var cutWord = false;
         lines.Clear();
         var start = 0;
         var pen = 0f;
@@ -208,8 +264,7 @@ public sealed class TextLayout
                 continue;
             }
 
-            var wide = FallbackFontMetrics.IsWide(c);
-            if (wide && i > start)
+            if (i > start && CanBreakBetween(chars[i - 1].Codepoint, c))
             {
                 lastBreak = i - 1;
             }
@@ -219,6 +274,7 @@ public sealed class TextLayout
             if (settings.Wrap && i > start && !IsSpace(c) && right > width + 0.01f)
             {
                 var cut = lastBreak >= start ? lastBreak + 1 : i;
+                cutWord |= lastBreak < start;
                 lines.Add((start, cut));
                 start = cut;
                 pen = 0;
@@ -228,14 +284,10 @@ public sealed class TextLayout
             }
 
             pen = right + settings.LetterSpacing;
-            if (IsSpace(c) || wide)
-            {
-                lastBreak = i;
-            }
-
             i++;
         }
 
         lines.Add((start, chars.Count));
+        return cutWord;
     }
 }

@@ -69,7 +69,6 @@ public sealed partial class BattleModule
 
         ActorCtl? best = null;
         var bestDist = float.MaxValue;
-        var from = source.Position;
         for (var i = 0; i < list.Count; i++)
         {
             var actor = list[i];
@@ -78,7 +77,7 @@ public sealed partial class BattleModule
                 continue;
             }
 
-            var d = Vector3.DistanceSquared(from, actor.Position);
+            var d = GameUtil.GetDist(source, actor);
             if (d < bestDist)
             {
                 best = actor;

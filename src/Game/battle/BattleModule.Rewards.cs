@@ -6,16 +6,17 @@ public sealed partial class BattleModule
     public List<PairValue<CurrencyType, int>> GetLevelRewardList(int level, bool success) =>
         MakeRewardList(DataManager.Instance.GetContainer<LevelContainer>().GetDataBean(level, false)?.successReward ?? 0, success);
 
+    /// <summary>A bounty stage's reward: its row, gold scaled to the level (<see cref="RewardScale"/>), and the kill money.</summary>
     public List<PairValue<CurrencyType, int>> GetMerryLevelRewardList(MerryLevelBean? bean, bool success) =>
-        MakeRewardList(bean?.successMerryReward ?? 0, success);
+        MakeRewardList(bean?.successMerryReward ?? 0, success, scaled: true);
 
     /// <summary>A win with a reward row gives a copy of its pairs with the kill money added; otherwise the kill money alone.</summary>
-    private List<PairValue<CurrencyType, int>> MakeRewardList(int rewardId, bool success)
+    private List<PairValue<CurrencyType, int>> MakeRewardList(int rewardId, bool success, bool scaled = false)
     {
         var killMoney = actorDieArgs.Value3;
         if (success && rewardId > 0 && DataManager.Instance.GetContainer<RewardsContainer>().GetDataBean(rewardId, false) is { } row)
         {
-            var list = row.GetCopyRewardList();
+            var list = scaled ? RewardScale.Apply(row.GetCopyRewardList()) : row.GetCopyRewardList();
             var money = list.Find(p => p.Value1 == CurrencyType.Money);
             if (money is not null)
             {

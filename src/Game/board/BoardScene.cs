@@ -126,9 +126,8 @@ public static class BoardScene
         board.Transform.Position = pivot;
         board.Transform.LocalScale = new Vector3(BoardScale);
 
-        var flag = new GameObject("SupportFlag", root);
+        var flag = BuildSupportFlag(root);
         flag.Transform.Position = BoardCenter + new Vector3(0, 0, 3 * BoardScale * 1.1f);
-        Plane(flag.Transform, "Mark", new Vector3(0, 0.05f, 0), new Vector2(2.4f, 2.4f), new Color(1f, 0.84f, 0.3f, 0.9f));
 
         var dragRoot = new GameObject("DragRoot", root);
         var heroSlots = new List<HeroSlot>();
@@ -188,6 +187,37 @@ public static class BoardScene
     }
 
     /// <summary>A flat coloured rectangle lying on the ground.</summary>
+    /// <summary>Where support soldiers land: a blue banner on a pole over a faint gold disc.</summary>
+    private static GameObject BuildSupportFlag(Transform root)
+    {
+        var flag = new GameObject("SupportFlag", root);
+        var gold = new Color(1f, 0.84f, 0.3f);
+        var banner = new MeshBuilder()
+            .Box(new Vector3(0, 1.6f, 0), new Vector3(0.14f, 3.2f, 0.14f), new Color(0.45f, 0.3f, 0.18f))
+            .Box(new Vector3(0.72f, 2.7f, 0), new Vector3(1.3f, 0.85f, 0.06f), new Color(0.2f, 0.45f, 0.9f))
+            .Box(new Vector3(0.72f, 2.7f, 0), new Vector3(1.34f, 0.12f, 0.08f), gold)
+            .Sphere(new Vector3(0, 3.28f, 0), 0.14f, gold);
+        Part(flag.Transform, "Banner", banner.Build("SupportBanner"), new MeshMaterial("SupportBanner"));
+        var disc = new MeshBuilder().Cylinder(new Vector3(0, 0.04f, 0), 1.2f, 1.2f, 0.02f, Color.White, 24);
+        Part(flag.Transform, "Mark", disc.Build("SupportMark"), new MeshMaterial("SupportMark")
+        {
+            Color = gold with { A = 0.45f },
+            Mode = SurfaceMode.Unlit,
+        });
+        return flag;
+    }
+
+    private static void Part(Transform parent, string name, Mesh mesh, MeshMaterial material)
+    {
+        var obj = new GameObject(name, parent);
+        obj.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = mesh;
+            r.Material = material;
+            r.CastShadows = false;
+        });
+    }
+
     private static void Plane(Transform parent, string name, Vector3 at, Vector2 size, Color color)
     {
         var obj = new GameObject(name, parent);

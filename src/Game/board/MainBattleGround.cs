@@ -69,7 +69,7 @@ public sealed class MainBattleGround : Behaviour, IBackdropBattle
                 continue;
             }
 
-            var d = Vector3.DistanceSquared(other.Position, actorCtl.Position);
+            var d = GameUtil.GetDist(other, actorCtl);
             if (d < bestDist)
             {
                 best = other;

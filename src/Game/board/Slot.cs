@@ -209,8 +209,17 @@ public sealed class Slot : Behaviour, IFormationSlot
         ComposetActors(dropOnSlot, newArmyId);
         if (UIManager.Instance?.CurTips is { } tips && tips.GetType().Name == BoardTips.Actor)
         {
-            tips.DoOpen(dropOnSlot.Transform, BoxedInts.Of(newArmyId));
-            Schedules.AddTimer(BoardTips.MergedShowSeconds, () => UIManager.Instance?.CloseTips());
+            var shownOn = dropOnSlot.Transform;
+            tips.DoOpen(shownOn, BoxedInts.Of(newArmyId));
+
+            // Only the merged unit's tips time out: a unit lifted meanwhile keeps its own.
+            Schedules.AddTimer(BoardTips.MergedShowSeconds, () =>
+            {
+                if (UIManager.Instance is { } ui && ui.CurTips == tips && tips.IsOpen() && tips.target == shownOn)
+                {
+                    ui.CloseTips();
+                }
+            });
         }
     }
 

@@ -43,7 +43,8 @@ public sealed class TreasureBox : Behaviour
 
         if (lid is not null)
         {
-            lid.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -((25 * money) + (45 * pop)) * MathF.PI / 180f);
+            // The hinge is at the back: a turn about +X lifts the front edge.
+            lid.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, ((25 * money) + (45 * pop)) * MathF.PI / 180f);
         }
 
         if (ring is not null && ring.GameObject.ActiveSelf)

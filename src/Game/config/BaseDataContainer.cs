@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Engine;
+using Engine.Content;
 
 /// <summary>
 /// The container of one keyed table: its rows in file order and by key. A new text replaces the rows
@@ -31,9 +32,14 @@ public abstract class BaseDataContainer<T> : TableContainerBase
     public override void LoadText(string text) => Read(text)();
 
     /// <summary>Parses the rows and checks their keys, touching nothing of the container (safe off the main thread).</summary>
-    protected internal override Action Read(string text)
+    protected internal override Action Read(string text) => Index(TableText.ParseRows<T>(configNameRes, text, keyMember));
+
+    /// <summary>The same straight from the asset's UTF-8 bytes, which spares decoding the text and encoding it again.</summary>
+    protected internal override Action Read(TextAsset asset) =>
+        Index(TableText.ParseRows<T>(configNameRes, Utf8Bom.Skip(asset.Bytes), keyMember));
+
+    private Action Index(List<T> rows)
     {
-        var rows = TableText.ParseRows<T>(configNameRes, text, keyMember);
         var map = new Dictionary<int, T>(rows.Count);
         for (var i = 0; i < rows.Count; i++)
         {

@@ -36,4 +36,7 @@ public abstract class TableContainerBase : IBaseDataContainer, ITableText
     /// what publishes the rows on the main thread. Throws <see cref="TableLoadException"/> when it does not fit.
     /// </summary>
     protected internal virtual Action Read(string text) => () => LoadText(text);
+
+    /// <summary>The same for a delivered text asset; a container that can read its UTF-8 bytes directly does.</summary>
+    protected internal virtual Action Read(TextAsset asset) => Read(asset.Text);
 }

@@ -24,10 +24,10 @@ internal sealed class TableReads
     }
 
     /// <summary>Starts reading a table's text on a worker; <paramref name="read"/> may not touch the container.</summary>
-    public void Start(TableContainerBase container, TextAsset asset, Func<string, Action> read)
+    public void Start(TableContainerBase container, TextAsset asset, Func<TextAsset, Action> read)
     {
         // Whoever comes first reads it; the other waits for that reading or gets its error.
-        var reading = new Lazy<Action>(() => read(asset.Text), System.Threading.LazyThreadSafetyMode.ExecutionAndPublication);
+        var reading = new Lazy<Action>(() => read(asset), System.Threading.LazyThreadSafetyMode.ExecutionAndPublication);
         pending.Add((container, asset, reading));
         System.Threading.ThreadPool.UnsafeQueueUserWorkItem(ReadOnWorker, reading, preferLocal: false);
         PublishWhenNoneInFlight();

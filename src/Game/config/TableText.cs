@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Reflection;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
+using System.Text.Unicode;
 
 /// <summary>
 /// Reads the text of a table: a JSON object whose member "dataList" is the array of rows. Each row
@@ -28,11 +30,131 @@ public static class TableText
         TypeInfoResolver = JsonTypeInfoResolver.Combine(RowJsonContext.Default, new DefaultJsonTypeInfoResolver()),
     };
 
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     /// <summary>
     /// The rows of <paramref name="text"/> in file order, the first <paramref name="limit"/> of them;
     /// throws <see cref="TableLoadException"/>.
     /// </summary>
     public static List<T> ParseRows<T>(string table, string text, string keyMember, int limit = int.MaxValue)
+        where T : class
+    {
+        byte[] utf8;
+        try
+        {
+            utf8 = StrictUtf8.GetBytes(text);
+        }
+        catch (EncoderFallbackException)
+        {
+            // A lone surrogate has no UTF-8 form: the careful reading says what becomes of it.
+            return ParseRowsChecked<T>(table, text, keyMember, limit);
+        }
+
+        return TryReadRows<T>(utf8, keyMember, limit) ?? ParseRowsChecked<T>(table, text, keyMember, limit);
+    }
+
+    /// <summary>
+    /// The rows of a table's UTF-8 text (without a byte-order mark), read as <see cref="Encoding.UTF8"/> decodes it;
+    /// the same rows and errors as the text itself gives.
+    /// </summary>
+    public static List<T> ParseRows<T>(string table, ReadOnlySpan<byte> utf8, string keyMember, int limit = int.MaxValue)
+        where T : class =>
+        (Utf8.IsValid(utf8) ? TryReadRows<T>(utf8, keyMember, limit) : null)
+            ?? ParseRowsChecked<T>(table, Encoding.UTF8.GetString(utf8), keyMember, limit);
+
+    /// <summary>How a row is named in errors: its position and, when it has one, its key.</summary>
+    public static string RowName(JsonElement element, int index, string keyMember)
+    {
+        var name = "row " + (index + 1).ToString(CultureInfo.InvariantCulture);
+        if (element.ValueKind == JsonValueKind.Object && element.TryGetProperty(keyMember, out var key))
+        {
+            name += $" ({keyMember} {Shorten(key.GetRawText())})";
+        }
+
+        return name;
+    }
+
+    /// <summary>
+    /// The rows read in one pass straight from the UTF-8 text, or null when anything is out of the ordinary (an error,
+    /// a row without its key, a second "dataList"...): then the careful reading, which names what is wrong, decides.
+    /// For a text it accepts it gives the rows the careful reading gives.
+    /// </summary>
+    private static List<T>? TryReadRows<T>(ReadOnlySpan<byte> utf8, string keyMember, int limit)
+        where T : class
+    {
+        try
+        {
+            var rowInfo = (JsonTypeInfo<T>)RowJson.GetTypeInfo(typeof(T));
+            var reader = new Utf8JsonReader(utf8,
+                new JsonReaderOptions { AllowTrailingCommas = false, CommentHandling = JsonCommentHandling.Disallow });
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+            {
+                return null;
+            }
+
+            List<T>? rows = null;
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                if (!reader.ValueTextEquals("dataList"u8))
+                {
+                    reader.Read();
+                    reader.Skip();
+                    continue;
+                }
+
+                if (rows is not null || !reader.Read() || reader.TokenType != JsonTokenType.StartArray)
+                {
+                    return null;
+                }
+
+                rows = new List<T>();
+                while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
+                {
+                    if (rows.Count >= limit)
+                    {
+                        reader.Skip();
+                        continue;
+                    }
+
+                    if (reader.TokenType != JsonTokenType.StartObject || !HasMember(reader, keyMember)
+                        || JsonSerializer.Deserialize(ref reader, rowInfo) is not { } row)
+                    {
+                        return null;
+                    }
+
+                    rows.Add(row);
+                }
+            }
+
+            // The root object closed, and nothing but white space after it.
+            return reader.TokenType == JsonTokenType.EndObject && !reader.Read() ? rows : null;
+        }
+        catch (Exception)
+        {
+            // Whatever went wrong, the careful reading meets it too, in the same row or earlier, and reports it.
+            return null;
+        }
+    }
+
+    /// <summary>Whether the object starting at the reader's token has the top-level member <paramref name="name"/>.</summary>
+    private static bool HasMember(Utf8JsonReader probe, string name)
+    {
+        while (probe.Read() && probe.TokenType == JsonTokenType.PropertyName)
+        {
+            if (probe.ValueTextEquals(name))
+            {
+                return true;
+            }
+
+            probe.Read();
+            probe.Skip();
+        }
+
+        return false;
+    }
+
+    /// <summary>The rows read through a whole-document parse, checking each row and naming the first that does not fit.</summary>
+    internal static List<T> ParseRowsChecked<T>(string table, string text, string keyMember, int limit = int.MaxValue)
         where T : class
     {
         JsonDocument doc;
@@ -75,18 +197,6 @@ public static class TableText
 
             return rows;
         }
-    }
-
-    /// <summary>How a row is named in errors: its position and, when it has one, its key.</summary>
-    public static string RowName(JsonElement element, int index, string keyMember)
-    {
-        var name = "row " + (index + 1).ToString(CultureInfo.InvariantCulture);
-        if (element.ValueKind == JsonValueKind.Object && element.TryGetProperty(keyMember, out var key))
-        {
-            name += $" ({keyMember} {Shorten(key.GetRawText())})";
-        }
-
-        return name;
     }
 
     private static T ParseRow<T>(string table, JsonElement element, int index, string keyMember, JsonTypeInfo<T> rowInfo)

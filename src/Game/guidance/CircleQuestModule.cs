@@ -148,7 +148,7 @@ public sealed class CircleQuestModule : IModule
             return false;
         }
 
-        RewardQuest(reward.RewardList);
+        RewardQuest(RewardScale.Apply(reward.GetCopyRewardList()));
         quest.SetRec();
         Events.Inst.Dispatch(EventType.CircleQuestChange);
         Users?.AddCurrency(CurrencyType.QuestActiveValue, Rows.GetDataBean(quest.Id)!.activeValue, Reason.CircleQuest);
@@ -186,7 +186,7 @@ public sealed class CircleQuestModule : IModule
             return null;
         }
 
-        var paid = reward.GetCopyRewardList();
+        var paid = RewardScale.Apply(reward.GetCopyRewardList());
         user.QuestData.QuestGear[gear] = true;
         RewardQuest(paid);
         Events.Inst.Dispatch(EventType.CircleQuestChange);

@@ -11,11 +11,12 @@ public sealed class GuideData
     /// <summary>Id of the last chain task that finished.</summary>
     public int GuidedId;
 
+    // Internal, not private, so that the record's generated JSON metadata can reach them; nothing else uses them.
     [JsonInclude]
-    private int curGuidId = 1;
+    internal int curGuidId = 1;
 
     [JsonInclude]
-    private Dictionary<int, int> remainData = new();
+    internal Dictionary<int, int> remainData = new();
 
     public bool HeroGuided;
 

@@ -111,6 +111,9 @@ public sealed class GuideModule : IModule
             taskDict.Clear();
         }
 
+        // An overlay outlives the task that opened it (it closes on the press it asks for): a jump past that lesson closes it.
+        UIManager.Instance?.ClosePanel<ForceGuidePanel>();
+
         if (totalTasks.Count == 0 && Runtime.Current?.World.Find(GuideObjectName) is { } guide)
         {
             totalTasks.AddRange(guide.GetComponentsInChildren<AbstractGuildTask>());

@@ -17,6 +17,9 @@ public static class UserJson
 
         // The record is ours alone; non-ASCII names are written as they are.
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+
+        // Its metadata is written at build time: made by reflection, it cost start-up more than reading the record.
+        TypeInfoResolver = UserJsonContext.Default,
     };
 
     public static string Serialize(User user) => JsonSerializer.Serialize(user, Options);

@@ -143,8 +143,8 @@ public sealed partial class UserModule : IModule
         UserReplaced = null;
     }
 
-    /// <summary>Makes the given record the record of the run (tests).</summary>
-    internal static void UseRecordForTests(User? record) => user = record;
+    /// <summary>Makes the given record the record of the run without reading or writing its file (battle sandboxes, tests).</summary>
+    internal static void UseRecordInMemory(User? record) => user = record;
 
     private static bool IsBind() => LoginPaySDKManager.Instance?.IsBind() == true;
 

@@ -42,13 +42,37 @@ public class TextLayoutTests
     [InlineData("aaa bbb", 50, new[] { 0, 0, 0, 0, 1, 1, 1 })]
     [InlineData("aaa bbb", 80, new[] { 0, 0, 0, 0, 0, 0, 0 })]
     [InlineData("中文中文中", 50, new[] { 0, 0, 1, 1, 2 })]
+    [InlineData("中文中文。", 80, new[] { 0, 0, 0, 1, 1 })]
+    [InlineData("中文中，」", 80, new[] { 0, 0, 1, 1, 1 })]
+    [InlineData("中文「中文", 60, new[] { 0, 0, 1, 1, 1 })]
+    [InlineData("中文中文, ok", 80, new[] { 0, 0, 0, 1, 1, 1, 1, 1 })]
     [InlineData("aaaaaa", 40, new[] { 0, 0, 0, 1, 1, 1 })]
+    [InlineData("10/20/30", 60, new[] { 0, 0, 0, 1, 1, 1, 1, 1 })]
     [InlineData("ab\ncd", 1000, new[] { 0, 0, 0, 1, 1 })]
-    public void Lines_wrap_at_spaces_between_CJK_characters_inside_long_words_and_at_line_feeds(string text, float width, int[] lines)
+    public void Lines_wrap_at_spaces_slashes_and_CJK_characters_keeping_marks_with_their_words_and_at_line_feeds(
+        string text, float width, int[] lines)
     {
         var layout = Lay(text, width);
         Assert.Equal(lines, layout.Glyphs.Select(g => g.Line));
         Assert.Equal(0f, layout.Glyphs.First(g => g.Line == lines[^1]).X);
+    }
+
+    [Fact]
+    public void Centred_text_that_wraps_balances_its_lines_and_other_text_fills_each_line()
+    {
+        // Seven CJK characters and a full stop in 120: greedy lines of 6 and 2, balanced ones of 4 and 4.
+        const string text = "中文中文中文中。";
+        var centred = Lay(text, 120, s => s.HorizontalAlign = 0.5f);
+        Assert.Equal(new[] { 0, 0, 0, 0, 1, 1, 1, 1 }, centred.Glyphs.Select(g => g.Line));
+        Assert.Equal(20f, centred.Glyphs[0].X, 3);
+        Assert.Equal(80f, centred.Width, 3);
+
+        var left = Lay(text, 120);
+        Assert.Equal(new[] { 0, 0, 0, 0, 0, 0, 1, 1 }, left.Glyphs.Select(g => g.Line));
+
+        // Lines a feed starts keep to themselves; a centred line that fits stays whole.
+        Assert.Equal(new[] { 0, 0, 0, 1, 1 }, Lay("ab\ncd", 1000, s => s.HorizontalAlign = 0.5f).Glyphs.Select(g => g.Line));
+        Assert.Equal(1, Lay("aaa bbb", 80, s => s.HorizontalAlign = 0.5f).LineCount);
     }
 
     [Fact]

@@ -77,7 +77,7 @@ internal sealed class BattleFixture : IDisposable
         DataManager.SetSetting(new GameSetting { RunType = RunType.Develop });
         Table<GlobalContainer>(new { CoupleEnmeys = "{}", OwnResLevel = 50, CircleStartLevel = 20 });
         User = new User { Uid = "battle-test" };
-        UserModule.UseRecordForTests(User);
+        UserModule.UseRecordInMemory(User);
         Modules.Instance.UserModule = Users = new UserModule();
         Modules.Instance.BuffModule = Buffs = new BuffModule();
         Modules.Instance.BattleModule = Battle = new BattleModule();

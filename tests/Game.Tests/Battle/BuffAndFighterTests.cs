@@ -243,6 +243,30 @@ public class BuffAndFighterTests
     }
 
     [Fact]
+    public void A_fighter_sent_beyond_the_grounds_edge_stops_at_it_and_walks_on()
+    {
+        // The fixture's ground ends at x = 100: a fighter knocked or leaping off it used to stand there for good, out of reach.
+        using var f = new BattleFixture();
+        var attacker = f.Fighter(Camp.Player, new Vector3(97, 0, 0));
+        var victim = f.Fighter(Camp.Enemy, new Vector3(99, 0, 0));
+        victim.Agent!.Enabled = true;
+        victim.BeatBack(attacker, 4);
+        f.Seconds(1);
+        Assert.Equal(100f, victim.Position.X, 3);
+        Assert.True(victim.Agent.IsOnNavMesh);
+        Assert.True(victim.Agent.SetDestination(new Vector3(90, 0, 0)));
+
+        attacker.Agent!.Enabled = true;
+        attacker.SetPos(new Vector3(103, 0, 5));
+        Assert.Equal(new Vector3(100, 0, 5), attacker.Position);
+        Assert.Equal(new Vector3(100, 0, 5), attacker.OnGround(new Vector3(108, 0, 5)));
+
+        // A point that can be walked, or one at another height (a board tile, the sky), is left as it is.
+        Assert.Equal(new Vector3(90, 0, 5), attacker.OnGround(new Vector3(90, 0, 5)));
+        Assert.Equal(new Vector3(108, 6, 5), attacker.OnGround(new Vector3(108, 6, 5)));
+    }
+
+    [Fact]
     public void A_fighter_pooled_mid_knock_back_comes_back_turning_and_awake_with_no_tween_left()
     {
         using var f = new BattleFixture();

@@ -54,6 +54,21 @@ public sealed class BackdropTests : RoadFixture
     }
 
     [Fact]
+    public void A_filling_box_lifts_its_lid_at_the_front_over_the_gold()
+    {
+        BootToMain();
+        var box = Ground.boxAnim!;
+        var lid = box.GameObject.GetComponent<TreasureBox>()!.lid!;
+        var frontEdge = new Vector3(0, 0.44f, -1.5f);
+        box.SetFloat(MainBattleGround.BoxAnimMoney, 0);
+        Host.Step(2);
+        var closed = lid.TransformPoint(frontEdge).Y;
+        box.SetFloat(MainBattleGround.BoxAnimMoney, 1);
+        Host.Step(2);
+        Assert.True(lid.TransformPoint(frontEdge).Y > closed + 0.3f, "the lid's front edge must rise, not sink into the box");
+    }
+
+    [Fact]
     public void A_full_idle_reward_shows_the_ring_and_collecting_it_empties_the_box()
     {
         BootToMain(user => user.LastIdleRewardTime = TimeUtil.GetSecondTimeStamp() - (7 * TimeUtil.HOUR));

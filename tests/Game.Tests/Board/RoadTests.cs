@@ -1,4 +1,6 @@
+using System.Numerics;
 using Core;
+using Engine.Input;
 
 namespace Game.Tests.Board;
 
@@ -94,6 +96,39 @@ public sealed class RoadTests : RoadFixture
         Assert.Equal(60, Record.BattleData.Level);
         Assert.Equal(moneyBefore + killMoney, Record.Currency.Get(CurrencyType.Money));
         Assert.Equal(gemsBefore, Record.Currency.Get(CurrencyType.Gems));
+    }
+
+    [Fact]
+    public void A_unit_lifted_while_a_merge_shows_its_tips_gets_tips_of_its_own_that_stay_while_it_is_held()
+    {
+        BootToMain(ArrangeThreeUnitsAndAHero);
+        Click<MainPanel>("FightButton");
+        Assert.True(Host.StepUntil(() => UI.IsOpen<BattlePanel>() && Battle.battleState == BattleState.Ready && Board.LoadedSlots(), 600));
+        Host.Step(3);
+        DragBetween(TileOnCanvas(3), TileOnCanvas(4));
+        var tips = Assert.IsType<ActorTips>(UI.CurTips);
+        Assert.Equal(2, tips.normalStars.Count(s => s.ActiveSelf));
+
+        // The archers of cell 2 lifted at once, before the merged unit's tips time out, and held.
+        var from = TileOnCanvas(2);
+        var to = Vector2.Lerp(from, TileOnCanvas(9), 0.5f);
+        Pointer.Set(from, false);
+        Host.Step();
+        Pointer.Set(from, true);
+        Host.Step();
+        for (var i = 1; i <= 8; i++)
+        {
+            Pointer.Set(Vector2.Lerp(from, to, i / 8f), true);
+            Host.Step();
+        }
+
+        Assert.Same(tips, UI.CurTips);
+        Assert.NotSame(Board.GetSlot(4)!.Transform, tips.target);
+        Assert.Equal(1, tips.normalStars.Count(s => s.ActiveSelf));
+        Host.StepSeconds(BoardTips.MergedShowSeconds + 0.5f);
+        Assert.True(tips.IsOpen(), "the merge's timer closed the tips of the unit now held");
+        Pointer.Set(to, false);
+        Host.Step(2);
     }
 
     private static void ArrangeThreeUnitsAndAHero(User record)

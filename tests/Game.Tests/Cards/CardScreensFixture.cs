@@ -48,7 +48,7 @@ public abstract class CardScreensFixture : ScreensFixture, IDisposable
         User = new User { Uid = "cards" };
         User.Currency.curDict[CurrencyType.Money.TypeValue] = 10000;
         User.Currency.curDict[CurrencyType.Gems.TypeValue] = 1000;
-        UserModule.UseRecordForTests(User);
+        UserModule.UseRecordInMemory(User);
         Modules.Instance.UserModule = new UserModule();
         Modules.Instance.CardModule = new CardModule();
         GameUtil.RandRowLookup = id => Pools.TryGetValue(id, out var row) ? row : null;

@@ -80,9 +80,10 @@ public sealed partial class ContentCheck
                 Expect(r.open_armys_box >= previous.open_armys_box, $"{where}: open_armys_box falls");
                 Expect(r.open_hero_box >= previous.open_hero_box, $"{where}: open_hero_box falls");
                 Expect(money[0] >= previousMoney[0], $"{where}: idle money rate falls");
-                if (r.id % 10 is not (0 or 1))
+                if (r.id % 10 is not (0 or 1) && previous.id % 10 != 0 && LevelStrength(r) is { } strength
+                    && LevelStrength(previous) is { } before)
                 {
-                    Expect(r.exta_atkhp >= previous.exta_atkhp || previous.id % 10 == 0, $"{where}: enemy strength falls");
+                    Expect(strength >= before * 0.99, $"{where}: enemy strength falls");
                 }
             }
 
@@ -95,6 +96,33 @@ public sealed partial class ContentCheck
             var low = (7 - first[0]) / 2;
             Expect(low <= 3 && 3 <= low + first[0] - 1, "Level 1: the first unit's cell 3 is not unlocked");
         }
+    }
+
+    /// <summary>
+    /// The strength of a level's enemies: its attack factor times its formation's hit points and attack per second
+    /// (one star-1 soldier a cell); null when the formation or a row is missing (reported elsewhere). The factor of a
+    /// formation heavier than its neighbours is smaller, so the strength is what must not fall.
+    /// </summary>
+    private double? LevelStrength(LevelBean level)
+    {
+        if (content.Global is not { OwnResLevel: > 0 } g)
+        {
+            return null;
+        }
+
+        var number = level.id < g.OwnResLevel ? level.id : (level.id % g.OwnResLevel) + g.CircleStartLevel;
+        if (!content.FormationFiles.TryGetValue("level" + number, out var file))
+        {
+            return null;
+        }
+
+        var rows = FormationCells(file).Where(t => t > 0).Select(t => content.Armys.GetDataBean(10001 + (100 * t))).ToList();
+        if (rows.Count == 0 || rows.Any(r => r is null || r.ShootSpeed <= 0))
+        {
+            return null;
+        }
+
+        return level.exta_atkhp * rows.Sum(r => (double)r!.MaxHp) * rows.Sum(r => r!.Atk / (double)r.ShootSpeed);
     }
 
     private static int Cells(int[]? area) => area is null ? 0 : area.Length == 1 ? 49 : area.Length >= 2 ? area[0] * area[1] : 0;

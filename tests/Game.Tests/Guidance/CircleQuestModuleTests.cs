@@ -100,7 +100,7 @@ public class CircleQuestModuleTests : QuestFixture
         Assert.DoesNotContain("OldValue", saved, StringComparison.Ordinal);
 
         var restored = UserJson.Deserialize(saved, out _)!;
-        UserModule.UseRecordForTests(restored);
+        UserModule.UseRecordInMemory(restored);
         var second = new CircleQuestModule();
         Modules.Instance.QuestModule = second;
         second.Init();
@@ -152,6 +152,36 @@ public class CircleQuestModuleTests : QuestFixture
         Assert.Equal(money + 3000, saved.Currency.Get(CurrencyType.Money));
         Assert.Null(Quests.ClaimStageChest(0));
         Assert.Equal(money + 3000, User.Currency.Get(CurrencyType.Money));
+    }
+
+    [Theory]
+    [InlineData(1, 2000, 3000)]
+    [InlineData(5, 6000, 9000)]
+    [InlineData(9, 2000, 3000)]
+    public void Quest_stage_chest_and_bounty_gold_follow_the_gold_of_a_level_win(int level, int quest, int chest)
+    {
+        // Level 5's win pays three times level 1's gold; level 9 has no row, so the rows' own gold is paid.
+        Table<LevelContainer>(new { id = 1, successReward = 1001 }, new { id = 5, successReward = 1005 });
+        Table<RewardsContainer>(
+            new { id = 1001, type1 = 1, value1 = 700, type2 = 2, value2 = 3 },
+            new { id = 1005, type1 = 2, value1 = 9, type2 = 1, value2 = 2100 },
+            new { id = 3001, type1 = 1, value1 = 3000, type2 = 2, value2 = 10 },
+            new { id = 4001, type1 = 1, value1 = 2000, type2 = 2, value2 = 10 },
+            new { id = 2101, type1 = 2, value1 = 6, type2 = 1, value2 = 1200 });
+        User.BattleData.Level = level;
+        Ready();
+        var gems = User.Currency.Get(CurrencyType.Gems);
+        var money = User.Currency.Get(CurrencyType.Money);
+        var finished = Quest(2);
+        finished.CurValue = finished.TarValue;
+
+        Assert.True(Quests.ReceiveQuestReward(finished));
+        Assert.Equal(money + quest, User.Currency.Get(CurrencyType.Money));
+        Assert.Equal(gems + 10, User.Currency.Get(CurrencyType.Gems));
+        Module.AddCurrency(CurrencyType.QuestActiveValue, 50, Reason.CircleQuest);
+        Assert.Equal([(CurrencyType.Money, chest), (CurrencyType.Gems, 10)], Quests.ClaimStageChest(0)!.Select(p => (p.Value1, p.Value2)));
+        var bounty = new BattleModule().GetMerryLevelRewardList(new MerryLevelBean { successMerryReward = 2101 }, true);
+        Assert.Equal([(CurrencyType.Gems, 6), (CurrencyType.Money, 1200 * quest / 2000)], bounty.Select(p => (p.Value1, p.Value2)));
     }
 
     [Fact]

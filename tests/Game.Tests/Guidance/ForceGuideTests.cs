@@ -121,6 +121,21 @@ public class ForceGuideTests : ScreensFixture
     }
 
     [Fact]
+    public void A_jump_of_the_tutorial_closes_the_overlay_a_passed_lesson_left_open()
+    {
+        UserModule.UseRecordInMemory(new User { Uid = "jump" });
+        var module = new GuideModule();
+        Modules.Instance.GuideModule = module;
+        module.Init();
+        Show(Task("Left"));
+
+        module.JumpGuide(5);
+        Host.StepSeconds(0.5f);
+
+        Assert.False(UI.IsOpen<ForceGuidePanel>());
+    }
+
+    [Fact]
     public void An_unregistered_target_is_named_in_the_log_and_nothing_opens()
     {
         Task("Nowhere").OpenForceGuildPanel(0);

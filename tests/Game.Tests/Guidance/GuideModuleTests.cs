@@ -39,7 +39,7 @@ public class GuideModuleTests : IDisposable
     {
         game.AddSchedules();
         user.BattleData.Level = 1;
-        UserModule.UseRecordForTests(user);
+        UserModule.UseRecordInMemory(user);
         Modules.Instance.GuideModule = module;
         module.Init();
         Events.Inst.AddListener(EventType.GuideActiveChange, changes.Add);
@@ -98,14 +98,14 @@ public class GuideModuleTests : IDisposable
     [Fact]
     public void A_task_registered_before_the_record_waits_for_it_and_then_starts_when_current()
     {
-        UserModule.UseRecordForTests(null);
+        UserModule.UseRecordInMemory(null);
         var late = new GuideModule();
         Modules.Instance.GuideModule = late;
         late.Init();
         var first = Task(1, 1);
         Assert.False(first.Active);
 
-        UserModule.UseRecordForTests(user);
+        UserModule.UseRecordInMemory(user);
         Events.Inst.Dispatch(EventType.UserReady);
 
         Assert.True(first.Active);
@@ -235,7 +235,7 @@ public class GuideModuleTests : IDisposable
         game.Host.Step();
         var restored = UserJson.Deserialize(saved, out _)!;
         restored.BattleData.Level = 3;
-        UserModule.UseRecordForTests(restored);
+        UserModule.UseRecordInMemory(restored);
         var next = new GuideModule();
         Modules.Instance.GuideModule = next;
         next.Init();

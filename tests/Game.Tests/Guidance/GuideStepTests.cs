@@ -32,7 +32,7 @@ public class GuideStepTests : ScreensFixture
         Register<HeadhuntPanel>(build: root => Target(root, "Start"));
         user.BattleData.Level = 1;
         user.FirstLogin = false;
-        UserModule.UseRecordForTests(user);
+        UserModule.UseRecordInMemory(user);
         Modules.Instance.GuideModule = module;
         module.Init();
         Record(EventType.GuideActiveChange);

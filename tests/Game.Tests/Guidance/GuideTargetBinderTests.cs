@@ -13,7 +13,7 @@ public class GuideTargetBinderTests : ScreensFixture
         new GameObject("Binder").AddComponent<GuideTargetBinder>();
         Register<FirstRun.BattlePanel>(build: root => Control(root, "CardButton"));
         Register<MainPanel>(build: root => Control(root, "TaskButton"));
-        UserModule.UseRecordForTests(new User { Uid = "binder-1" });
+        UserModule.UseRecordInMemory(new User { Uid = "binder-1" });
     }
 
     private static void Control(RectTransform root, string name) =>

@@ -70,7 +70,7 @@ public class AdsTests : GameFixture
         var reports = new RecordingReports();
         DataManager.SetSetting(RecordingReports.On(new GameSetting { RunType = RunType.Develop }));
         reports.Attach();
-        UserModule.UseRecordForTests(new User { Uid = "p1" });
+        UserModule.UseRecordInMemory(new User { Uid = "p1" });
         var ads = new GameObject("Ads").AddComponent<AdsSDKManager>(a => a.IsOpen = false);
         var results = new List<RewardResult>();
         ads.ShowRewardedVideo(results.Add, Reason.None);

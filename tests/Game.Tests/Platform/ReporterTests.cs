@@ -31,7 +31,7 @@ public class ReporterTests : GameFixture
         var server = new ScriptedServer { Down = true };
         SaveQueue(100);
         var reporter = Start(server);
-        UserModule.UseRecordForTests(new User { Uid = "p1" });
+        UserModule.UseRecordInMemory(new User { Uid = "p1" });
         Reporter.SendActionLog(ActionId.ExtractCard, Reason.None);
         Assert.Equal(100, reporter.QueueCount);
         Events.Inst.Dispatch(EventType.GameInited, null);
@@ -48,7 +48,7 @@ public class ReporterTests : GameFixture
         AddSchedules();
         UseSettings();
         var reporter = new GameObject("Reporter").AddComponent<Reporter>(r => r.transport = server);
-        UserModule.UseRecordForTests(new User { Uid = "p1" });
+        UserModule.UseRecordInMemory(new User { Uid = "p1" });
         Modules.Instance.Init();
         Reporter.SendActionLog(ActionId.EnterLevel, "3");
         Reporter.SendLoginLog();
@@ -66,7 +66,7 @@ public class ReporterTests : GameFixture
         var server = new ScriptedServer();
         Start(server);
         var user = new User { Uid = "p1", UserName = string.Empty, IsA = true };
-        UserModule.UseRecordForTests(user);
+        UserModule.UseRecordInMemory(user);
         Reporter.SendActionLog(ActionId.EnterLevel, "3");
         Reporter.RefeshUUID();
         Reporter.SendCurrencyChangeLog(1, -5, 10, Reason.LevelReward, "ignored");
@@ -97,7 +97,7 @@ public class ReporterTests : GameFixture
     {
         var server = new ScriptedServer();
         var reporter = Start(server);
-        UserModule.UseRecordForTests(new User { Uid = "p1" });
+        UserModule.UseRecordInMemory(new User { Uid = "p1" });
         Modules.Instance.Init();
         Host.StepSeconds(3.2f);
         Host.Loop.SetPaused(true);
@@ -115,7 +115,7 @@ public class ReporterTests : GameFixture
     {
         var server = new ScriptedServer();
         Start(server, RunType.Release);
-        UserModule.UseRecordForTests(new User { Uid = "secret-player" });
+        UserModule.UseRecordInMemory(new User { Uid = "secret-player" });
         Reporter.SendLoginLog();
         Assert.Single(server.Posts);
         Assert.DoesNotContain(Log.Lines, l => l.Text.Contains("secret-player", StringComparison.Ordinal));

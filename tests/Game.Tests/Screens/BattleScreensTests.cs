@@ -16,7 +16,7 @@ public sealed class BattleScreensTests : ScreensFixture
             new { id = 2, successReward = 0 },
             new { id = 11, successReward = 1001 },
             new { id = 12, successReward = 1001 });
-        UserModule.UseRecordForTests(new User());
+        UserModule.UseRecordInMemory(new User());
     }
 
     [Theory]

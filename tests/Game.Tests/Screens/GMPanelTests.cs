@@ -17,7 +17,7 @@ public sealed class GMPanelTests : ScreensFixture
             Enumerable.Range(1, 9).Select(q => (object)new { id = 10100 + q, ArmyType = 1, Quality = q, Rarity = 1, namecn = $"步兵{q}" })
                 .Append(new { id = 10201, ArmyType = 2, Quality = 1, Rarity = 1, namecn = "弓箭手1" }).ToArray());
         EconomyFixture.Table<HeroModelContainer>(new { id = 10101, Rarity = 2, HeroUp = -1, UpItem = new[] { 1, 90101 } });
-        UserModule.UseRecordForTests(user);
+        UserModule.UseRecordInMemory(user);
         Modules.Instance.UserModule = new UserModule();
         Host.FrameSeconds = 0.05f;
     }
@@ -105,6 +105,13 @@ public sealed class GMPanelTests : ScreensFixture
 
         var start = panel.backTrans!.Position;
         Assert.Equal(panel.originPos + panel.offset, start);
+
+        // Slid out, the strip is wholly off the screen and only its tab shows, at the right edge.
+        var width = Engine.UI.Canvas.ReferenceSize.X;
+        Assert.True(((Engine.UI.RectTransform)panel.backTrans).GetWorldCorners()[0].X >= width - 0.5f, "the strip shows at the edge");
+        var tab = ((Engine.UI.RectTransform)panel.backTrans.Find("SlideBtn")!).GetWorldCorners();
+        Assert.InRange(tab[0].X, width - 60, width);
+        Assert.InRange(tab[2].X, width - 0.5f, width + 0.5f);
         panel.SlideClick();
         Host.StepSeconds(0.6f);
         Assert.Equal(panel.originPos, panel.backTrans.Position);

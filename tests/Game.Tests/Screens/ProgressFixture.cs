@@ -17,7 +17,7 @@ public abstract class ProgressFixture : ScreensFixture
         Now = Start;
         Chronar.DeviceClock = () => Now;
         ScreenTemplates.RegisterAll(ContentSystem.Instance);
-        UserModule.UseRecordForTests(User);
+        UserModule.UseRecordInMemory(User);
         Modules.Instance.UserModule = new UserModule();
         Events.Inst.AddListener(EventType.CurrencyChange, Users.UpdateOpenBoxTime);
         Host.FrameSeconds = 0.05f;

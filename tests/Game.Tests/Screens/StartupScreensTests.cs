@@ -92,7 +92,7 @@ public sealed class StartupScreensTests : ScreensFixture
         Assert.Equal("提示", loading.tipText!.Content);
         Assert.Equal(string.Empty, loading.uidText!.Content);
 
-        UserModule.UseRecordForTests(new User { Uid = "u-42" });
+        UserModule.UseRecordInMemory(new User { Uid = "u-42" });
         Events.Inst.Dispatch(EventType.UserReady, null);
         Assert.Equal("玩家ID：u-42", loading.uidText.Content);
     }

@@ -55,7 +55,7 @@ public sealed class TipsTests : ScreensFixture
     }
 
     [Fact]
-    public void One_popup_shows_at_a_time_and_asking_again_for_the_shown_one_keeps_its_target()
+    public void One_popup_shows_at_a_time_and_is_shown_afresh_for_another_target_but_not_for_the_same()
     {
         RegisterTips<UnitTips>();
         RegisterTips<HeroTips>();
@@ -70,13 +70,17 @@ public sealed class TipsTests : ScreensFixture
         Assert.Single(Runtime.Current.World.FindAll<UnitTips>(true));
         Assert.Same(second, unit.target);
         Assert.Equal(new Vector3(300, 400, 0), unit.Transform.Position);
-        UI.OpenTips<UnitTips>(first, "c");
-        Assert.Same(second, unit.target);
+        UI.OpenTips<UnitTips>(second, "b");
         Assert.Equal(new[] { "Init", "OnOpen b" }, unit.Calls);
+
+        // The same popup asked for another unit shows that one, never the previous.
+        UI.OpenTips<UnitTips>(first, "c");
+        Assert.Same(first, unit.target);
+        Assert.Equal(new[] { "Init", "OnOpen b", "OnCLose", "OnOpen c" }, unit.Calls);
 
         UI.OpenTips<HeroTips>(first, "d");
         Host.Step();
-        Assert.Equal(new[] { "Init", "OnOpen b", "OnCLose" }, unit.Calls);
+        Assert.Equal(new[] { "Init", "OnOpen b", "OnCLose", "OnOpen c", "OnCLose" }, unit.Calls);
         Assert.False(unit.GameObject.ActiveSelf);
         Assert.IsType<HeroTips>(UI.CurTips);
         Assert.Same(Canvas.Transform.Children[^1], Canvas.Transform.Find("Tips"));

@@ -22,7 +22,7 @@ public partial class ActorCtl
     /// </summary>
     public bool InReach(ActorCtl target)
     {
-        var d = Vector3.DistanceSquared(Position, target.Position);
+        var d = GameUtil.GetDist(this, target);
         if (d <= AttackRange)
         {
             return true;

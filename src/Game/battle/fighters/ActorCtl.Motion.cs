@@ -20,12 +20,29 @@ public partial class ActorCtl
     {
         if (Agent is not null)
         {
-            Agent.Warp(pos);
+            Agent.Warp(OnGround(pos));
         }
         else
         {
             Transform.Position = pos;
         }
+    }
+
+    /// <summary>
+    /// Where a fighter standing on the walkable ground may be put when sent to <paramref name="pos"/>: the point itself
+    /// when it can be walked, or lies at another height (a board tile, the sky), else the nearest walkable point of the
+    /// ground under the fighter. A knock-back, a leap or a summon aimed beyond the edge so ends at the edge: an agent
+    /// put off the ground could never walk again, and close fighters of the other side could never reach it.
+    /// </summary>
+    public Vector3 OnGround(Vector3 pos)
+    {
+        if (NavMesh.AreaAt(Position) is not { } ground || MathF.Abs(pos.Y - ground.Height) > NavMesh.HeightTolerance
+            || NavMesh.AreaAt(pos) is not null)
+        {
+            return pos;
+        }
+
+        return VectorMath.Lift(ground.ClosestWalkable(VectorMath.Flat(pos)), pos.Y);
     }
 
     public void Move(Vector3 pos)

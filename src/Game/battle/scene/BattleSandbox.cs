@@ -32,7 +32,7 @@ public sealed class BattleSandbox
         GroundModels.RegisterAll(content);
         FighterTemplates.Attach();
 
-        UserModule.UseRecordForTests(record);
+        UserModule.UseRecordInMemory(record);
         var modules = Modules.Instance;
         modules.UserModule = Users = new UserModule();
         modules.BuffModule = Buffs = new BuffModule();

@@ -202,7 +202,7 @@ public sealed class Skill : AbstractSkill
     {
         var f = performer;
         f.PlayAnim("Skill1", 1, false);
-        var pos = f.Position + (f.Forward * 2);
+        var pos = f.OnGround(f.Position + (f.Forward * 2));
         if (skillBean.BeconArmyId <= 0)
         {
             return;

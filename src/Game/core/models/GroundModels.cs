@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Engine;
 using Engine.Content;
@@ -24,7 +25,10 @@ public static class GroundModels
     private static readonly Vector2 FloorSize = new(64, 84);
     private static readonly MeshMaterial Lit = new("GroundLit");
     private static readonly MeshMaterial Ice = new("GroundIce") { Color = new Color(1, 1, 1, 0.78f) };
-    private static readonly Dictionary<string, (Mesh Floor, Mesh Props, Mesh? Clear)> Made = new();
+
+    // Each ground's meshes are made once, by whoever asks first: the main thread building a ground, or a worker
+    // preparing one (the meshes are plain data, nothing of the scene; a Lazy made from a function runs it once only).
+    private static readonly ConcurrentDictionary<string, Lazy<(Mesh Floor, Mesh Props, Mesh? Clear)>> Made = new(StringComparer.Ordinal);
 
     public static IReadOnlyList<string> Keys { get; } = new[] { Green, Desert, Snow };
 
@@ -36,14 +40,12 @@ public static class GroundModels
         }
     }
 
+    /// <summary>Makes a ground's meshes on a worker ahead of its first <see cref="Build"/>, which then only waits for them.</summary>
+    public static Task Prepare(string key) => Task.Run(() => MeshesOf(key));
+
     public static GameObject Build(string key)
     {
-        if (!Made.TryGetValue(key, out var meshes))
-        {
-            meshes = Make(key);
-            Made[key] = meshes;
-        }
-
+        var meshes = MeshesOf(key);
         var root = new GameObject(key);
         root.AddComponent<NavArea>(a => a.Size = WalkableSize);
         var floor = new GameObject("Floor", root.Transform) { Layer = GameLayers.Ground };
@@ -73,6 +75,9 @@ public static class GroundModels
 
         return root;
     }
+
+    private static (Mesh Floor, Mesh Props, Mesh? Clear) MeshesOf(string key) =>
+        Made.GetOrAdd(key, k => new Lazy<(Mesh, Mesh, Mesh?)>(() => Make(k))).Value;
 
     private static (Mesh Floor, Mesh Props, Mesh? Clear) Make(string key)
     {

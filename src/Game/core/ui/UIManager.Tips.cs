@@ -49,10 +49,13 @@ public sealed partial class UIManager
         });
     }
 
-    /// <summary>Shows <paramref name="tips"/>: the popup already shown keeps its target; another one is closed first.</summary>
+    /// <summary>
+    /// Shows <paramref name="tips"/>: asked again for what it shows (the same target and argument) it stays as it is; any other
+    /// request closes the popup shown first, the same one included, so that it never shows the previous unit.
+    /// </summary>
     public void OpenTips(Transform? target, ITips tips, object? arg)
     {
-        if (tips == curTips && tips.IsOpen())
+        if (tips == curTips && tips.IsOpen() && tips.target == target && Equals(tips.arg, arg))
         {
             return;
         }

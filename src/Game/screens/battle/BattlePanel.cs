@@ -51,8 +51,8 @@ public sealed partial class BattlePanel : BasePanel
 
     private static BattleData? Data => UserModule.GetUser()?.BattleData;
 
-    /// <summary>"Level" followed directly by the number, as the level button and caption show it.</summary>
-    public static string LevelCaption(int level) => "Level" + level.ToString(CultureInfo.InvariantCulture);
+    /// <summary>The level's name in the player's language ("Level 3", "第3关"), as the level button and caption show it.</summary>
+    public static string LevelCaption(int level) => LanUtil.GetLanFormatStr(LanID.ID_10000003, level);
 
     public override void Init()
     {

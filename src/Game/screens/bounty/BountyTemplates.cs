@@ -100,7 +100,8 @@ public static class BountyTemplates
             var tile = UIBuild.Sprite(plate.Transform, "Good" + (i + 1), UIBuild.Center, new Vector2(-200 + (200 * (i % 3)),
                 140 - (250 * (i / 3))), new Vector2(180, 230), AtlasName.MainAtlas, "ui_frame", true);
             ScreenParts.Icon(tile.Transform, "Icon", UIBuild.Center, new Vector2(0, 30), new Vector2(110, 110), icon);
-            UIBuild.Label(tile.Transform, "Name", UIBuild.Center, new Vector2(0, -60), new Vector2(170, 56), 20, UIBuild.Ink,
+            // Inside the tile's gold border: a long name takes two lines.
+            UIBuild.Label(tile.Transform, "Name", UIBuild.Center, new Vector2(0, -60), new Vector2(136, 56), 20, UIBuild.Ink,
                 TextAnchor.MiddleCenter, name);
         }
 

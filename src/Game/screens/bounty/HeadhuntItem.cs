@@ -52,7 +52,7 @@ public sealed class HeadhuntItem : Behaviour
         var rewards = merryLevel is null
             ? null
             : DataManager.Instance.GetContainer<RewardsContainer>().GetDataBean(merryLevel.successMerryReward, false)?.GetCopyRewardList();
-        rewards ??= new List<PairValue<CurrencyType, int>>();
+        rewards = rewards is null ? new List<PairValue<CurrencyType, int>>() : RewardScale.Apply(rewards);
         for (var i = 0; i < rewards.Count; i++)
         {
             var item = i < RewardItems.Count ? RewardItems[i] : MakeReward();

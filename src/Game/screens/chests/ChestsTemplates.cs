@@ -201,7 +201,8 @@ public static class ChestsTemplates
         free.OnClick.AddListener(open);
         row.OpenBtn = free.GameObject;
 
-        var empty = UIBuild.Label(t, "NotHaveBox", UIBuild.Center, new Vector2(100, 75), new Vector2(400, 150), 24, ScreenParts.Muted,
+        // Between the chest and the frame's gold border, which it must not run into.
+        var empty = UIBuild.Label(t, "NotHaveBox", UIBuild.Center, new Vector2(95, 75), new Vector2(360, 150), 24, ScreenParts.Muted,
             TextAnchor.MiddleCenter, emptyText);
         row.NotHaveBox = empty.GameObject;
 

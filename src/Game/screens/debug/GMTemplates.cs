@@ -11,6 +11,14 @@ using Engine.UI;
 /// </summary>
 public static class GMTemplates
 {
+    /// <summary>The strip's width and its gap to the screen's right edge.</summary>
+    private const float StripWidth = 320;
+    private const float EdgeGap = 10;
+
+    /// <summary>The tab: slim, so that slid out it covers only the screen's last few points, and below the screens' top bars.</summary>
+    private const float TabWidth = 44;
+    private const float TabY = 107;
+
     private static readonly Color Dim = new(0.75f, 0.8f, 0.9f);
 
     private static readonly Dictionary<string, string> ButtonSprites = new()
@@ -27,15 +35,16 @@ public static class GMTemplates
     {
         var root = UIBuild.Root(nameof(GMPanel));
         GMPanel? panel = null;
-        var back = UIBuild.Sprite(root, "Back", new Vector2(1, 0.5f), new Vector2(-170, 120), new Vector2(320, 780), AtlasName.MainAtlas,
-            "ui_panel_dark", true);
+        var back = UIBuild.Sprite(root, "Back", new Vector2(1, 0.5f), new Vector2(-((StripWidth / 2) + EdgeGap), 120),
+            new Vector2(StripWidth, 780), AtlasName.MainAtlas, "ui_panel_dark", true);
         back.RaycastTarget = true;
         back.Color = back.Color with { A = 0.92f };
 
-        var tab = UIBuild.Button(back.Transform, "SlideBtn", UIBuild.Center, new Vector2(-188, 300), new Vector2(64, 120), "btn_blue",
-            out var tabLabel);
+        var tab = UIBuild.Button(back.Transform, "SlideBtn", UIBuild.Center, new Vector2(-(StripWidth + TabWidth) / 2, TabY),
+            new Vector2(TabWidth, 120), "btn_blue", out var tabLabel);
         tabLabel.Content = "GM";
-        tabLabel.FontSize = 24;
+        tabLabel.FontSize = 22;
+        tabLabel.Wrap = false;
         tab.OnClick.AddListener(() => panel?.SlideClick());
 
         var time = UIBuild.Label(back.Transform, "Time", UIBuild.Center, new Vector2(0, 350), new Vector2(300, 34), 20, UIBuild.Light);
@@ -77,6 +86,9 @@ public static class GMTemplates
             p.existType = DialogParts.AllScenes;
             p.stastics = false;
             p.backTrans = back.Transform;
+
+            // Slid out the strip goes wholly off the screen, its tab left at the edge.
+            p.offset = new Vector3(StripWidth + EdgeGap, 0, 0);
             p.inputFiled = field;
             p.guideText = guide;
             p.timeText = time;

@@ -105,13 +105,14 @@ public static class HeroTemplates
             TextAnchor.MiddleCenter, 10000038);
         ArrowButton(box, "Next", new Vector2(290, 255), false, () => panel?.NextLevelInfo());
 
-        var stats = UIBuild.Sprite(box, "Stats", UIBuild.Center, new Vector2(0, 110), new Vector2(620, 170), AtlasName.MainAtlas,
+        // Three rows inside the frame's gold border: the last one clear of it.
+        var stats = UIBuild.Sprite(box, "Stats", UIBuild.Center, new Vector2(0, 104), new Vector2(620, 196), AtlasName.MainAtlas,
             "ui_frame", true);
-        var hp = Stat(stats.Transform, new Vector2(-115, 45), 10000033);
-        var atk = Stat(stats.Transform, new Vector2(175, 45), 10000034);
-        var def = Stat(stats.Transform, new Vector2(-115, -5), 10000035);
-        var shoot = Stat(stats.Transform, new Vector2(175, -5), 10000036);
-        var countLine = UIBuild.Node(stats.Transform, "CountLine", UIBuild.Center, new Vector2(-115, -55), new Vector2(300, 40));
+        var hp = Stat(stats.Transform, new Vector2(-115, 52), 10000033);
+        var atk = Stat(stats.Transform, new Vector2(175, 52), 10000034);
+        var def = Stat(stats.Transform, new Vector2(-115, 0), 10000035);
+        var shoot = Stat(stats.Transform, new Vector2(175, 0), 10000036);
+        var countLine = UIBuild.Node(stats.Transform, "CountLine", UIBuild.Center, new Vector2(-115, -52), new Vector2(300, 40));
         var count = Stat(countLine, Vector2.Zero, 10000037);
 
         var desc = UIBuild.Label(box, "Desc", UIBuild.Center, new Vector2(0, -20), new Vector2(600, 80), 22, UIBuild.Ink,

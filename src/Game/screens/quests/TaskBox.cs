@@ -58,7 +58,7 @@ public sealed class TaskBox : Behaviour
 
         if (Count is not null)
         {
-            Count.Content = "X" + rewardsBean.value1.ToString(CultureInfo.InvariantCulture);
+            Count.Content = "X" + RewardScale.Amount(rewardsBean.type1, rewardsBean.value1).ToString(CultureInfo.InvariantCulture);
         }
     }
 

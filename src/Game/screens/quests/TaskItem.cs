@@ -52,7 +52,7 @@ public sealed class TaskItem : Behaviour
             DescArgs(bean, info)));
         Set(ActiveValueText, "+" + bean.activeValue.ToString(CultureInfo.InvariantCulture));
         var reward = DataManager.Instance.GetContainer<RewardsContainer>().GetDataBean(bean.rewardId);
-        Set(CoinValueText, (reward?.value1 ?? 0).ToString(CultureInfo.InvariantCulture));
+        Set(CoinValueText, (reward is null ? 0 : RewardScale.Amount(reward.type1, reward.value1)).ToString(CultureInfo.InvariantCulture));
         Set(GemsValueText, (reward?.value2 ?? 0).ToString(CultureInfo.InvariantCulture));
         complete?.SetActive(info.IsFinished() && !info.Receive);
         taskEnd?.SetActive(info.Receive);

@@ -16,7 +16,8 @@ public sealed class NetWorks : Behaviour
 {
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(10);
 
-    private static readonly HttpClient Client = new() { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
+    // Made on the first request: building the HTTP stack costs start-up several milliseconds, and a run without servers never needs it.
+    private static readonly Lazy<HttpClient> Client = new(() => new HttpClient { Timeout = System.Threading.Timeout.InfiniteTimeSpan });
     private static readonly HashSet<string> MissingAddressLogged = new(StringComparer.Ordinal);
     private static int generation;
     private static int pending;
@@ -143,7 +144,7 @@ public sealed class NetWorks : Behaviour
         {
             using var content = new StringContent(body, new UTF8Encoding(false));
             content.Headers.ContentType = new MediaTypeHeaderValue("application/json");
-            using var response = await Client.PostAsync(address, content, cancel.Token).ConfigureAwait(false);
+            using var response = await Client.Value.PostAsync(address, content, cancel.Token).ConfigureAwait(false);
             var text = await response.Content.ReadAsStringAsync(cancel.Token).ConfigureAwait(false);
             return response.IsSuccessStatusCode
                 ? (text, string.Empty)

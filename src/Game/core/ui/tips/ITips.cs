@@ -20,6 +20,9 @@ public abstract class ITips : Behaviour
 
     public Transform? target;
 
+    /// <summary>What the popup shows, as it was opened with.</summary>
+    public object? arg;
+
     public bool IsOpen() => open;
 
     /// <summary>Once, after the manager loads the popup.</summary>
@@ -34,6 +37,7 @@ public abstract class ITips : Behaviour
     {
         open = true;
         this.target = target;
+        this.arg = arg;
         GameObject.SetActive(true);
         SetPos();
         OnOpen(arg);

@@ -8,7 +8,7 @@ using Engine.UI;
 public static class QuestTemplates
 {
     public const int MaxRowsShown = 6;
-    private const float RowHeight = 124;
+    private const float RowHeight = 132;
     private const float RowSpacing = 10;
     private const float BarWidth = 520;
 
@@ -90,13 +90,13 @@ public static class QuestTemplates
         var frame = UIBuild.Sprite(parent, "TaskItem", UIBuild.Top, Vector2.Zero, new Vector2(640, RowHeight), AtlasName.MainAtlas,
             "ui_frame", true);
         var rt = frame.RectTransform;
-        var desc = UIBuild.Label(rt, "TaskDesc", UIBuild.Center, new Vector2(-80, 16), new Vector2(400, 56), 22, UIBuild.Ink,
+        var desc = UIBuild.Label(rt, "TaskDesc", UIBuild.Center, new Vector2(-80, 22), new Vector2(400, 56), 22, UIBuild.Ink,
             TextAnchor.MiddleLeft);
         desc.SupportRichText = true;
         var active = Reward(rt, "Active", -250, "tb_active");
         var coin = Reward(rt, "Coin", -110, "tb_jb");
         var gems = Reward(rt, "Gems", 30, "tb_zs");
-        var claim = UIBuild.Button(rt, "ClaimButton", UIBuild.Center, new Vector2(225, 0), new Vector2(150, 72), "btn_green", out _,
+        var claim = UIBuild.Button(rt, "ClaimButton", UIBuild.Center, new Vector2(215, 0), new Vector2(150, 72), "btn_green", out _,
             10000088);
         var claimed = UIBuild.Node(rt, "Claimed", UIBuild.Center, new Vector2(225, 0), new Vector2(150, 72));
         UIBuild.Sprite(claimed, "Check", UIBuild.Center, new Vector2(-56, 0), new Vector2(40, 40), AtlasName.MainAtlas, "checkmark");
@@ -192,8 +192,9 @@ public static class QuestTemplates
 
     private static Text Reward(RectTransform row, string name, float x, string sprite)
     {
-        UIBuild.Sprite(row, name + "Icon", UIBuild.Center, new Vector2(x, -30), new Vector2(44, 44), AtlasName.MainAtlas, sprite);
-        return UIBuild.Label(row, name + "Value", UIBuild.Center, new Vector2(x + 70, -30), new Vector2(90, 36), 24, UIBuild.Ink,
+        // Low in the row but inside the frame's border.
+        UIBuild.Sprite(row, name + "Icon", UIBuild.Center, new Vector2(x, -26), new Vector2(44, 44), AtlasName.MainAtlas, sprite);
+        return UIBuild.Label(row, name + "Value", UIBuild.Center, new Vector2(x + 70, -26), new Vector2(90, 36), 24, UIBuild.Ink,
             TextAnchor.MiddleLeft);
     }
 

@@ -26,7 +26,7 @@ public static class ComposeTemplates
         drawer.RaycastTarget = true;
         drawer.GameObject.AddComponent<AlphaUITween>(t => t.duration = 0.2f);
         var box = drawer.RectTransform;
-        CardTemplates.Outlined(UIBuild.Label(box, "Title", UIBuild.Top, new Vector2(-230, -42), new Vector2(260, 56), 34, Color.White,
+        CardTemplates.Outlined(UIBuild.Label(box, "Title", UIBuild.Top, new Vector2(-212, -42), new Vector2(260, 56), 34, Color.White,
             TextAnchor.MiddleLeft, 10000111));
 
         var sort = UIBuild.Button(box, "SortButton", UIBuild.Top, new Vector2(40, -44), new Vector2(210, 72), "btn_blue",
