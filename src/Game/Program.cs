@@ -71,7 +71,7 @@ public static class Program
     {
         var loop = Runtime.Reset(new StopwatchClock());
         using var quitSignals = ListenForQuitSignals(loop);
-        using var platform = new RaylibPlatform(GameInfo.Title, GameInfo.ReferenceLayout);
+        using var platform = new RaylibPlatform(GameInfo.Title, GameInfo.ReferenceLayout, !options.NoAntialias);
         Platform.Install(platform);
         BuildScene(options, clock);
         if (options.ShotDir is { } shots)
