@@ -8,17 +8,21 @@ using Engine.Hosting;
 /// holding a unit, each with all its soldiers, and a hero, against a full enemy formation), fought to its
 /// end with automatic mode on, several times with fixed seeds. Prints the simulated seconds per real
 /// second, the cost of one 0.1 s tick of every state machine, and the bytes allocated per tick in the
-/// steady fight (from 3 s after the start to the end).
+/// steady fight (from 3 s after the start to the end). Before the figures, battles are fought unmeasured for a
+/// few seconds, so that the runtime has compiled the fight's code at its final tier (the game runs with tiered
+/// compilation, and its ahead-of-time code is replaced by better code within its first seconds of play).
 /// </summary>
 public static class Program
 {
     private static float frameSeconds = 1f / 20f;
     private const int Level = 99;
     private const float SteadyAfter = 3f;
+    private const double WarmUpSeconds = 3;
 
     /// <summary>
     /// Arguments: the number of battles (20), the frame length in milliseconds (50), --posed to pose the bodies
-    /// too, and --types to list the types sampled allocating in the steady fight (one sample per about 100 KB).
+    /// too, --types to list the types sampled allocating in the steady fight (one sample per about 100 KB), and
+    /// --cold to measure from the first battle, without the warm-up.
     /// </summary>
     public static int Main(string[] args)
     {
@@ -40,6 +44,19 @@ public static class Program
         Console.WriteLine(
             $"battle bench: level {Level} formation, full board, {runs} battles, frames of {frameSeconds * 1000:F0} ms, "
             + (posed ? "bodies posed" : "bodies not posed"));
+        if (!args.Contains("--cold"))
+        {
+            var warm = Stopwatch.StartNew();
+            var warmUps = 0;
+            while (warm.Elapsed.TotalSeconds < WarmUpSeconds)
+            {
+                Fight(-1 - warmUps, probeTicks: false);
+                warmUps++;
+            }
+
+            Console.WriteLine($"warmed up with {warmUps} battles in {warm.Elapsed.TotalSeconds:F1} s (not counted)");
+        }
+
         Fight(0, probeTicks: true);
         var simulated = 0.0;
         var wall = 0.0;

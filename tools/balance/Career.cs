@@ -97,13 +97,14 @@ public sealed class Career
         record.LastIdleRewardTime = TimeUtil.GetSecondTimeStamp();
     }
 
-    /// <summary>The day's quests (all but the video one, which this player never watches) and a lap of each open bounty track.</summary>
+    /// <summary>The day's quests (one a group, not the video one: this player never watches) and a lap of each open bounty track.</summary>
     private void PlayTheDay(BattleSandbox session, Habits habits)
     {
         var level = record.BattleData.Level;
         var quests = level >= OpenLevel(SystemType.CircleQuest) ? DataManager.Instance.GetContainer<CircleQuestContainer>().GetList()
             : new List<CircleQuestBean>();
-        foreach (var quest in quests.Where(q => q.type != VideoQuestGroup))
+        // A day draws one quest of each group: the first row of the group stands for it.
+        foreach (var quest in quests.Where(q => q.type != VideoQuestGroup).GroupBy(q => q.type).Select(g => g.First()))
         {
             habits.Collect(quest.rewardId);
         }

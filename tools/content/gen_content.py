@@ -226,8 +226,9 @@ def army_skill_values(t, s):
         13: dict(PerAtk=4, Dmg=rnd(100 * g), dmgPosType=1, Width=0.0, effect=5),
         14: dict(PerAtk=3, Dmg=rnd(450 * g), dmgPosType=1, Width=2.5, BuffIds=[B_STUN], BuffLastTime=lt(1.0, 0.08),
                  effect=4),
-        10: dict(PerAtk=6, HealPercent=lt(0.12, 0.01), dmgPosType=0, Width=2.5, BuffIds=[B_DIVINE],
-                 BuffLastTime=lt(1.5, 0.1), effect=8),
+        # a pack of enemy Paladins healing and shielding each other held out for minutes against the last few soldiers
+        10: dict(PerAtk=6, HealPercent=lt(0.06, 0.01), dmgPosType=0, Width=2.5, BuffIds=[B_DIVINE],
+                 BuffLastTime=lt(1.0, 0.1), effect=8),
         16: dict(PerAtk=3, dmgPosType=0, Width=5.0, BuffIds=[B_RALLY], BuffLastTime=lt(4, 0.4), effect=6),
         17: dict(PerAtk=4, dmgPosType=0, Width=4.5, BuffIds=[B_HEX], BuffLastTime=lt(3.5, 0.3), effect=9),
         18: dict(PerAtk=3, Dmg=rnd(500 * g), dmgPosType=0, Width=1.0, Length=7.0, BeatBackDistance=1.5, effect=11),
@@ -679,8 +680,8 @@ def climb(L):
     if L <= 40:
         return 2.4 + 0.12 * (L - 1)
     if L <= 100:
-        return 7.08 + 0.06 * (L - 40)
-    return 10.68 * math.exp((L - 100) / 62.0)
+        return 7.08 + 0.05 * (L - 40)
+    return 10.08 * math.exp((L - 100) / 56.0)
 
 
 def enemy_attack_scale(L):
@@ -866,13 +867,13 @@ def build_level_tables(texts):
             mid = 100 * track + stage
             rid = 2000 + mid
             if track == 1:
-                pairs = [(MONEY, 600 * stage + 600), (GEMS, 3 * stage)]
+                pairs = [(MONEY, 100 * stage + 100), (GEMS, 3 * stage)]
                 if stage % 2 == 0:
                     pairs.append((ARMY_BOX, 1))
                 if stage == NORMAL_STAGES:
                     pairs.append((ARMY_KEY, 1))
             else:
-                pairs = [(GEMS, 15 + 10 * stage), (MONEY, 1000 * stage)]
+                pairs = [(GEMS, 15 + 10 * stage), (MONEY, 150 * stage)]
                 pairs.append((HERO_BOX if stage % 2 == 1 else HERO_KEY, 1))
             rewards.append(reward_row(rid, pairs))
             name = bounty_name(track, stage)
@@ -983,19 +984,19 @@ QUEST_TYPES = {1: "draw cards of star {condition}", 2: "add soldiers", 3: "lucky
                11: "rewarded videos"}
 QUESTS = [
     # id, group, target, condition, activity, gold, gems, English, Chinese
-    (1, 1, 6, 1, 20, 2000, 10, "Draw {0} {1}★ cards in battle", "在战斗中抽取{0}张{1}星卡牌"),
-    (2, 1, 12, 0, 20, 2000, 10, "Add {0} soldiers to your army", "为你的军队增加{0}名士兵"),
-    (3, 1, 1, 0, 20, 2500, 15, "Reach Lucky Time {0} time(s)", "触发{0}次幸运时刻"),
-    (4, 2, 40, 1, 20, 2000, 10, "Defeat enemy {1} ×{0}", "击败{0}名敌方{1}"),
-    (5, 3, 30, 2, 20, 2000, 10, "Defeat enemy {1} ×{0}", "击败{0}名敌方{1}"),
-    (8, 5, 3, 0, 20, 2500, 15, "Fight {0} bounty battles", "进行{0}场赏金战斗"),
-    (9, 6, 3, 3, 20, 2500, 15, "Merge {0} units into {1}★ units", "合成{0}个{1}星单位"),
-    (10, 6, 10, 0, 20, 2000, 10, "Merge units {0} times", "合成单位{0}次"),
-    (11, 4, 3, 0, 20, 2000, 10, "Watch {0} videos", "观看{0}次视频"),
+    (1, 1, 6, 1, 20, 400, 10, "Draw {0} {1}★ cards in battle", "在战斗中抽取{0}张{1}星卡牌"),
+    (2, 1, 12, 0, 20, 400, 10, "Add {0} soldiers to your army", "为你的军队增加{0}名士兵"),
+    (3, 1, 1, 0, 20, 500, 15, "Reach Lucky Time {0} time(s)", "触发{0}次幸运时刻"),
+    (4, 2, 40, 1, 20, 400, 10, "Defeat enemy {1} ×{0}", "击败{0}名敌方{1}"),
+    (5, 3, 30, 2, 20, 400, 10, "Defeat enemy {1} ×{0}", "击败{0}名敌方{1}"),
+    (8, 5, 3, 0, 20, 500, 15, "Fight {0} bounty battles", "进行{0}场赏金战斗"),
+    (9, 6, 3, 3, 20, 500, 15, "Merge {0} units into {1}★ units", "合成{0}个{1}星单位"),
+    (10, 6, 10, 0, 20, 400, 10, "Merge units {0} times", "合成单位{0}次"),
+    (11, 4, 3, 0, 20, 400, 10, "Watch {0} videos", "观看{0}次视频"),
 ]
 QUEST_GEAR = [30, 60, 100]
 QUEST_STAGE = [
-    (3001, [(MONEY, 3000), (GEMS, 10)]),
+    (3001, [(MONEY, 600), (GEMS, 10)]),
     (3002, [(ARMY_BOX, 2), (ARMY_KEY, 1), (GEMS, 20)]),
     (3003, [(HERO_BOX, 1), (HERO_KEY, 1), (GEMS, 40)]),
 ]

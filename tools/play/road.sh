@@ -210,7 +210,7 @@ shot                                  # 24 the bounty battle's result
 click 375 837                         # Collect: back to the bounty list
 sleep 2.5
 shot                                  # 25 back on the bounty list
-click 692 247                         # the debug panel's tab slides it in
+click 728 440                         # the debug panel's tab slides it in
 sleep 1
 shot                                  # 26 the debug panel
 sleep 1

@@ -26,10 +26,28 @@ public interface IShapeRenderer
 /// <summary>The platform's shapes, or a fallback over any 2D renderer.</summary>
 public static class ShapeDrawing
 {
-    public static IShapeRenderer For(IRenderer2D renderer) => Hosting.Platform.Current.Shapes ?? new RectShapes(renderer);
+    // The fallback made for the last renderer asked about, so that a frame's passes make none.
+    private static RectShapes? fallback;
+
+    public static IShapeRenderer For(IRenderer2D renderer)
+    {
+        if (Hosting.Platform.Current.Shapes is { } shapes)
+        {
+            return shapes;
+        }
+
+        if (fallback is null || !ReferenceEquals(fallback.Renderer, renderer))
+        {
+            fallback = new RectShapes(renderer);
+        }
+
+        return fallback;
+    }
 
     private sealed class RectShapes(IRenderer2D renderer) : IShapeRenderer
     {
+        public IRenderer2D Renderer => renderer;
+
         public void FillCircle(Vector2 center, float radius, Color color) =>
             renderer.FillRect(new RectF(center.X - radius, center.Y - radius, radius * 2, radius * 2), color);
 

@@ -20,6 +20,7 @@ public sealed class WorldEffectsPass : IDrawPass
     private readonly List<IWorldDrawable> found = new();
     private readonly List<IWorldDrawable> drawables = new();
     private readonly List<(float Depth, int Index, IWorldDrawable Drawable)> byDepth = new();
+    private WorldDrawContext? context;
 
     private WorldEffectsPass(bool uiSpace)
     {
@@ -58,7 +59,7 @@ public sealed class WorldEffectsPass : IDrawPass
         }
 
         var view = WorldView.Current;
-        var context = new WorldDrawContext(view, renderer.CanvasSize, ShapeDrawing.For(renderer), renderer, uiSpace);
+        var context = ContextFor(view, renderer);
         if (!uiSpace)
         {
             SortFarFirst(view, renderer.CanvasSize);
@@ -79,6 +80,19 @@ public sealed class WorldEffectsPass : IDrawPass
                 context.Shapes.SetAdditive(false);
             }
         }
+    }
+
+    /// <summary>The context of the last frame while the view, the canvas, the shapes and the renderer are the same.</summary>
+    private WorldDrawContext ContextFor(WorldView view, IRenderer2D renderer)
+    {
+        var shapes = ShapeDrawing.For(renderer);
+        if (context is null || context.View != view || context.CanvasSize != renderer.CanvasSize || context.Shapes != shapes
+            || context.Renderer != renderer)
+        {
+            context = new WorldDrawContext(view, renderer.CanvasSize, shapes, renderer, uiSpace);
+        }
+
+        return context;
     }
 
     /// <summary>Orders <see cref="drawables"/> by depth, farthest first; equal depths keep their creation order.</summary>

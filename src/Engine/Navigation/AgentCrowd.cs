@@ -185,31 +185,39 @@ internal static class AgentCrowd
     /// <summary>Pushes every overlapping pair apart, each by its share of the overlap.</summary>
     private static void Separate(int n)
     {
+        // The arrays as locals: the walk below is the crowd's hottest loop.
+        var points = positions;
+        var sizes = radii;
+        var avoiding = avoids;
+        var chain = next;
+        var heads = cellHead;
+        var width = columns;
         for (var i = 0; i < n; i++)
         {
-            if (!avoids[i])
+            if (!avoiding[i])
             {
                 continue;
             }
 
-            var here = positions[i];
-            var radius = radii[i];
+            var here = points[i];
+            var radius = sizes[i];
             var (cx, cz) = Cell(here);
             var x0 = Math.Max(cx - 1, 0);
-            var x1 = Math.Min(cx + 1, columns - 1);
-            for (var z = Math.Max(cz - 1, 0); z <= cz + 1 && z < rows; z++)
+            var x1 = Math.Min(cx + 1, width - 1);
+            var z1 = Math.Min(cz + 1, rows - 1);
+            for (var z = Math.Max(cz - 1, 0); z <= z1; z++)
             {
                 for (var x = x0; x <= x1; x++)
                 {
                     // A cell lists its agents from the highest index down: those after i come first.
-                    for (var j = cellHead[x + (z * columns)]; j > i; j = next[j])
+                    for (var j = heads[x + (z * width)]; j > i; j = chain[j])
                     {
                         // Most neighbours in the cells around are apart: they are told without the call.
-                        var reach = radius + radii[j];
-                        if (avoids[j] && Vector2.DistanceSquared(here, positions[j]) < reach * reach)
+                        var reach = radius + sizes[j];
+                        if (Vector2.DistanceSquared(here, points[j]) < reach * reach && avoiding[j])
                         {
                             Push(i, j);
-                            here = positions[i];
+                            here = points[i];
                         }
                     }
                 }

@@ -56,7 +56,8 @@ public static class NavMesh
         var flat = VectorMath.Flat(point);
         foreach (var area in Areas)
         {
-            if (MathF.Abs(point.Y - area.Height) <= HeightTolerance && area.IsWalkable(flat))
+            var origin = area.Transform.Position;
+            if (MathF.Abs(point.Y - origin.Y) <= HeightTolerance && area.IsWalkable(flat, origin))
             {
                 return area;
             }
@@ -104,17 +105,18 @@ public static class NavMesh
         var flat = VectorMath.Flat(source);
         foreach (var area in Areas)
         {
-            if (MathF.Abs(source.Y - area.Height) > HeightTolerance + maxDistance)
+            var origin = area.Transform.Position;
+            if (MathF.Abs(source.Y - origin.Y) > HeightTolerance + maxDistance)
             {
                 continue;
             }
 
-            var p = area.ClosestWalkable(flat);
+            var p = area.ClosestWalkable(flat, origin);
             var d = Vector2.Distance(p, flat);
             if (d <= maxDistance && d < best)
             {
                 best = d;
-                hit = new NavMeshHit(VectorMath.Lift(p, area.Height), d, area);
+                hit = new NavMeshHit(VectorMath.Lift(p, origin.Y), d, area);
             }
         }
 

@@ -93,13 +93,12 @@ public sealed class NavMeshAgent : Behaviour
     /// <summary>Finds a path to <paramref name="target"/> (or the walkable point nearest it); false when off the areas.</summary>
     public bool SetDestination(Vector3 target)
     {
-        if (!IsOnNavMesh)
+        var start = Transform.Position;
+        if (!IsActiveAndEnabled || NavMesh.AreaAt(start) is not { } area)
         {
             return false;
         }
 
-        var start = Transform.Position;
-        var area = NavMesh.AreaAt(start)!;
         var end = VectorMath.Lift(area.ClosestWalkable(VectorMath.Flat(target)), area.Height);
         Destination = end;
         IsBlockedByCrowd = false;

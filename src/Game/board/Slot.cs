@@ -54,6 +54,9 @@ public sealed class Slot : Behaviour, IFormationSlot
 
     public bool IsReady => loadingArmyCount <= 0;
 
+    /// <summary>The soldiers the tile shows and those still on their way.</summary>
+    public int SoldierCount => armys.Count + Math.Max(0, loadingArmyCount);
+
     /// <summary>The offset of soldier <paramref name="n"/> of a group of <paramref name="count"/> (the centre for other counts).</summary>
     public static Vector3 Offset(int count, int n) =>
         countOffsetDict.TryGetValue(count, out var offsets) && n >= 0 && n < offsets.Length ? offsets[n] : Vector3.Zero;

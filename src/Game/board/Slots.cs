@@ -26,7 +26,9 @@ public sealed partial class Slots : Behaviour, IBoardSlots
     public List<HeroSlot> heroSlots = new();
     public List<Slot> slots = new();
     public bool Inited;
-    public int ArmyCount;
+
+    /// <summary>The soldiers on the tiles, those on their way included: counted afresh, so merges and new levels never drift it.</summary>
+    public int ArmyCount => slots.Sum(s => s.SoldierCount);
     public Transform? dragRoot;
     public float dragHeight = 2;
     public List<Vector3> LastEmptyPosList = new();
@@ -83,7 +85,6 @@ public sealed partial class Slots : Behaviour, IBoardSlots
         }
 
         Inited = true;
-        ArmyCount = 0;
         UpdateSlots(show);
         InitHeroSlots(show);
     }
@@ -102,7 +103,7 @@ public sealed partial class Slots : Behaviour, IBoardSlots
             }
             else if (slot.IsEmpty)
             {
-                ArmyCount += slot.AddActor(id, show);
+                slot.AddActor(id, show);
             }
 
             slot.UpdateSlot(show);
@@ -227,7 +228,7 @@ public sealed partial class Slots : Behaviour, IBoardSlots
         }
 
         BattleContext.extractSlot = slot;
-        ArmyCount += slot.AddActor(armyId, show);
+        slot.AddActor(armyId, show);
         Battle.SetFormation(slot.Index, armyId);
         return slot;
     }

@@ -65,6 +65,22 @@ public sealed class CameraTests : GameFixture
         AssertAt(director.battleTransfer.Value1);
     }
 
+    [Fact]
+    public void The_fight_camera_frames_the_ground_between_the_two_boards_in_the_middle_of_the_screen()
+    {
+        var scene = BoardScene.Build();
+        var self = scene.Transform.Find("SelfPrivot")!.Position;
+        var enemy = scene.Transform.Find("EnemyPrivot")!.Position;
+
+        // The fight: the player's front row (the pivot's row, across the board's middle) meeting the enemy's.
+        var fight = new Vector3(BoardScene.BoardCenter.X, BoardScene.GroundY, (self.Z + enemy.Z) / 2);
+        CameraPose.Apply(camera, director.battleTransfer);
+        var screen = camera.WorldToScreenPoint(fight);
+        var size = new Vector2(Screen.Width, Screen.Height);
+        Assert.InRange(screen.X / size.X, 0.4f, 0.6f);
+        Assert.InRange(screen.Y / size.Y, 0.4f, 0.6f);
+    }
+
     [Theory]
     [InlineData(1920, 1080, 9f, true)]
     [InlineData(2340, 1080, 6.1181f, false)]

@@ -99,6 +99,26 @@ public sealed class RoadTests : RoadFixture
     }
 
     [Fact]
+    public void The_ally_count_on_the_ready_board_follows_merges()
+    {
+        BootToMain(ArrangeThreeUnitsAndAHero);
+        Click<MainPanel>("FightButton");
+        Assert.True(Host.StepUntil(() => UI.IsOpen<BattlePanel>() && Battle.battleState == BattleState.Ready && Board.LoadedSlots(), 600));
+        Host.Step(3);
+        var allies = UI.GetPanel<BattlePanel>()!.army1Text!;
+        Assert.Equal(Soldiers().ToString(System.Globalization.CultureInfo.InvariantCulture), allies.Content);
+
+        DragBetween(TileOnCanvas(3), TileOnCanvas(4));
+        Assert.True(Host.StepUntil(() => Board.LoadedSlots(), 300));
+        Host.Step(2);
+        Assert.Equal(Soldiers(), Board.ArmyCount);
+        Assert.Equal(Soldiers().ToString(System.Globalization.CultureInfo.InvariantCulture), allies.Content);
+    }
+
+    /// <summary>The soldiers standing on the board's tiles.</summary>
+    private static int Soldiers() => Board.slots.Sum(s => s.armys.Count);
+
+    [Fact]
     public void A_unit_lifted_while_a_merge_shows_its_tips_gets_tips_of_its_own_that_stay_while_it_is_held()
     {
         BootToMain(ArrangeThreeUnitsAndAHero);

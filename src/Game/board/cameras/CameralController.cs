@@ -24,7 +24,9 @@ public sealed class CameralController : Behaviour
     public Vector3 dragMaxPos;
     public Pose? originTransfer;
     public Pose composeTransfer = CameraPose.Of(new(1.562912f, 28.96037f, -21.09f), new(88.76601f, -2.458f, -2.43f), 77.2f);
-    public Pose battleTransfer = CameraPose.Of(new(13f, -0.2f, -12.18f), new(54.1f, -42.3f, 0f), 98.5f);
+
+    /// <summary>The fight's view: looking across the ground between the two boards, where their soldiers meet, from the right.</summary>
+    public Pose battleTransfer = CameraPose.Of(new(6.3f, -0.2f, -10f), new(54.1f, -42.3f, 0f), 98.5f);
     public Pose readyDragTransfer = CameraPose.Of(new(1.6f, 17.94f, -19.14f), new(88.76601f, -2.458f, -2.43f), 98.5f);
     public Pose? startTransfer;
     public Pose? tarTransfer;

@@ -46,6 +46,7 @@ public sealed partial class BattlePanel : BasePanel
     public Tween? skillTween;
 
     private int shownEnemyCount = -1;
+    private int shownAllyCount = -1;
 
     private static BattleModule? Battle => BattleModule.Current;
 
@@ -83,6 +84,7 @@ public sealed partial class BattlePanel : BasePanel
         SetText(army1Text, Num(Slots.Inst?.ArmyCount ?? 0));
         SetText(army2Text, Num(EnemySlots.Inst?.ArmyCount ?? 0));
         shownEnemyCount = -1;
+        shownAllyCount = -1;
         SetText(scoreText, "0");
         readyObj?.SetActive(true);
         startObj?.SetActive(false);
@@ -229,15 +231,30 @@ public sealed partial class BattlePanel : BasePanel
         SetText(army1Text, Num(Slots.Inst?.ArmyCount ?? 0));
         SetText(army2Text, Num(EnemySlots.Inst?.ArmyCount ?? 0));
         shownEnemyCount = -1;
+        shownAllyCount = -1;
     }
 
-    /// <summary>The enemy formation is loaded after the battle is readied, so while the board is shown its count follows it.</summary>
+    /// <summary>
+    /// The enemy formation is loaded after the battle is readied and the player's changes with each merge, draw and
+    /// sale, so while the board is shown both counts follow their boards.
+    /// </summary>
     protected override void OnUpdate()
     {
-        if (IsOpen() && readyObj?.ActiveSelf == true && EnemySlots.Inst is { } enemies && shownEnemyCount != enemies.ArmyCount)
+        if (!IsOpen() || readyObj?.ActiveSelf != true)
+        {
+            return;
+        }
+
+        if (EnemySlots.Inst is { } enemies && shownEnemyCount != enemies.ArmyCount)
         {
             shownEnemyCount = enemies.ArmyCount;
             SetText(army2Text, Num(shownEnemyCount));
+        }
+
+        if (Slots.Inst is { } board && shownAllyCount != board.ArmyCount)
+        {
+            shownAllyCount = board.ArmyCount;
+            SetText(army1Text, Num(shownAllyCount));
         }
     }
 

@@ -133,9 +133,9 @@ public static class BountyTemplates
             ScreenParts.Gold, TextAnchor.MiddleLeft));
         var desc = UIBuild.Label(t, "Desc", UIBuild.Center, new Vector2(-70, -20), new Vector2(520, 64), 22, UIBuild.Ink,
             TextAnchor.MiddleLeft);
-        UIBuild.Label(t, "WinsLabel", UIBuild.Center, new Vector2(250, 10), new Vector2(160, 34), 20, ScreenParts.Muted,
+        UIBuild.Label(t, "WinsLabel", UIBuild.Center, new Vector2(236, 10), new Vector2(160, 34), 20, ScreenParts.Muted,
             TextAnchor.MiddleCenter, 10000258);
-        var progress = UIBuild.Label(t, "Progress", UIBuild.Center, new Vector2(250, -26), new Vector2(160, 44), 34, UIBuild.Ink);
+        var progress = UIBuild.Label(t, "Progress", UIBuild.Center, new Vector2(236, -26), new Vector2(160, 44), 34, UIBuild.Ink);
         var textContent = UIBuild.Label(t, "TextContent", UIBuild.Center, new Vector2(0, -20), new Vector2(620, 64), 22,
             UIBuild.Ink).GameObject;
 
@@ -148,7 +148,8 @@ public static class BountyTemplates
         row.ChildAlignment = TextAnchor.MiddleLeft;
         var firstReward = Reward(rewards);
         HeadhuntItem? item = null;
-        var start = UIBuild.Button(t, "StartBtn", UIBuild.Center, new Vector2(250, -130), new Vector2(190, 90), "btn_green",
+        // Inside the card's border, under the progress.
+        var start = UIBuild.Button(t, "StartBtn", UIBuild.Center, new Vector2(236, -130), new Vector2(190, 90), "btn_green",
             out var startLabel, 10000098);
         startLabel.FontSize = 32;
         start.OnClick.AddListener(() => item?.EnterHunt());

@@ -35,6 +35,9 @@ public sealed class ArmysInfoPanel : BasePanel
     public CardModelBean? Cardbean;
     public int currId;
     public GameObject? CoupleBtn;
+
+    /// <summary>The OK button: beside the partner button when that shows, in the middle alone.</summary>
+    public RectTransform? okBtn;
     public GameObject? SkillContent;
     public Text? skillNameText;
     public Text? skillDescText;
@@ -46,6 +49,9 @@ public sealed class ArmysInfoPanel : BasePanel
     public GameObject? lockPanel;
     public Text? lockText;
     public int OldId;
+
+    /// <summary>Where the OK button stands beside the partner button.</summary>
+    public const float OkBesideCoupleX = 150;
 
     private static ArmysContainer Armys => DataManager.Instance.GetContainer<ArmysContainer>();
 
@@ -74,7 +80,12 @@ public sealed class ArmysInfoPanel : BasePanel
     public void UpdateInfo()
     {
         armysBean = Armys.GetDataBean(currId, false);
-        CoupleBtn?.SetActive(Global.GetCoupleEnmeyId(currId) > 0 || OldId > 0);
+        var couple = Global.GetCoupleEnmeyId(currId) > 0 || OldId > 0;
+        CoupleBtn?.SetActive(couple);
+        if (okBtn is not null)
+        {
+            okBtn.AnchoredPosition = okBtn.AnchoredPosition with { X = couple ? OkBesideCoupleX : 0 };
+        }
         UpdateAttInfo();
         UpdateSkillInfo();
     }

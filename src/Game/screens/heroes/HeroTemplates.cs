@@ -147,8 +147,8 @@ public static class HeroTemplates
         var lockPanel = UIBuild.Sprite(box, "LockPanel", UIBuild.Center, new Vector2(0, -380), new Vector2(620, 60), AtlasName.MainAtlas,
             "tips_bg", true).GameObject;
         var lockText = UIBuild.Label(lockPanel.Transform, "Text", UIBuild.Center, Vector2.Zero, new Vector2(590, 50), 20, UIBuild.Ink);
-        ScreenParts.TextButton(box, "OkBtn", new Vector2(150, -440), new Vector2(260, 86), "btn_green", 10000204, () => panel?.CloseSelf(),
-            30);
+        var ok = ScreenParts.TextButton(box, "OkBtn", new Vector2(ArmysInfoPanel.OkBesideCoupleX, -440), new Vector2(260, 86), "btn_green",
+            10000204, () => panel?.CloseSelf(), 30);
 
         panel = root.GameObject.AddComponent<ArmysInfoPanel>(p =>
         {
@@ -168,6 +168,7 @@ public static class HeroTemplates
             p.stars = stars;
             p.QualityLb = quality;
             p.CoupleBtn = couple.GameObject;
+            p.okBtn = (RectTransform)ok.Transform;
             p.SkillContent = skillContent;
             p.skillNameText = skillName;
             p.skillDescText = skillDesc;
