@@ -644,6 +644,9 @@ def idle_rates(L):
 
 
 def army_box_seconds(L):
+    # the chests won in the first two levels open free at once: the tutorial's chest lesson costs the player nothing
+    if L <= 2:
+        return 0
     return min(1800, 120 + 30 * (L - 1))
 
 
