@@ -40,6 +40,9 @@ public sealed partial class BattleModule : IModule
 
     public IBattleRule? curRule;
 
+    /// <summary>The bodies the battle being readied may call in mid-fight, waiting in the pool before it starts.</summary>
+    public FightReserve Reserve { get; } = new();
+
     private readonly Action fsmTick;
     private readonly Action supportTick;
     private readonly Action autoStep;
@@ -131,6 +134,10 @@ public sealed partial class BattleModule : IModule
 
         UIManager.Instance?.OpenPanel(BattlePanelName, null);
         battleState = BattleState.Ready;
+
+        // The fighters already on the board are noted now; those the boards set up from here on, as they are set up.
+        Reserve.Begin();
+        ForEachActor(Reserve.Note);
         Events.Inst.Dispatch(EventType.BattleReady, null);
         return true;
     }

@@ -33,6 +33,13 @@ public sealed class Skill : AbstractSkill
         periodic = Periodic;
     }
 
+    /// <summary>The army row of the soldiers this skill summons (one with a template), or null when it summons none.</summary>
+    public ArmysBean? SummonRow =>
+        skillBean.BeconArmyId > 0 && DataManager.Instance.GetContainer<ArmysContainer>().GetDataBean(skillBean.BeconArmyId, false) is
+        { Prefab.Length: > 0 } row
+            ? row
+            : null;
+
     public override void SkillStart()
     {
         if (skillBean.TriggerTime > 0)
@@ -224,8 +231,7 @@ public sealed class Skill : AbstractSkill
             return;
         }
 
-        if (DataManager.Instance.GetContainer<ArmysContainer>().GetDataBean(skillBean.BeconArmyId, false) is not { } row
-            || string.IsNullOrEmpty(row.Prefab))
+        if (SummonRow is not { } row)
         {
             return;
         }
@@ -234,7 +240,7 @@ public sealed class Skill : AbstractSkill
         var fight = BattleModule.Current.FightCount;
         for (var i = 0; i < skillBean.BeconCount; i++)
         {
-            ResManager.Instance?.InstantiatePrefabAsync(row.Prefab, pos, rotation, obj => ActorFactory.JoinRunningFight(obj, row,
+            ResManager.Instance?.InstantiatePrefabAsync(row.Prefab!, pos, rotation, obj => ActorFactory.JoinRunningFight(obj, row,
                 pos with { Y = f.Position.Y }, rotation, fight));
         }
     }
