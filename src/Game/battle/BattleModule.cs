@@ -262,7 +262,7 @@ public sealed partial class BattleModule : IModule
         ClearLevel();
         var rewards = curRule?.BattleEnd(success) ?? new List<PairValue<CurrencyType, int>>();
         var panel = success ? SuccessPanelName : FailPanelName;
-        Schedules.AddTimer(3, () => UIManager.Instance?.OpenPanel(panel, rewards));
+        Schedules.RunLater(3, () => UIManager.Instance?.OpenPanel(panel, rewards));
         var winners = GetList(success ? Camp.Player : Camp.Enemy);
         for (var i = 0; winners is not null && i < winners.Count; i++)
         {

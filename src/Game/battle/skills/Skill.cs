@@ -95,7 +95,7 @@ public sealed class Skill : AbstractSkill
             var hidden = performer;
             var life = hidden.Life;
             hidden.SetShow(false);
-            Schedules.AddTimer(row.HideTime, () =>
+            Schedules.RunLater(row.HideTime, () =>
             {
                 if (life == hidden.Life)
                 {
@@ -215,10 +215,10 @@ public sealed class Skill : AbstractSkill
             return;
         }
 
-        Schedules.AddTimer(0.5f, () =>
+        Schedules.RunLater(0.5f, () =>
         {
             EffectManager.Instance?.CreateEffect("mubei", pos).Play();
-            Schedules.AddTimer(0.5f, () => Summon(pos));
+            Schedules.RunLater(0.5f, () => Summon(pos));
         });
     }
 
