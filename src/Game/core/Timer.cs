@@ -23,7 +23,10 @@ public class Timer : IRecycleable
 
     public bool IsActive => loop > 0 && !WaitRemove;
 
-    /// <summary>One of the timer service's own (<see cref="Schedules.RunLater"/>), held by no caller and reused once it has run.</summary>
+    /// <summary>
+    /// One of the timer service's own (<see cref="Schedules.RunLater(float, Action, bool)"/>), held by no caller and reused once it
+    /// has run.
+    /// </summary>
     internal bool Pooled { get; init; }
 
     public bool Cached => func is null && argFunc is null;

@@ -15,7 +15,11 @@ public sealed class Skill : AbstractSkill
     private readonly Action<ActorCtl> healPercent;
     private readonly Action<ActorCtl> strike;
     private readonly Action periodic;
+    private readonly Action<ActorCtl> buffAround;
     private ActorCtl? strikeAttacker;
+    private BuffModule? aroundBuffs;
+    private ActorCtl? aroundAttacker;
+    private int aroundBuffId;
     private Timer? triggerTimer;
 
     public Skill(ArmySkillBean bean, ActorCtl performer)
@@ -30,6 +34,7 @@ public sealed class Skill : AbstractSkill
         heal = a => a.AddHp(skillBean.Heal);
         healPercent = a => a.AddHp((int)(a.hp * skillBean.HealPercent));
         strike = Strike;
+        buffAround = a => aroundBuffs!.AddBuff(aroundAttacker!, a, aroundBuffId, skillBean.BuffLastTime);
         periodic = Periodic;
     }
 
@@ -87,21 +92,13 @@ public sealed class Skill : AbstractSkill
 
         if (row.LastDmgCount > 0)
         {
-            StartDamageOverTime(attacker, c);
+            DamageOverTime.Start(attacker, c, row);
         }
 
         if (row.HideTime > 0)
         {
-            var hidden = performer;
-            var life = hidden.Life;
-            hidden.SetShow(false);
-            Schedules.RunLater(row.HideTime, () =>
-            {
-                if (life == hidden.Life)
-                {
-                    hidden.SetShow(true);
-                }
-            });
+            performer.SetShow(false);
+            Schedules.RunLater(row.HideTime, FighterEnding.OfHiding(performer));
         }
 
         attacker.PlayAttackEffect(target, effectBean);
@@ -150,11 +147,16 @@ public sealed class Skill : AbstractSkill
         }
     }
 
-    /// <summary>A buff for every fighter of a side around the attacker; apart, so that other triggers make no closure.</summary>
-    private void AddBuffAround(BuffModule buffModule, ActorCtl attacker, Camp camp, int id) =>
-        BattleModule.Current?.ActOnCircleActors(
-            attacker, attacker.Position, camp, skillBean.Width, a => buffModule.AddBuff(attacker, a, id, skillBean.BuffLastTime),
-            int.MaxValue);
+    /// <summary>A buff for every fighter of a side around the attacker, through the one delegate of the skill.</summary>
+    private void AddBuffAround(BuffModule buffModule, ActorCtl attacker, Camp camp, int id)
+    {
+        aroundBuffs = buffModule;
+        aroundAttacker = attacker;
+        aroundBuffId = id;
+        BattleModule.Current?.ActOnCircleActors(attacker, attacker.Position, camp, skillBean.Width, buffAround, int.MaxValue);
+        aroundBuffs = null;
+        aroundAttacker = null;
+    }
 
     public void AddStealHp(ActorCtl attacker, int damage)
     {
@@ -172,35 +174,6 @@ public sealed class Skill : AbstractSkill
         if (skillBean.BeatBackDistance > 0)
         {
             victim.BeatBack(attacker, skillBean.BeatBackDistance);
-        }
-    }
-
-    /// <summary>A tick at once, then <c>LastDmgCount</c> more; it ends when the attacker is dead.</summary>
-    private void StartDamageOverTime(ActorCtl attacker, ActorCtl centre)
-    {
-        Timer? timer = null;
-        void Tick()
-        {
-            if (attacker.IsDie)
-            {
-                Schedules.CancelTimer(ref timer);
-                return;
-            }
-
-            BattleModule.Current?.ActOnCircleActors(centre, centre.Position, attacker.GetOppositeCamp(), skillBean.Width, victim =>
-            {
-                attacker.Damage(victim, skillBean.LastDmg);
-                if (skillBean.BeatBackDistance > 0)
-                {
-                    victim.BeatBack(attacker, skillBean.BeatBackDistance);
-                }
-            }, int.MaxValue);
-        }
-
-        timer = Schedules.AddTimer(0, Tick).SetLoop(skillBean.LastDmgCount, skillBean.LastDmgInterval);
-        if (attacker.IsDie)
-        {
-            Schedules.CancelTimer(ref timer);
         }
     }
 
