@@ -65,10 +65,10 @@ public static class Program
         var wall = 0.0;
         long bytes = 0;
         var ticks = 0.0;
-        using var sampler = new AllocationSampler();
+        using var sampler = types ? new AllocationSampler() : null;
         for (var seed = 1; seed <= runs; seed++)
         {
-            var r = Fight(seed, probeTicks: false, types ? sampler : null);
+            var r = Fight(seed, probeTicks: false, sampler);
             simulated += r.Simulated;
             wall += r.Wall;
             bytes += r.SteadyBytes;
@@ -77,7 +77,7 @@ public static class Program
                 $"  seed {seed}: {r.Fighters} fighters, winner {r.Winner}, {r.Simulated:F1} s simulated in {r.Wall * 1000:F0} ms");
         }
 
-        foreach (var (type, samples) in sampler.Types.OrderByDescending(k => k.Value))
+        foreach (var (type, samples) in (sampler?.Types ?? new()).OrderByDescending(k => k.Value))
         {
             Console.WriteLine($"  allocation samples in the steady fight: {samples} x {type}");
         }
