@@ -11,7 +11,7 @@ namespace Core;
 public static class BountyToughness
 {
     /// <summary>The share of the level formation's hit points a bounty stage holds at least.</summary>
-    public const float LevelHpShare = 0.5f;
+    public const float LevelHpShare = 0.6f;
 
     /// <summary>The factor on the stage's enemies' hit points at <paramref name="level"/>; 1 when a formation cannot be read.</summary>
     public static float HpScale(int level, string stageFormation)
