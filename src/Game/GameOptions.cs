@@ -5,6 +5,9 @@ public sealed class GameOptions
 {
     public bool Headless { get; private set; }
 
+    /// <summary>Open the window without multisampling (a computer without a graphics card draws much faster so).</summary>
+    public bool NoAntialias { get; private set; }
+
     /// <summary>Quit (saving as on a window close) after this many frames; 0 runs until closed.</summary>
     public int Frames { get; private set; }
 
@@ -66,6 +69,7 @@ public sealed class GameOptions
         $"""
         Usage: Game [options]
           --headless           run without a window
+          --no-antialias       draw the world without multisampling (faster without a graphics card)
           --frames N           quit after N frames, saving as on a window close
           --data-dir PATH      keep the player's files in PATH instead of the per-user folder
           --screenshot PATH    write the last drawn frame to PATH as PNG
@@ -114,6 +118,9 @@ public sealed class GameOptions
                 {
                     case "--headless":
                         options.Headless = true;
+                        break;
+                    case "--no-antialias":
+                        options.NoAntialias = true;
                         break;
                     case "--frames":
                         options.Frames = int.TryParse(Value(), out var n) && n >= 0 ? n

@@ -37,6 +37,8 @@ public static class Program
 
         // The runtime notes which methods start-up compiles, in the data folder, and from the next start on compiles
         // them ahead on a spare core: most of what the main thread would compile is then ready when it gets there.
+        // A first start uses the note a Release build keeps beside the game.
+        SeedStartupJitProfile();
         ProfileOptimization.SetProfileRoot(Application.PersistentDataPath);
         ProfileOptimization.StartProfile(StartupJitProfile);
 
@@ -71,7 +73,7 @@ public static class Program
     {
         var loop = Runtime.Reset(new StopwatchClock());
         using var quitSignals = ListenForQuitSignals(loop);
-        using var platform = new RaylibPlatform(GameInfo.Title, GameInfo.ReferenceLayout);
+        using var platform = new RaylibPlatform(GameInfo.Title, GameInfo.ReferenceLayout, !options.NoAntialias);
         Platform.Install(platform);
         BuildScene(options, clock);
         if (options.ShotDir is { } shots)
@@ -85,6 +87,24 @@ public static class Program
 
         new WindowHost(platform.Window, loop).Run(options.Frames, options.ScreenshotPath);
         return 0;
+    }
+
+    /// <summary>Copies the note kept beside the game into a data folder that has none of its own yet.</summary>
+    private static void SeedStartupJitProfile()
+    {
+        var own = Path.Combine(Application.PersistentDataPath, StartupJitProfile);
+        var shipped = Path.Combine(AppContext.BaseDirectory, StartupJitProfile);
+        try
+        {
+            if (!File.Exists(own) && File.Exists(shipped))
+            {
+                File.Copy(shipped, own);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Only a slower start: the runtime begins a note of its own.
+        }
     }
 
     /// <summary>Runs on the fresh engine: the game's statics were reset with it, so the options are set only now.</summary>

@@ -24,8 +24,9 @@ public static class ActorFactory
         ActorCtl armyCtl, ArmysBean armysBean, Vector3 pos, Quaternion quaternion, bool initEffect, bool isBattleArmy)
     {
         armyCtl.Init(armysBean.id, pos, quaternion, isBattleArmy);
-        armyCtl.maxHp = armysBean.MaxHp;
-        armyCtl.hp = armysBean.MaxHp;
+        armyCtl.maxHp = armyCtl.Camp == Camp.Enemy && isBattleArmy ? (int)MathF.Round(armysBean.MaxHp * BattleContext.EnemyHpScale)
+            : armysBean.MaxHp;
+        armyCtl.hp = armyCtl.maxHp;
         armyCtl.def = armysBean.Def;
         armyCtl.dmgWidth = armysBean.Width;
         armyCtl.dmgLength = armysBean.Length;

@@ -16,7 +16,12 @@ public sealed class GameSetting
         IncludeFields = true,
         PropertyNameCaseInsensitive = false,
         AllowDuplicateProperties = false,
-        Converters = { new JsonStringEnumConverter(allowIntegerValues: true) },
+        // One generic converter per enumeration: the untyped one makes its converters by reflection, which start-up felt.
+        Converters =
+        {
+            new JsonStringEnumConverter<RunType>(allowIntegerValues: true),
+            new JsonStringEnumConverter<LanguageType>(allowIntegerValues: true),
+        },
         TypeInfoResolver = RowJsonContext.Default,
     };
 

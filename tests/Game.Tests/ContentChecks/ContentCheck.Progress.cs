@@ -64,7 +64,8 @@ public sealed partial class ContentCheck
             var area = r.max_attackpos ?? Array.Empty<int>();
             Expect(area.Length == 1 || (area.Length >= 2 && area[0] is >= 1 and <= 7 && area[1] is >= 1 and <= 7),
                 $"{where}: max_attackpos [{string.Join(", ", area)}] is no board area");
-            Expect(r.hero_box >= 60 && r.armys_box >= 60, $"{where}: chest timers below a minute");
+            // An army chest may open at once (the first levels' chests, for the tutorial); a countdown runs a minute at least.
+            Expect(r.hero_box >= 60 && r.armys_box is 0 or >= 60, $"{where}: chest timers below a minute");
             Expect(r.exta_atkhp > 0, $"{where}: exta_atkhp must be positive");
             foreach (var (field, value, track) in new[] { ("Merry1_ctime", r.Merry1_ctime, 1), ("Merry2_ctime", r.Merry2_ctime, 2) })
             {

@@ -78,7 +78,7 @@ public class CurveTweenPosEffect : MultiTweenPosEffect
                 SetCurveFrame(curves[index], 0, startPos[index].Y);
                 SetCurveFrame(curves[index], 1, worldEndPos.Y);
             });
-            offset += rmInterval ? Random.Shared.NextSingle() * interval : interval;
+            offset += rmInterval ? MathUtil.Random.Value() * interval : interval;
         }
     }
 
