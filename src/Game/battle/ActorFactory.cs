@@ -55,6 +55,10 @@ public static class ActorFactory
         }
 
         armyCtl.firstInit = false;
+        if (isBattleArmy && BattleModule.Current is { battleState: BattleState.Ready } battle)
+        {
+            battle.Reserve.Note(armyCtl);
+        }
     }
 
     public static void InitHeroActor(HeroCtl heroCtl, HeroModelBean heroBean, Vector3 pos, Quaternion quaternion, bool initEffect)

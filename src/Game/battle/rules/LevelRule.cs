@@ -30,7 +30,7 @@ public sealed class LevelRule(string scenePrefabName) : AbstractRule(scenePrefab
 
         Reporter.ResetUUID();
         HideSceneObject();
-        Schedules.AddTimer(0.01f, static () => UIManager.Instance?.OpenPanel<MainPanel>(null));
+        Schedules.RunLater(0.01f, static () => UIManager.Instance?.OpenPanel<MainPanel>(null));
     }
 
     public override BattleType GetBattleType() => BattleType.Level;
