@@ -10,7 +10,9 @@ using Engine.Hosting;
 /// second, the cost of one 0.1 s tick of every state machine, and the bytes allocated per tick in the
 /// steady fight (from 3 s after the start to the end). Before the figures, battles are fought unmeasured for a
 /// few seconds, so that the runtime has compiled the fight's code at its final tier (the game runs with tiered
-/// compilation, and its ahead-of-time code is replaced by better code within its first seconds of play).
+/// compilation, and its ahead-of-time code is replaced by better code within its first seconds of play). Every
+/// battle is fought in one runtime, one after another, as the game fights them: the object pools and the timer
+/// service's stock that earlier battles filled serve the later ones.
 /// </summary>
 public static class Program
 {
@@ -41,6 +43,7 @@ public static class Program
         }
 
         Application.ContentPath = FindContent();
+        arena = Open();
         Console.WriteLine(
             $"battle bench: level {Level} formation, full board, {runs} battles, frames of {frameSeconds * 1000:F0} ms, "
             + (posed ? "bodies posed" : "bodies not posed"));
@@ -62,10 +65,10 @@ public static class Program
         var wall = 0.0;
         long bytes = 0;
         var ticks = 0.0;
-        using var sampler = new AllocationSampler();
+        using var sampler = types ? new AllocationSampler() : null;
         for (var seed = 1; seed <= runs; seed++)
         {
-            var r = Fight(seed, probeTicks: false, types ? sampler : null);
+            var r = Fight(seed, probeTicks: false, sampler);
             simulated += r.Simulated;
             wall += r.Wall;
             bytes += r.SteadyBytes;
@@ -74,7 +77,7 @@ public static class Program
                 $"  seed {seed}: {r.Fighters} fighters, winner {r.Winner}, {r.Simulated:F1} s simulated in {r.Wall * 1000:F0} ms");
         }
 
-        foreach (var (type, samples) in sampler.Types.OrderByDescending(k => k.Value))
+        foreach (var (type, samples) in (sampler?.Types ?? new()).OrderByDescending(k => k.Value))
         {
             Console.WriteLine($"  allocation samples in the steady fight: {samples} x {type}");
         }
@@ -84,16 +87,26 @@ public static class Program
         return 0;
     }
 
-    private static Result Fight(int seed, bool probeTicks, AllocationSampler? sampler = null)
+    private static (HeadlessHost Host, BattleSandbox Sandbox) arena;
+
+    /// <summary>The one runtime of the run: the tables, the record with its full board, the battle sandbox.</summary>
+    private static (HeadlessHost Host, BattleSandbox Sandbox) Open()
     {
         var host = new HeadlessHost(frameSeconds);
-        MathUtil.Random = new SystemRandomSource(seed);
         BattleSandbox.LoadTables(Application.ContentPath);
         var heroId = DataManager.Instance.GetContainer<HeroModelContainer>().GetList()[0].id;
         var record = BattleSandbox.MakeRecord(200, heroId, null);
         BattleSandbox.FillStartingUnits(record);
-        record.BattleData.Level = Level;
-        var sandbox = BattleSandbox.Build(record, effects: false);
+        return (host, BattleSandbox.Build(record, effects: false));
+    }
+
+    private static Result Fight(int seed, bool probeTicks, AllocationSampler? sampler = null)
+    {
+        var (host, sandbox) = arena;
+        MathUtil.Random = new SystemRandomSource(seed);
+
+        // A won battle raised the level.
+        sandbox.Record.BattleData.Level = Level;
         BattleContext.AutoFight = true;
         var battle = sandbox.Battle;
         host.StepUntil(battle.LoadScene, 100);
@@ -120,6 +133,8 @@ public static class Program
                     host.Step(20);
                     Console.WriteLine($"one frame of the fight (agents, timers, routines): {frames.Elapsed.TotalMilliseconds * 50:F1} µs");
                     ProbeTicks(battle);
+                    battle.ClearLevel();
+                    battle.BattleExit(false, 1);
                     return default;
                 }
 
@@ -139,6 +154,12 @@ public static class Program
         }
         var end = Time.GameTime;
         var steadyBytes = steadyFrom == 0 ? 0 : GC.GetAllocatedBytesForCurrentThread() - steadyFrom;
+        if (battle.battleState == BattleState.InBattle)
+        {
+            battle.ClearLevel();
+        }
+
+        battle.BattleExit(false, 1);
         return new Result(fighters, BattleContext.Success ? "Player" : "Enemy", end - start, wall, steadyBytes,
             steadyFrom == 0 ? 0 : (end - steadyStart) * 10);
     }

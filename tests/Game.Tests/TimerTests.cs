@@ -119,6 +119,34 @@ public class TimerTests : GameFixture
     }
 
     [Fact]
+    public void A_run_later_runs_once_at_its_time_on_timers_the_service_reuses_and_a_throw_is_logged()
+    {
+        Host.FrameSeconds = 0.5f;
+        var service = AddSchedules();
+        var times = new List<string>();
+        Schedules.RunLater(0, () => times.Add("now"));
+        Schedules.RunLater(1, () =>
+        {
+            times.Add($"first {Time.GameTime}");
+            Schedules.RunLater(0.5f, () => times.Add($"chained {Time.GameTime}"));
+        });
+        Schedules.RunLater(1, () => throw new InvalidOperationException("late effect failed"));
+        Host.Step(6);
+        Assert.Equal(0, service.TimerCount);
+
+        // The next ones run on the timers handed back, each on its own clock (the game's stands still meanwhile).
+        Schedules.RunLater(1, () => times.Add($"scaled {Time.GameTime}"));
+        Schedules.RunLater(1, () => times.Add($"unscaled {Time.GameTime}"), ignoreTimeScale: true);
+        Time.TimeScale = 0;
+        Host.Step(2);
+        Time.TimeScale = 1;
+        Host.Step(3);
+        Assert.Equal(new[] { "now", "first 1", "chained 1.5", "unscaled 3", "scaled 4" }, times);
+        Assert.Single(Log.Errors, l => l.Contains("late effect failed", StringComparison.Ordinal));
+        Assert.Equal(0, service.TimerCount);
+    }
+
+    [Fact]
     public void A_priority_timer_of_a_queued_priority_replaces_it()
     {
         AddSchedules();

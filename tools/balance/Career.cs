@@ -44,6 +44,9 @@ public sealed class Career
     /// <summary>Every fight's simulated length, for the length check.</summary>
     public List<float> FightSeconds { get; } = new();
 
+    /// <summary>The bounty fights alone (normal and hard): their outcome and length.</summary>
+    public List<FightResult> BountyFights { get; } = new();
+
     public void Run(int lastLevel, Action<LevelLine> report)
     {
         NewRecord();
@@ -145,6 +148,7 @@ public sealed class Career
             }
 
             var result = Fight(session, type);
+            BountyFights.Add(result);
             new Habits(session).Visit(collectIdle: false);
             if (!result.Won)
             {

@@ -30,6 +30,13 @@ public static class Summary
             "  fights {0}: {1:F1}-{2:F1} simulated s (median {3:F1}), under 10 s {4}, over 180 s {5}; run {6:F0} s",
             fights, seconds.DefaultIfEmpty().Min(), seconds.DefaultIfEmpty().Max(), Median(seconds), seconds.Count(s => s < 10),
             seconds.Count(s => s > 180), wall.TotalSeconds));
+        var bounties = career.BountyFights;
+        var bountySeconds = bounties.Select(b => b.Seconds).ToList();
+        output.WriteLine(string.Format(CultureInfo.InvariantCulture,
+            "  bounty fights {0}, won {1} ({2:F0}%): {3:F1}-{4:F1} simulated s (median {5:F1}), under 10 s {6}",
+            bounties.Count, bounties.Count(b => b.Won), bounties.Count == 0 ? 0 : bounties.Count(b => b.Won) * 100.0 / bounties.Count,
+            bountySeconds.DefaultIfEmpty().Min(), bountySeconds.DefaultIfEmpty().Max(), Median(bountySeconds),
+            bountySeconds.Count(s => s < 10)));
     }
 
     private static double Median(List<float> values)

@@ -814,9 +814,10 @@ NORMAL_STAGES, HARD_STAGES = 6, 5
 
 
 def bounty_formation(track, stage):
-    # A bounty stage is one formation for every level (only the level's attack factor grows), so it
-    # fields many bodies: with 8 to 23 enemies the simulator saw nearly every bounty fight end in
-    # under 10 seconds.
+    # A bounty stage is one formation for every level, so it fields many bodies: with 8 to 23 enemies
+    # the simulator saw nearly every bounty fight end in under 10 seconds. The battle gives a stage's
+    # enemies more hit points when they fall short of a share of the current level's formation
+    # (BountyToughness), so an early stage still lasts against a late army.
     if track == 1:
         n, count, heavy = 4 + 8 * stage, 8 + 5 * stage, 0.0
     else:

@@ -24,8 +24,9 @@ public static class ActorFactory
         ActorCtl armyCtl, ArmysBean armysBean, Vector3 pos, Quaternion quaternion, bool initEffect, bool isBattleArmy)
     {
         armyCtl.Init(armysBean.id, pos, quaternion, isBattleArmy);
-        armyCtl.maxHp = armysBean.MaxHp;
-        armyCtl.hp = armysBean.MaxHp;
+        armyCtl.maxHp = armyCtl.Camp == Camp.Enemy && isBattleArmy ? (int)MathF.Round(armysBean.MaxHp * BattleContext.EnemyHpScale)
+            : armysBean.MaxHp;
+        armyCtl.hp = armyCtl.maxHp;
         armyCtl.def = armysBean.Def;
         armyCtl.dmgWidth = armysBean.Width;
         armyCtl.dmgLength = armysBean.Length;
@@ -54,6 +55,10 @@ public static class ActorFactory
         }
 
         armyCtl.firstInit = false;
+        if (isBattleArmy && BattleModule.Current is { battleState: BattleState.Ready } battle)
+        {
+            battle.Reserve.Note(armyCtl);
+        }
     }
 
     public static void InitHeroActor(HeroCtl heroCtl, HeroModelBean heroBean, Vector3 pos, Quaternion quaternion, bool initEffect)

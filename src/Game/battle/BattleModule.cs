@@ -40,6 +40,9 @@ public sealed partial class BattleModule : IModule
 
     public IBattleRule? curRule;
 
+    /// <summary>The bodies the battle being readied may call in mid-fight, waiting in the pool before it starts.</summary>
+    public FightReserve Reserve { get; } = new();
+
     private readonly Action fsmTick;
     private readonly Action supportTick;
     private readonly Action autoStep;
@@ -131,6 +134,10 @@ public sealed partial class BattleModule : IModule
 
         UIManager.Instance?.OpenPanel(BattlePanelName, null);
         battleState = BattleState.Ready;
+
+        // The fighters already on the board are noted now; those the boards set up from here on, as they are set up.
+        Reserve.Begin();
+        ForEachActor(Reserve.Note);
         Events.Inst.Dispatch(EventType.BattleReady, null);
         return true;
     }
@@ -255,7 +262,7 @@ public sealed partial class BattleModule : IModule
         ClearLevel();
         var rewards = curRule?.BattleEnd(success) ?? new List<PairValue<CurrencyType, int>>();
         var panel = success ? SuccessPanelName : FailPanelName;
-        Schedules.AddTimer(3, () => UIManager.Instance?.OpenPanel(panel, rewards));
+        Schedules.RunLater(3, () => UIManager.Instance?.OpenPanel(panel, rewards));
         var winners = GetList(success ? Camp.Player : Camp.Enemy);
         for (var i = 0; winners is not null && i < winners.Count; i++)
         {

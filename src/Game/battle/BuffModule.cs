@@ -46,7 +46,7 @@ public sealed class BuffModule : IModule
                 OnBuffAdd(effTarget, row);
                 if (duration > 0)
                 {
-                    Schedules.AddTimer(duration, FighterEnding.OfBuff(BuffType.ActorAttrs, effTarget, row));
+                    Schedules.RunLater(duration, FighterEnding.OfBuff(BuffType.ActorAttrs, effTarget, row));
                 }
 
                 break;
@@ -60,7 +60,7 @@ public sealed class BuffModule : IModule
                 OnBuffAdd(effTarget, row);
                 if (duration > 0)
                 {
-                    Schedules.AddTimer(duration, FighterEnding.OfBuff(BuffType.ActorState, effTarget, row));
+                    Schedules.RunLater(duration, FighterEnding.OfBuff(BuffType.ActorState, effTarget, row));
                 }
 
                 break;
@@ -173,6 +173,6 @@ public sealed class BuffModule : IModule
         target.AddState(ActorState.AISleep);
         OnBuffAdd(target, row);
         EffectManager.Instance?.CreateEffect(FearEffect, Vector3.Zero).SetParent(target.Transform, true).SetShowTime(duration).Play();
-        Schedules.AddTimer(Math.Max(duration, 0), FighterEnding.OfBuff(BuffType.WalkBack, target, row));
+        Schedules.RunLater(Math.Max(duration, 0), FighterEnding.OfBuff(BuffType.WalkBack, target, row));
     }
 }

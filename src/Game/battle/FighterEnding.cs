@@ -1,13 +1,16 @@
 namespace Core;
 
 /// <summary>
-/// The end of something timed on one fighter (a buff, or the lock of a clip that must play out), as a
+/// The end of something timed on one fighter (a buff, a hiding, or the lock of a clip that must play out), as a
 /// timer callback. Endings are pooled and each keeps one delegate for its whole life, so starting one
 /// leaves no closure behind. An ending runs once: it goes back to the pool before it acts, and it leaves
 /// alone a fighter that has gone back to its own pool since it started (its life count moved on).
 /// </summary>
 internal sealed class FighterEnding
 {
+    // The kind of a hiding's end; the other kinds are buff kinds (BuffType).
+    private const int Hiding = 0;
+
     private static readonly Stack<FighterEnding> Free = new();
 
     private readonly Action run;
@@ -33,6 +36,9 @@ internal sealed class FighterEnding
     /// <paramref name="target"/>.
     /// </summary>
     public static Action OfState(ActorCtl target, int state) => Take(BuffType.ActorState, target, null, state);
+
+    /// <summary>The callback that shows <paramref name="target"/> again after it hid.</summary>
+    public static Action OfHiding(ActorCtl target) => Take(Hiding, target, null, 0);
 
     private static Action Take(int kind, ActorCtl target, BuffBean? row, int state)
     {
@@ -69,6 +75,9 @@ internal sealed class FighterEnding
                 break;
             case BuffType.ActorState:
                 t.RemoveState(state);
+                break;
+            case Hiding:
+                t.SetShow(true);
                 break;
             case BuffType.WalkBack:
                 t.RemoveState(ActorState.AISleep);

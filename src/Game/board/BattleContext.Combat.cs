@@ -27,13 +27,17 @@ public static partial class BattleContext
     /// <summary>The <see cref="AttrCalType.Level"/> layer of the enemy's side, refilled at every readying.</summary>
     public static AttributeData EnemyLevelAttr = new();
 
+    /// <summary>The factor on the hit points of the enemies spawned for the battle being readied (<see cref="BountyToughness"/>).</summary>
+    public static float EnemyHpScale = 1;
+
     public static AttributeData GetExtendAttr(Camp camp) => camp == Camp.Player ? PlayerExtendAttr : EnemyExtendAttr;
 
     public static AttributeData GetLevelAttr(Camp camp) => camp == Camp.Player ? PlayerLevelAttr : EnemyLevelAttr;
 
-    /// <summary>The enemy's level layer for a level: only its strength bonus on attack and defence.</summary>
+    /// <summary>The enemy's level layer for a level: only its strength bonus on attack and defence; hit points as the rows.</summary>
     public static void CalEnemyExtendLevelAttr(LevelBean bean)
     {
+        EnemyHpScale = 1;
         EnemyLevelAttr.Clear();
         EnemyLevelAttr.Add(AttrType.AtkPer, bean.exta_atkhp - 1);
         EnemyLevelAttr.Add(AttrType.DefPer, bean.exta_atkhp - 1);
@@ -56,5 +60,6 @@ public static partial class BattleContext
         EnemyExtendAttr = new AttributeData();
         PlayerLevelAttr = new AttributeData();
         EnemyLevelAttr = new AttributeData();
+        EnemyHpScale = 1;
     }
 }

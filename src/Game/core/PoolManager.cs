@@ -49,6 +49,26 @@ public sealed class PoolManager
     public bool HasObject(string name) =>
         poolDict.TryGetValue(name, out var pool) && pool.Value2.Any(o => !o.IsDestroyed);
 
+    /// <summary>How many objects of <paramref name="name"/> wait to be handed out (those destroyed while waiting not counted).</summary>
+    public int WaitingCount(string name)
+    {
+        if (!poolDict.TryGetValue(name, out var pool))
+        {
+            return 0;
+        }
+
+        var count = 0;
+        foreach (var obj in pool.Value2)
+        {
+            if (!obj.IsDestroyed)
+            {
+                count++;
+            }
+        }
+
+        return count;
+    }
+
     /// <summary>
     /// Takes the most recently returned object of <paramref name="name"/> and activates it; it stays under
     /// the holder until the caller moves it. Null when none waits (no pool is made then).

@@ -33,6 +33,9 @@ public sealed class ResManager : Behaviour
     private PoolManager? _poolManager;
 #pragma warning restore IDE1006
 
+    // Instances asked for by FillPool and not arrived yet, by template.
+    private readonly Dictionary<string, int> filling = new(StringComparer.Ordinal);
+
     public static ResManager? Instance { get; private set; }
 
     /// <summary>The data folder followed by "/GameData/".</summary>
@@ -124,6 +127,36 @@ public sealed class ResManager : Behaviour
         }
     }
 
+    /// <summary>
+    /// Tops the pool of <paramref name="name"/> up to <paramref name="count"/> waiting instances: as many are made (on a later
+    /// frame, as <see cref="PreLoadPrefabAsync"/> makes them) as wait neither in the pool nor on their way from an earlier call.
+    /// </summary>
+    public void FillPool(string name, int count, Action<string>? onFailed = null)
+    {
+        var missing = count - (_poolManager?.WaitingCount(name) ?? 0) - filling.GetValueOrDefault(name);
+        if (missing <= 0)
+        {
+            return;
+        }
+
+        filling[name] = filling.GetValueOrDefault(name) + missing;
+        for (var i = 0; i < missing; i++)
+        {
+            ContentSystem.Instance.InstantiateAsync(name, null, obj =>
+            {
+                Filled(name);
+                ReturnObject(obj);
+            }, reason =>
+            {
+                Filled(name);
+                onFailed?.Invoke(reason);
+            }, ResolveLabel(null));
+        }
+    }
+
+    /// <summary>Whether instances of <paramref name="name"/> asked for by <see cref="FillPool"/> are still on their way.</summary>
+    public bool IsFilling(string name) => filling.ContainsKey(name);
+
     /// <summary>A waiting instance of <paramref name="name"/>, activated, or null.</summary>
     public GameObject? GetObject(string name) => _poolManager?.GetObject(name);
 
@@ -139,6 +172,18 @@ public sealed class ResManager : Behaviour
         if (obj is not null)
         {
             Pool.ReturnObject(obj);
+        }
+    }
+
+    private void Filled(string name)
+    {
+        if (filling.GetValueOrDefault(name) > 1)
+        {
+            filling[name]--;
+        }
+        else
+        {
+            filling.Remove(name);
         }
     }
 

@@ -5,10 +5,16 @@ using Engine;
 /// The frame-driven timer service: once per frame it walks its timers from the newest to the oldest
 /// and runs those that are due in scaled game time (unscaled for timers that ignore the time scale).
 /// A timer whose callback throws is logged and counted as run; the walk goes on with the others.
+/// <para>
+/// A caller that keeps its timer (to cancel, repeat or delay it) gets one of its own from <see cref="AddTimer(float, Action?)"/>;
+/// one that never touches it again (the end of a buff, a late effect, a burn) uses <see cref="RunLater(float, Action, bool)"/>,
+/// whose timers the service keeps and reuses, so that nothing is allocated for them once the stock has grown.
+/// </para>
 /// </summary>
 public sealed class Schedules : Behaviour
 {
     private readonly List<Timer> timerList = new();
+    private readonly Stack<Timer> spareTimers = new();
     private readonly List<IPriorityTimer> sortTimers = new();
     private IPriorityTimer? curPriorityTimer;
     private Timer? priorityTimer;
@@ -46,6 +52,25 @@ public sealed class Schedules : Behaviour
 
         service.timerList.Add(timer);
         return timer;
+    }
+
+    /// <summary>
+    /// Runs <paramref name="callBack"/> once, after <paramref name="delay"/> (unscaled seconds with <paramref name="ignoreTimeScale"/>),
+    /// on a timer nobody holds: it cannot be cancelled, and it goes back to the service's stock once it has run. A delay of
+    /// exactly 0 runs the callback now, as <see cref="AddTimer(float, Action?)"/> does.
+    /// </summary>
+    public static void RunLater(float delay, Action callBack, bool ignoreTimeScale = false) =>
+        RunPooled(delay, callBack, ignoreTimeScale, null, 0);
+
+    /// <summary>
+    /// What <c>AddTimer(delay, callBack).SetLoop(loop, interval)</c> does, on a timer nobody holds: a delay of exactly 0 runs the
+    /// callback now and then <paramref name="loop"/> more times (the first on the next pass), any other delay runs it
+    /// <paramref name="loop"/> times. It cannot be cancelled, so <paramref name="loop"/> must be at least 1.
+    /// </summary>
+    public static void RunLater(float delay, Action callBack, int loop, float interval)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(loop, 1);
+        RunPooled(delay, callBack, false, loop, interval);
     }
 
     public static void CancelTimer(ref Timer? timer)
@@ -179,6 +204,12 @@ public sealed class Schedules : Behaviour
             if (!timer.IsActive)
             {
                 timerList.RemoveAt(i);
+                if (timer.Pooled)
+                {
+                    timer.OnRecyclele();
+                    spareTimers.Push(timer);
+                }
+
                 continue;
             }
 
@@ -191,6 +222,36 @@ public sealed class Schedules : Behaviour
                 EngineLog.Exception($"timer callback {timer.func?.Method.Name ?? timer.argFunc?.Method.Name}", e);
             }
         }
+    }
+
+    private static void RunPooled(float delay, Action callBack, bool ignoreTimeScale, int? loop, float interval)
+    {
+        var service = Require();
+        if (delay == 0)
+        {
+            try
+            {
+                callBack();
+            }
+            catch (Exception e)
+            {
+                EngineLog.Exception($"timer callback {callBack.Method.Name}", e);
+            }
+
+            if (loop is null)
+            {
+                return;
+            }
+        }
+
+        var timer = service.spareTimers.Count > 0 ? service.spareTimers.Pop() : new Timer { Pooled = true };
+        timer.Init(delay, callBack, ignoreTimeScale);
+        if (loop is { } count)
+        {
+            timer.SetLoop(count, interval);
+        }
+
+        service.timerList.Add(timer);
     }
 
     private static Schedules Require() =>

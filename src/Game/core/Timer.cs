@@ -23,6 +23,12 @@ public class Timer : IRecycleable
 
     public bool IsActive => loop > 0 && !WaitRemove;
 
+    /// <summary>
+    /// One of the timer service's own (<see cref="Schedules.RunLater(float, Action, bool)"/>), held by no caller and reused once it
+    /// has run.
+    /// </summary>
+    internal bool Pooled { get; init; }
+
     public bool Cached => func is null && argFunc is null;
 
     /// <summary>The clock this timer counts on, as it stands this frame.</summary>

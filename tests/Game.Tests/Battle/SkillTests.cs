@@ -265,6 +265,27 @@ public class SkillTests
     }
 
     [Fact]
+    public void A_hiding_blow_hides_its_fighter_for_the_rows_time_and_leaves_its_next_life_alone()
+    {
+        using var f = new BattleFixture();
+        f.Fight();
+        var shadow = f.Fighter(Camp.Player, Vector3.Zero);
+        var foe = f.Fighter(Camp.Enemy, Vector3.UnitZ, hp: 1000);
+        var hide = new Skill(new ArmySkillBean { HideTime = 1 }, shadow);
+        hide.TriggerSkill(shadow, foe, 1, 0);
+        Assert.True(shadow.IsState(ActorState.Invincible));
+        f.Seconds(1.1f);
+        Assert.False(shadow.IsState(ActorState.Invincible));
+
+        hide.TriggerSkill(shadow, foe, 1, 0);
+        ResManager.Instance!.ReturnObject(shadow.GameObject);
+        var reused = ResManager.Instance.GetObject(shadow.GameObject.Name)!.GetComponent<ActorCtl>()!;
+        reused.SetShow(false);
+        f.Seconds(1.1f);
+        Assert.True(reused.IsState(ActorState.Invincible));
+    }
+
+    [Fact]
     public void A_summon_arriving_after_its_fight_goes_back_to_the_pool()
     {
         using var f = new BattleFixture();

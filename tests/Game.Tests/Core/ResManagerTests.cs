@@ -118,6 +118,30 @@ public sealed class ResManagerTests : GameFixture
     }
 
     [Fact]
+    public void Filling_a_pool_makes_only_what_neither_waits_nor_is_on_its_way()
+    {
+        var content = Start();
+        var built = 0;
+        content.RegisterTemplate("unit_13", () =>
+        {
+            built++;
+            return new GameObject();
+        });
+        manager.ReturnObject(new GameObject("unit_13(Clone)"));
+
+        manager.FillPool("unit_13", 3);
+        manager.FillPool("unit_13", 3);
+        Assert.True(manager.IsFilling("unit_13"));
+        Host.Step();
+        Assert.False(manager.IsFilling("unit_13"));
+        manager.FillPool("unit_13", 2);
+        Host.Step();
+
+        Assert.Equal(2, built);
+        Assert.Equal(3, manager.Pool.WaitingCount("unit_13"));
+    }
+
+    [Fact]
     public void A_failed_request_never_calls_back_as_a_success_and_reaches_its_failure_callback_once()
     {
         Start();

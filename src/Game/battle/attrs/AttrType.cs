@@ -13,6 +13,9 @@ public static class AttrType
     public const int FinalDamageReducePer = 103;
     public const int DefPer = 104;
 
+    /// <summary>Every attribute number.</summary>
+    public static readonly int[] All = { Atk, AtkSpeed, MoveSpeed, Def, AtkPer, AtkSpeedPer, MoveSpeedPer, FinalDamageReducePer, DefPer };
+
     /// <summary>The types a fighter recomputes, in this order.</summary>
     public static readonly int[] CalAttrTypes = { Atk, AtkSpeed, MoveSpeed, FinalDamageReducePer, Def };
 

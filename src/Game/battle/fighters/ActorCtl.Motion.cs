@@ -157,7 +157,7 @@ public partial class ActorCtl
     private void LockAnimFor(float lockTime)
     {
         AddState(ActorState.LockAnim);
-        Schedules.AddTimer(lockTime, FighterEnding.OfState(this, ActorState.LockAnim));
+        Schedules.RunLater(lockTime, FighterEnding.OfState(this, ActorState.LockAnim));
     }
 
     public void BeginIdle(bool force)

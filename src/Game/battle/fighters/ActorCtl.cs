@@ -76,9 +76,17 @@ public partial class ActorCtl : Behaviour, IRecycleable
     private bool meshSearched;
     private Coroutine? beatBack;
 
+    /// <summary>The buffs a fighter has room for before its set of buff ids grows.</summary>
+    private const int BuffRoom = 8;
+
     public ActorCtl()
     {
         hitWithAtk = victim => Damage(victim, atk);
+
+        // The fighter's own layers and buff ids come with the fighter, so that its first buff in a fight allocates nothing.
+        attrs[AttrCalType.Origin] = new AttributeData(AttrType.All.Length);
+        attrs[AttrCalType.Buff] = new AttributeData(AttrType.All.Length);
+        buffs.EnsureCapacity(BuffRoom);
     }
 
     /// <summary>Counts the fighter's lives in the pool; timers of an earlier life leave a reused fighter alone.</summary>

@@ -123,7 +123,7 @@ public sealed class MainArmyState : FSMState
         var f = actCtl;
         f.AddState(ActorState.Invincible);
         BackdropBattle.Current?.PlayEffect(f.Position, 8);
-        Schedules.AddTimer(0.3f, () =>
+        Schedules.RunLater(0.3f, () =>
         {
             f.RemoveState(ActorState.Invincible);
             f.SetPos(originPos);

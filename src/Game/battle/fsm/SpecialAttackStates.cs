@@ -11,7 +11,7 @@ public sealed class CikeAttackState : CommonAttackState
         var f = actCtl;
         EffectManager.Instance?.CreateEffect("eff_assassin_flashes2", f.Position).SetParent(f.Transform, true).Play();
         var life = f.Life;
-        Schedules.AddTimer(0.5f, () =>
+        Schedules.RunLater(0.5f, () =>
         {
             if (life != f.Life || BattleBoards.Current?.GetLastEmptyPos(f.Camp, f.Position) is not { } landing || landing == Vector3.Zero)
             {
@@ -106,7 +106,7 @@ public sealed class SupportArmyAttackState : CommonAttackState
 
             f.StopMove();
             f.Move(f.Position + Vector3.UnitZ);
-            Schedules.AddTimer(0.5f, () =>
+            Schedules.RunLater(0.5f, () =>
             {
                 if (life == f.Life)
                 {

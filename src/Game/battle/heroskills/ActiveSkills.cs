@@ -140,7 +140,7 @@ public sealed class NiuMoActiveSkill(ActorCtl performer, HeroSkillModelBean bean
             .SetRotate(ActorCtl.LookRotation(hero.Forward))
             .Play();
         var life = hero.Life;
-        Schedules.AddTimer(skillBean.LastTime, () =>
+        Schedules.RunLater(skillBean.LastTime, () =>
         {
             if (life != hero.Life)
             {
@@ -188,7 +188,7 @@ public sealed class CikeHeroActiveSkill(ActorCtl performer, HeroSkillModelBean b
         Damage(hero.Position);
         EffectManager.Instance?.CreateEffect("eff_assassin_flashes2", Vector3.Zero).SetParent(hero.Transform, true).Play();
         var life = hero.Life;
-        Schedules.AddTimer(0.5f, () =>
+        Schedules.RunLater(0.5f, () =>
         {
             if (life != hero.Life)
             {

@@ -71,7 +71,7 @@ public abstract class HeroSkill : AbstractSkill
         var hero = performer;
         var life = hero.Life;
         hero.AddState(ActorState.AISleep);
-        Schedules.AddTimer(lockTime, () =>
+        Schedules.RunLater(lockTime, () =>
         {
             if (life == hero.Life)
             {

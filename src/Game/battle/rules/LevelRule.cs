@@ -30,15 +30,16 @@ public sealed class LevelRule(string scenePrefabName) : AbstractRule(scenePrefab
 
         Reporter.ResetUUID();
         HideSceneObject();
-        Schedules.AddTimer(0.01f, static () => UIManager.Instance?.OpenPanel<MainPanel>(null));
+        Schedules.RunLater(0.01f, static () => UIManager.Instance?.OpenPanel<MainPanel>(null));
     }
 
     public override BattleType GetBattleType() => BattleType.Level;
 
+    public override string GetFormationRes() => FormationRes(CurrentLevel());
+
     /// <summary>"level" + the level below <c>OwnResLevel</c>, later levels cycle from <c>CircleStartLevel</c>.</summary>
-    public override string GetFormationRes()
+    public static string FormationRes(int level)
     {
-        var level = CurrentLevel();
         var global = Global.Instance;
         if (global is null || global.OwnResLevel <= 0)
         {

@@ -45,7 +45,16 @@ public sealed class ShangJinRule(BattleType battleType, string scenePrefabName) 
         return merryLevelBean?.formationRes ?? string.Empty;
     }
 
-    protected override bool DoBattleReady() => true;
+    protected override bool DoBattleReady()
+    {
+        var stage = Modules.Instance.HeadhuntModule?.GetMerryLevelBean(battleType)?.formationRes;
+        if (UserModule.GetUser() is { } user && !string.IsNullOrEmpty(stage))
+        {
+            BattleContext.EnemyHpScale = BountyToughness.HpScale(user.BattleData.Level, stage);
+        }
+
+        return true;
+    }
 
     protected override bool DoLoadScene() => scenObj is not null;
 

@@ -31,8 +31,8 @@ public sealed class SandboxBoards : IBattleBoards
         Events.Inst.AddListener(EventType.BattleExit, _ => Forget());
     }
 
-    /// <summary>Every fighter of the battle being readied has arrived.</summary>
-    public bool Loaded => pending <= 0;
+    /// <summary>Every fighter of the battle being readied has arrived, and so has the battle's reserve of bodies.</summary>
+    public bool Loaded => pending <= 0 && battle.Reserve.Arrived;
 
     /// <summary>The enemies the formation held.</summary>
     public int EnemyCount { get; private set; }

@@ -15,7 +15,11 @@ public sealed class Skill : AbstractSkill
     private readonly Action<ActorCtl> healPercent;
     private readonly Action<ActorCtl> strike;
     private readonly Action periodic;
+    private readonly Action<ActorCtl> buffAround;
     private ActorCtl? strikeAttacker;
+    private BuffModule? aroundBuffs;
+    private ActorCtl? aroundAttacker;
+    private int aroundBuffId;
     private Timer? triggerTimer;
 
     public Skill(ArmySkillBean bean, ActorCtl performer)
@@ -30,8 +34,16 @@ public sealed class Skill : AbstractSkill
         heal = a => a.AddHp(skillBean.Heal);
         healPercent = a => a.AddHp((int)(a.hp * skillBean.HealPercent));
         strike = Strike;
+        buffAround = a => aroundBuffs!.AddBuff(aroundAttacker!, a, aroundBuffId, skillBean.BuffLastTime);
         periodic = Periodic;
     }
+
+    /// <summary>The army row of the soldiers this skill summons (one with a template), or null when it summons none.</summary>
+    public ArmysBean? SummonRow =>
+        skillBean.BeconArmyId > 0 && DataManager.Instance.GetContainer<ArmysContainer>().GetDataBean(skillBean.BeconArmyId, false) is
+        { Prefab.Length: > 0 } row
+            ? row
+            : null;
 
     public override void SkillStart()
     {
@@ -80,21 +92,13 @@ public sealed class Skill : AbstractSkill
 
         if (row.LastDmgCount > 0)
         {
-            StartDamageOverTime(attacker, c);
+            DamageOverTime.Start(attacker, c, row);
         }
 
         if (row.HideTime > 0)
         {
-            var hidden = performer;
-            var life = hidden.Life;
-            hidden.SetShow(false);
-            Schedules.AddTimer(row.HideTime, () =>
-            {
-                if (life == hidden.Life)
-                {
-                    hidden.SetShow(true);
-                }
-            });
+            performer.SetShow(false);
+            Schedules.RunLater(row.HideTime, FighterEnding.OfHiding(performer));
         }
 
         attacker.PlayAttackEffect(target, effectBean);
@@ -143,11 +147,16 @@ public sealed class Skill : AbstractSkill
         }
     }
 
-    /// <summary>A buff for every fighter of a side around the attacker; apart, so that other triggers make no closure.</summary>
-    private void AddBuffAround(BuffModule buffModule, ActorCtl attacker, Camp camp, int id) =>
-        BattleModule.Current?.ActOnCircleActors(
-            attacker, attacker.Position, camp, skillBean.Width, a => buffModule.AddBuff(attacker, a, id, skillBean.BuffLastTime),
-            int.MaxValue);
+    /// <summary>A buff for every fighter of a side around the attacker, through the one delegate of the skill.</summary>
+    private void AddBuffAround(BuffModule buffModule, ActorCtl attacker, Camp camp, int id)
+    {
+        aroundBuffs = buffModule;
+        aroundAttacker = attacker;
+        aroundBuffId = id;
+        BattleModule.Current?.ActOnCircleActors(attacker, attacker.Position, camp, skillBean.Width, buffAround, int.MaxValue);
+        aroundBuffs = null;
+        aroundAttacker = null;
+    }
 
     public void AddStealHp(ActorCtl attacker, int damage)
     {
@@ -168,35 +177,6 @@ public sealed class Skill : AbstractSkill
         }
     }
 
-    /// <summary>A tick at once, then <c>LastDmgCount</c> more; it ends when the attacker is dead.</summary>
-    private void StartDamageOverTime(ActorCtl attacker, ActorCtl centre)
-    {
-        Timer? timer = null;
-        void Tick()
-        {
-            if (attacker.IsDie)
-            {
-                Schedules.CancelTimer(ref timer);
-                return;
-            }
-
-            BattleModule.Current?.ActOnCircleActors(centre, centre.Position, attacker.GetOppositeCamp(), skillBean.Width, victim =>
-            {
-                attacker.Damage(victim, skillBean.LastDmg);
-                if (skillBean.BeatBackDistance > 0)
-                {
-                    victim.BeatBack(attacker, skillBean.BeatBackDistance);
-                }
-            }, int.MaxValue);
-        }
-
-        timer = Schedules.AddTimer(0, Tick).SetLoop(skillBean.LastDmgCount, skillBean.LastDmgInterval);
-        if (attacker.IsDie)
-        {
-            Schedules.CancelTimer(ref timer);
-        }
-    }
-
     /// <summary>The periodic action: a skill pose, and with a summon row a grave marker and the summoned soldiers.</summary>
     private void Periodic()
     {
@@ -208,10 +188,10 @@ public sealed class Skill : AbstractSkill
             return;
         }
 
-        Schedules.AddTimer(0.5f, () =>
+        Schedules.RunLater(0.5f, () =>
         {
             EffectManager.Instance?.CreateEffect("mubei", pos).Play();
-            Schedules.AddTimer(0.5f, () => Summon(pos));
+            Schedules.RunLater(0.5f, () => Summon(pos));
         });
     }
 
@@ -224,8 +204,7 @@ public sealed class Skill : AbstractSkill
             return;
         }
 
-        if (DataManager.Instance.GetContainer<ArmysContainer>().GetDataBean(skillBean.BeconArmyId, false) is not { } row
-            || string.IsNullOrEmpty(row.Prefab))
+        if (SummonRow is not { } row)
         {
             return;
         }
@@ -234,7 +213,7 @@ public sealed class Skill : AbstractSkill
         var fight = BattleModule.Current.FightCount;
         for (var i = 0; i < skillBean.BeconCount; i++)
         {
-            ResManager.Instance?.InstantiatePrefabAsync(row.Prefab, pos, rotation, obj => ActorFactory.JoinRunningFight(obj, row,
+            ResManager.Instance?.InstantiatePrefabAsync(row.Prefab!, pos, rotation, obj => ActorFactory.JoinRunningFight(obj, row,
                 pos with { Y = f.Position.Y }, rotation, fight));
         }
     }

@@ -141,7 +141,7 @@ public class Effect : Behaviour
     protected void AfterDelay(float delay, Action action)
     {
         var showing = ShowCount;
-        Schedules.AddTimer(delay, () =>
+        Schedules.RunLater(delay, () =>
         {
             if (IsShowing(showing))
             {

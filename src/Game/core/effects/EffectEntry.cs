@@ -80,7 +80,7 @@ public sealed partial class EffectManager
             }
             else
             {
-                Schedules.AddTimer(delay, () => AudioManager.Instance?.PlayAudio(audioName, 0, null));
+                Schedules.RunLater(delay, () => AudioManager.Instance?.PlayAudio(audioName, 0, null));
             }
 
             return this;
@@ -94,7 +94,7 @@ public sealed partial class EffectManager
             }
             else if (callBack is not null)
             {
-                Schedules.AddTimer(delay, callBack);
+                Schedules.RunLater(delay, callBack);
             }
 
             return this;
