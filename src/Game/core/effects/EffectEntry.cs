@@ -21,6 +21,9 @@ public sealed partial class EffectManager
         public float showTime;
         public AbsTransformTween? tween;
 
+        // The entry is pooled: one delegate of Show serves all its requests.
+        private Action<GameObject>? showCall;
+
         public EffectEntry SetParent(Transform? parent, bool attach)
         {
             this.parent = parent;
@@ -127,7 +130,7 @@ public sealed partial class EffectManager
                 pos = parent.TransformPoint(pos);
             }
 
-            res.InstantiatePrefabAsync(effectName, pos, Quaternion.Identity, Show, attachParent ? parent : null, null);
+            res.InstantiatePrefabAsync(effectName, pos, Quaternion.Identity, showCall ??= Show, attachParent ? parent : null, null);
             return this;
         }
 
@@ -179,7 +182,7 @@ public sealed partial class EffectManager
             var loaded = callBack;
             if (loaded is not null)
             {
-                foreach (var step in loaded.GetInvocationList().Cast<Action<GameObject>>())
+                foreach (var step in Delegate.EnumerateInvocationList(loaded))
                 {
                     try
                     {
