@@ -40,6 +40,9 @@ public sealed class MainBattleGround : Behaviour, IBackdropBattle
     public bool show;
     public int loadingCount;
 
+    // One delegate for every coin of every shower.
+    private Action<GameObject>? toss;
+
     public static MainBattleGround? Inst { get; private set; }
 
     protected override void OnCreate()
@@ -91,7 +94,7 @@ public sealed class MainBattleGround : Behaviour, IBackdropBattle
         for (var i = 0; i < count; i++)
         {
             EffectManager.Instance?.CreateEffect("jingbiPing", startPos).SetScale(new Vector3(FighterModels.WorldScale))
-                .OnLoadComplete(Toss).Play();
+                .OnLoadComplete(toss ??= Toss).Play();
         }
     }
 
