@@ -66,6 +66,38 @@ public sealed class CameraTests : GameFixture
     }
 
     [Fact]
+    public void The_model_camera_goes_back_to_the_backdrop_it_was_lent_over_and_is_off_once_nothing_holds_it()
+    {
+        var model = new GameObject("Model").AddComponent<Camera>();
+        model.GameObject.SetActive(false);
+        director.modelCamera = model;
+        var backdrop = new GameObject("BackdropPos").Transform;
+        backdrop.Position = new Vector3(1, 2, 3);
+        var stage = new GameObject("StagePos").Transform;
+        stage.Position = new Vector3(0, 300, -3);
+        var backdropPicture = Engine.Video.RenderTextures.GetTemporary(8, 8);
+
+        director.SetModelCamera(backdrop);
+        director.ModelSetTexture(backdropPicture);
+        director.SetModelCamera(stage);
+        director.ModelSetTexture(Engine.Video.RenderTextures.GetTemporary(4, 4));
+        director.SetModelCamera(stage);
+        director.ModelCameraReset();
+
+        Assert.True(model.GameObject.ActiveSelf);
+        Assert.Same(backdropPicture, model.TargetTexture);
+        Assert.Equal(backdrop.Position, model.Transform.Position);
+
+        // A screen that lent it with the backdrop away leaves it off: on without a picture it would cover the window.
+        director.ModelCameraReset();
+        director.SetModelCamera(stage);
+        director.ModelSetTexture(Engine.Video.RenderTextures.GetTemporary(4, 4));
+        director.ModelCameraReset();
+        Assert.False(model.GameObject.ActiveSelf);
+        Assert.Null(model.TargetTexture);
+    }
+
+    [Fact]
     public void The_fight_camera_frames_the_ground_between_the_two_boards_in_the_middle_of_the_screen()
     {
         var scene = BoardScene.Build();

@@ -1,6 +1,7 @@
 using Core;
 using Engine;
 using Engine.Content;
+using Engine.UI;
 
 namespace Game.Tests.Screens;
 
@@ -123,4 +124,19 @@ public sealed class BattleScreensTests : ScreensFixture
     }
 
     private static User Player => UserModule.GetUser()!;
+
+    [Fact]
+    public void The_lucky_meters_points_and_their_outline_fit_inside_the_bars_fill_on_the_board_and_the_reveal()
+    {
+        var board = BattleTemplates.BuildBattle().GetComponent<BattlePanel>()!;
+        var reveal = CardTemplates.Meter(Canvas.Transform, System.Numerics.Vector2.Zero, Engine.Rendering.Color.White);
+
+        foreach (var (bar, points) in new[] { (board.luckySlider!, board.luckyPerText!), (reveal.Bar, reveal.Points) })
+        {
+            var fill = (RectTransform)bar.FillRect!.Parent!;
+            var outline = MathF.Abs(points.GameObject.GetComponent<Outline>()!.EffectDistance.Y);
+            Assert.True(points.FontSize + (2 * outline) <= fill.Height,
+                $"{points.GameObject.Name}: {points.FontSize} with a {outline} outline in a fill {fill.Height} high");
+        }
+    }
 }

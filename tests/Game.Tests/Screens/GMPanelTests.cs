@@ -110,8 +110,11 @@ public sealed class GMPanelTests : ScreensFixture
         var width = Engine.UI.Canvas.ReferenceSize.X;
         Assert.True(((Engine.UI.RectTransform)panel.backTrans).GetWorldCorners()[0].X >= width - 0.5f, "the strip shows at the edge");
         var tab = ((Engine.UI.RectTransform)panel.backTrans.Find("SlideBtn")!).GetWorldCorners();
-        Assert.InRange(tab[0].X, width - 60, width);
         Assert.InRange(tab[2].X, width - 0.5f, width + 0.5f);
+
+        // The tab stays in the margin beside the widest dialog, the chests, clear of its border.
+        var chests = (Engine.UI.RectTransform)ChestsTemplates.BuildChests().Transform.Find("Box")!;
+        Assert.True(tab[0].X >= (width + chests.SizeDelta.X) / 2, $"the tab's left edge {tab[0].X} is over the chests' border");
         panel.SlideClick();
         Host.StepSeconds(0.6f);
         Assert.Equal(panel.originPos, panel.backTrans.Position);
@@ -123,6 +126,11 @@ public sealed class GMPanelTests : ScreensFixture
         Assert.Equal(2.5f, EngineTime.TimeScale);
         EngineTime.TimeScale = 1;
     }
+
+    [Fact]
+    public void The_panel_draws_above_the_tutorial_overlay_so_a_lesson_does_not_cover_it() =>
+        Assert.True(GMTemplates.BuildGM().GetComponent<GMPanel>()!.layer
+            > GuideTemplates.BuildForceGuide().GetComponent<ForceGuidePanel>()!.layer);
 
     [Fact]
     public void The_clock_line_ticks_each_second_from_the_game_clock_and_the_tutorial_line_shows_the_last_step()

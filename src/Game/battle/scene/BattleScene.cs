@@ -9,7 +9,8 @@ public sealed record BattleSceneOptions(int Level, int Bounty, int Seed, bool Qu
 /// <summary>
 /// The battle scene (<c>--scene battle</c>): readies a level (or a bounty stage) with the saved formation
 /// (an empty one is filled with the level's starting units), starts it in automatic mode and plays it to
-/// its end, then leaves it with the rewards paid. The record is read, never written.
+/// its end. A headless run then leaves it with the rewards paid and quits; a window keeps the ended field on
+/// screen. The record is read, never written.
 /// </summary>
 public static class BattleScene
 {
@@ -70,7 +71,6 @@ public sealed class BattleSceneDriver : Behaviour
     private float startTime;
     private float endTime;
     private int kills;
-    private int moneyBefore;
     private bool? winner;
 
     private enum Phase
@@ -113,7 +113,6 @@ public sealed class BattleSceneDriver : Behaviour
                 phase = Phase.WaitFighters;
                 break;
             case Phase.WaitFighters when Sandbox.Boards.Loaded:
-                moneyBefore = Sandbox.Users.GetCurrency(CurrencyType.Money);
                 startTime = Time.GameTime;
                 battle.BattleStart();
                 phase = Phase.Fighting;
@@ -132,8 +131,14 @@ public sealed class BattleSceneDriver : Behaviour
     private void Report()
     {
         var level = Sandbox.Record.BattleData.Level - (winner == true && Type == BattleType.Level ? 1 : 0);
-        Sandbox.Battle.BattleExit(true, 1);
-        var paid = Sandbox.Users.GetCurrency(CurrencyType.Money) - moneyBefore;
+        var paid = MoneyDue();
+
+        // A window keeps the ended field on screen, its winners posing; leaving would hide the ground and
+        // take every fighter away, leaving only the sky.
+        if (QuitAtEnd)
+        {
+            Sandbox.Battle.BattleExit(true, 1);
+        }
         var who = winner switch
         {
             true => "Player",
@@ -150,6 +155,10 @@ public sealed class BattleSceneDriver : Behaviour
             paid,
             endTime - startTime));
     }
+
+    /// <summary>The money the ended battle pays on leaving it (kill money included): its reward list's money at the plain rate.</summary>
+    private int MoneyDue() =>
+        (Sandbox.Battle.curRule as AbstractRule)?.Rewards.Where(static p => p.Value1 == CurrencyType.Money).Sum(static p => p.Value2) ?? 0;
 
     private void Finish(string line)
     {

@@ -30,11 +30,10 @@ public sealed class CameralController : Behaviour
     public Pose readyDragTransfer = CameraPose.Of(new(1.6f, 17.94f, -19.14f), new(88.76601f, -2.458f, -2.43f), 98.5f);
     public Pose? startTransfer;
     public Pose? tarTransfer;
-    public Vector3 modelCameraPosition;
-    public Quaternion modelCameraRotation;
     public Vector3 camStartDragPos;
 
     private readonly List<Coroutine> blends = new();
+    private readonly Stack<ModelCameraLoan> loans = new();
 
     public static CameralController? Inst { get; private set; }
 
@@ -92,7 +91,11 @@ public sealed class CameralController : Behaviour
         mainCamera.Transform.Position = new Vector3(x, camStartDragPos.Y, zz);
     }
 
-    /// <summary>Lends the model camera to <paramref name="root"/>'s place (its old pose is kept to give back).</summary>
+    /// <summary>
+    /// Lends the model camera to <paramref name="root"/>'s place. The camera as it was (pose, picture, on or off, lent to whom) is kept
+    /// to give back, so a screen lending it over the main screen's backdrop hands it back to the backdrop; lent again to the same
+    /// place it only moves.
+    /// </summary>
     public void SetModelCamera(Transform root)
     {
         if (modelCamera is null)
@@ -100,8 +103,12 @@ public sealed class CameralController : Behaviour
             return;
         }
 
-        modelCameraPosition = modelCamera.Transform.Position;
-        modelCameraRotation = modelCamera.Transform.Rotation;
+        if (!loans.TryPeek(out var top) || top.Lender != root)
+        {
+            var t = modelCamera.Transform;
+            loans.Push(new ModelCameraLoan(root, t.Position, t.Rotation, modelCamera.TargetTexture, modelCamera.GameObject.ActiveSelf));
+        }
+
         Matrix4x4.Invert(Matrix4x4.CreateScale(Transform.LossyScale) * Matrix4x4.CreateFromQuaternion(Transform.Rotation), out var inverse);
         modelCamera.Transform.Position = Vector3.TransformNormal(root.Position, inverse);
         modelCamera.Transform.Rotation = root.Rotation;
@@ -116,6 +123,10 @@ public sealed class CameralController : Behaviour
         }
     }
 
+    /// <summary>
+    /// Gives the last loan back: the camera's pose, picture and state from before it. Left on without a picture it would draw over
+    /// the whole window, so with nothing lent it is off.
+    /// </summary>
     public void ModelCameraReset()
     {
         if (modelCamera is null)
@@ -123,9 +134,17 @@ public sealed class CameralController : Behaviour
             return;
         }
 
-        modelCamera.Transform.Position = modelCameraPosition;
-        modelCamera.Transform.Rotation = modelCameraRotation;
-        modelCamera.TargetTexture = null;
+        if (!loans.TryPop(out var loan))
+        {
+            modelCamera.TargetTexture = null;
+            modelCamera.GameObject.SetActive(false);
+            return;
+        }
+
+        modelCamera.Transform.Position = loan.Position;
+        modelCamera.Transform.Rotation = loan.Rotation;
+        modelCamera.TargetTexture = loan.Texture;
+        modelCamera.GameObject.SetActive(loan.WasOn && loan.Texture is not null);
     }
 
     public void CloseModelCamera() => modelCamera?.GameObject.SetActive(false);
@@ -202,3 +221,7 @@ public sealed class CameralController : Behaviour
 
     private void OnBattleExit(object? arg) => ChangeTransfer(null, originTransfer, true, 0);
 }
+
+/// <summary>The model camera as it was before a loan: its pose, its picture and whether it was on, and who borrowed it.</summary>
+internal readonly record struct ModelCameraLoan(Transform Lender, Vector3 Position, Quaternion Rotation, Engine.Rendering.Texture? Texture,
+    bool WasOn);

@@ -65,11 +65,11 @@ public static class BattleTemplates
         var luckyPlate = UIBuild.Sprite(ready, "Lucky", UIBuild.Bottom, new Vector2(250, 212), new Vector2(190, 74), AtlasName.MainAtlas,
             "ui_panel_dark", true);
         luckyPlate.Color = Plate;
-        var lucky = UIBuild.Bar(luckyPlate.Transform, "LuckySlider", UIBuild.Bottom, new Vector2(0, 14), new Vector2(170, 28), "bar_bg",
+        var lucky = UIBuild.Bar(luckyPlate.Transform, "LuckySlider", UIBuild.Bottom, new Vector2(0, 12), new Vector2(170, 32), "bar_bg",
             "bar_fill");
-        var luckyText = UIBuild.Label(lucky.Transform, "Value", UIBuild.Center, Vector2.Zero, new Vector2(170, 28), 17, Color.White);
+        var luckyText = UIBuild.Label(lucky.Transform, "Value", UIBuild.Center, Vector2.Zero, new Vector2(170, 32), 15, Color.White);
         StartupTemplates.Outlined(luckyText);
-        UIBuild.Label(lucky.Transform, "Title", UIBuild.Top, new Vector2(0, 20), new Vector2(170, 30), 24, Gold,
+        UIBuild.Label(lucky.Transform, "Title", UIBuild.Top, new Vector2(0, 18), new Vector2(170, 30), 24, Gold,
             TextAnchor.MiddleCenter, 10000127);
 
         // Fight phase.

@@ -187,7 +187,7 @@ public static class CardTemplates
         UIBuild.Label(row, "Caption", UIBuild.Center, new Vector2(-240, 0), new Vector2(140, 44), 28, color, TextAnchor.MiddleRight,
             10000127);
         var bar = UIBuild.Bar(row, "Bar", UIBuild.Center, new Vector2(40, 0), new Vector2(380, 36), "bar_bg", "bar_fill");
-        var points = UIBuild.Label(bar.Transform, "Points", UIBuild.Center, new Vector2(0, 1), new Vector2(360, 36), 20, Color.White);
+        var points = UIBuild.Label(bar.Transform, "Points", UIBuild.Center, Vector2.Zero, new Vector2(360, 36), 18, Color.White);
         Outlined(points);
         return (bar, points);
     }

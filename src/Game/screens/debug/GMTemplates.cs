@@ -15,8 +15,11 @@ public static class GMTemplates
     private const float StripWidth = 320;
     private const float EdgeGap = 10;
 
-    /// <summary>The tab: slim, so that slid out it covers only the screen's last few points, and below the screens' top bars.</summary>
-    private const float TabWidth = 44;
+    /// <summary>
+    /// The tab: slim enough that slid out it stays in the margin beside the widest dialog (the chests, 690 of 750 points), and below
+    /// the screens' top bars; its two letters stand one above the other.
+    /// </summary>
+    public const float TabWidth = 28;
     private const float TabY = 107;
 
     private static readonly Color Dim = new(0.75f, 0.8f, 0.9f);
@@ -42,8 +45,9 @@ public static class GMTemplates
 
         var tab = UIBuild.Button(back.Transform, "SlideBtn", UIBuild.Center, new Vector2(-(StripWidth + TabWidth) / 2, TabY),
             new Vector2(TabWidth, 120), "btn_blue", out var tabLabel);
-        tabLabel.Content = "GM";
-        tabLabel.FontSize = 22;
+        tabLabel.Content = "G\nM";
+        tabLabel.FontSize = 20;
+        tabLabel.LineSpacing = 0.9f;
         tabLabel.Wrap = false;
         tab.OnClick.AddListener(() => panel?.SlideClick());
 
@@ -82,7 +86,8 @@ public static class GMTemplates
         var (grid, template) = ArmyGrid(back.Transform);
         panel = root.GameObject.AddComponent<GMPanel>(p =>
         {
-            p.layer = UILayer.Top1;
+            // Above the tutorial's overlay, so that a tester reaches it in the middle of a lesson.
+            p.layer = UILayer.Top3;
             p.existType = DialogParts.AllScenes;
             p.stastics = false;
             p.backTrans = back.Transform;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Core;
 using Engine;
+using Engine.UI;
 
 /// <summary>
 /// For trying screens and taking screenshots outside release runs: once the loading screen has given
@@ -90,6 +91,14 @@ public sealed class OpenOnStart : Behaviour
         var split = panel.Split(':', 2);
         var arg = split.Length == 2 && int.TryParse(split[1], NumberStyles.None, CultureInfo.InvariantCulture,
             out var id) ? ArgumentOf(split[0], id) : null;
+
+        // A tab's own screen is opened by its tab, as a tap would: the tab bar then shows that tab on, not the battle tab.
+        if (arg is null && UIManager.Instance?.PanelBtn?.Transform.Find(split[0])?.GameObject.GetComponent<Toggle>() is { } tab)
+        {
+            tab.IsOn = true;
+            return;
+        }
+
         UIManager.Instance?.OpenPanel(split[0], arg);
         if (split[0] == nameof(GMPanel))
         {
