@@ -162,6 +162,9 @@ public sealed partial class ContentSystem
         PendingLoads++;
         var framesWaited = 0;
 
+        // One delegate for the first post and every repost while the source holds the key back.
+        Action? again = null;
+
         void Step()
         {
             if (retired)
@@ -174,7 +177,7 @@ public sealed partial class ContentSystem
             if (gate.State == ContentGateState.Pending)
             {
                 framesWaited++;
-                MainThread.Post(Step);
+                MainThread.Post(again!);
                 return;
             }
 
@@ -209,7 +212,8 @@ public sealed partial class ContentSystem
             }
         }
 
-        MainThread.Post(Step);
+        again = Step;
+        MainThread.Post(again);
     }
 
     /// <summary>Makes what a request asks for, or null with the reason.</summary>

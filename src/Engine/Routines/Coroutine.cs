@@ -9,13 +9,15 @@ namespace Engine;
 /// </summary>
 public sealed class Coroutine
 {
-    private readonly Stack<IEnumerator> stack = new();
+    // The routine running now, and (made only when one nests another) the routines waiting under it.
+    private IEnumerator? top;
+    private Stack<IEnumerator>? below;
     private object? waitingOn;
 
     internal Coroutine(Behaviour? owner, IEnumerator routine)
     {
         Owner = owner;
-        stack.Push(routine);
+        top = routine;
     }
 
     public Behaviour? Owner { get; }
@@ -38,34 +40,35 @@ public sealed class Coroutine
         }
 
         waitingOn = null;
-        while (stack.Count > 0 && !IsDone)
+        while (top is not null && !IsDone)
         {
-            var top = stack.Peek();
+            var running = top;
             bool moved;
             try
             {
-                moved = top.MoveNext();
+                moved = running.MoveNext();
             }
             catch (Exception e)
             {
-                EngineLog.Exception($"routine {top.GetType().Name} of {Owner?.GetType().Name ?? "engine"}", e);
+                EngineLog.Exception($"routine {running.GetType().Name} of {Owner?.GetType().Name ?? "engine"}", e);
                 IsDone = true;
                 return;
             }
 
             if (!moved)
             {
-                stack.Pop();
+                top = below is { Count: > 0 } ? below.Pop() : null;
                 continue;
             }
 
-            switch (top.Current)
+            switch (running.Current)
             {
                 case null:
                     waitingOn = NextFrame.Instance;
                     return;
                 case IEnumerator nested:
-                    stack.Push(nested);
+                    (below ??= new Stack<IEnumerator>()).Push(running);
+                    top = nested;
                     continue;
                 case YieldInstruction instruction:
                     instruction.Begin();
@@ -90,7 +93,7 @@ public sealed class Coroutine
             }
         }
 
-        if (stack.Count == 0)
+        if (top is null)
         {
             IsDone = true;
         }

@@ -8,10 +8,15 @@ internal sealed class DelayedCalls
 {
     private readonly List<Entry> entries = new();
 
+    // Entries of calls that ran or were cancelled, kept for the next calls: a hide or a reset is asked for often.
+    private readonly Stack<Entry> spare = new();
+
     public void Add(Behaviour? owner, Action method, float delay, bool realtime)
     {
         var due = realtime ? Time.RealTimeSinceStartup + delay : Time.GameTime + delay;
-        entries.Add(new Entry(owner, method, due, realtime));
+        var entry = spare.Count > 0 ? spare.Pop() : new Entry();
+        entry.Set(owner, method, due, realtime);
+        entries.Add(entry);
     }
 
     public bool IsPending(Behaviour owner, Action method) =>
@@ -67,19 +72,48 @@ internal sealed class DelayedCalls
             }
         }
 
-        entries.RemoveAll(e => e.Cancelled);
+        var kept = 0;
+        for (var i = 0; i < entries.Count; i++)
+        {
+            var e = entries[i];
+            if (e.Cancelled)
+            {
+                e.Set(null, null, 0, false);
+                spare.Push(e);
+            }
+            else
+            {
+                entries[kept++] = e;
+            }
+        }
+
+        entries.RemoveRange(kept, entries.Count - kept);
     }
 
-    private sealed class Entry(Behaviour? owner, Action method, double due, bool realtime)
+    private sealed class Entry
     {
-        public Behaviour? Owner { get; } = owner;
+        public Behaviour? Owner { get; private set; }
 
-        public Action Method { get; } = method;
+        public Action Method { get; private set; } = Nothing;
 
-        public double Due { get; } = due;
+        public double Due { get; private set; }
 
-        public bool Realtime { get; } = realtime;
+        public bool Realtime { get; private set; }
 
         public bool Cancelled { get; set; }
+
+        /// <summary>Readies the entry for a call; a null method empties a spare one (it keeps nothing alive).</summary>
+        public void Set(Behaviour? owner, Action? method, double due, bool realtime)
+        {
+            Owner = owner;
+            Method = method ?? Nothing;
+            Due = due;
+            Realtime = realtime;
+            Cancelled = method is null;
+        }
+
+        private static void Nothing()
+        {
+        }
     }
 }

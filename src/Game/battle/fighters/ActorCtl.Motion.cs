@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Engine;
 using Engine.Tweening;
@@ -110,7 +109,7 @@ public partial class ActorCtl
         }
 
         StopCoroutine(beatBack);
-        beatBack = StartCoroutine(BeatBackRoutine(attacker.Position, beatBackDist));
+        beatBack = StartCoroutine((beatBackSlide ??= new BeatBackSlide(this)).From(attacker.Position, beatBackDist));
     }
 
     /// <summary>The clip player of the fighter's body, found once in its children; null for a body without one.</summary>
@@ -275,46 +274,5 @@ public partial class ActorCtl
                 RemoveState(ActorState.AISleep);
             }
         });
-    }
-
-    /// <summary>
-    /// The slide covers the way in 1/8 s and the fighter stays stunned until distance / speed / 8 s have
-    /// passed. A speed of 0 or less would stun it for ever: the stun then lasts the slide alone.
-    /// </summary>
-    private IEnumerator BeatBackRoutine(Vector3 from, float beatBackDist)
-    {
-        AddState(ActorState.AISleep);
-        if (Agent is not null)
-        {
-            Agent.UpdateRotation = false;
-        }
-
-        var start = Position;
-        var end = start + (MathUtil.SafeNormalize(start - from) * beatBackDist);
-        var speed = Agent?.Speed ?? 0;
-        var time = speed > 0 ? Vector3.Distance(start, end) / speed : 1f;
-        var t = 0f;
-        SetPos(start);
-        yield return null;
-        while (true)
-        {
-            t += Time.DeltaTime * BeatBackRate;
-            if (t >= time)
-            {
-                break;
-            }
-
-            SetPos(Vector3.Lerp(start, end, Math.Clamp(t, 0, 1)));
-            yield return null;
-        }
-
-        SetPos(end);
-        if (Agent is not null)
-        {
-            Agent.UpdateRotation = true;
-        }
-
-        RemoveState(ActorState.AISleep);
-        beatBack = null;
     }
 }

@@ -46,6 +46,9 @@ public sealed class MainArmyState : FSMState
 
     public float lastAttackTime;
 
+    // The fighter's way back after its coin shower; made once.
+    private Action? backToOrigin;
+
     public override void Enter()
     {
         var f = actCtl;
@@ -123,10 +126,12 @@ public sealed class MainArmyState : FSMState
         var f = actCtl;
         f.AddState(ActorState.Invincible);
         BackdropBattle.Current?.PlayEffect(f.Position, 8);
-        Schedules.RunLater(0.3f, () =>
-        {
-            f.RemoveState(ActorState.Invincible);
-            f.SetPos(originPos);
-        });
+        Schedules.RunLater(0.3f, backToOrigin ??= BackToOrigin);
+    }
+
+    private void BackToOrigin()
+    {
+        actCtl.RemoveState(ActorState.Invincible);
+        actCtl.SetPos(originPos);
     }
 }

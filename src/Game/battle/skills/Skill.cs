@@ -16,6 +16,12 @@ public sealed class Skill : AbstractSkill
     private readonly Action<ActorCtl> strike;
     private readonly Action periodic;
     private readonly Action<ActorCtl> buffAround;
+
+    // A summon wave's grave marker and soldiers come half a second apart: the places wait here, in the order of their waves.
+    private readonly Queue<Vector3> markersDue = new();
+    private readonly Queue<Vector3> summonsDue = new();
+    private readonly Action raiseMarker;
+    private readonly Action summonNext;
     private ActorCtl? strikeAttacker;
     private BuffModule? aroundBuffs;
     private ActorCtl? aroundAttacker;
@@ -36,6 +42,8 @@ public sealed class Skill : AbstractSkill
         strike = Strike;
         buffAround = a => aroundBuffs!.AddBuff(aroundAttacker!, a, aroundBuffId, skillBean.BuffLastTime);
         periodic = Periodic;
+        raiseMarker = RaiseMarker;
+        summonNext = SummonNext;
     }
 
     /// <summary>The army row of the soldiers this skill summons (one with a template), or null when it summons none.</summary>
@@ -188,12 +196,19 @@ public sealed class Skill : AbstractSkill
             return;
         }
 
-        Schedules.RunLater(0.5f, () =>
-        {
-            EffectManager.Instance?.CreateEffect("mubei", pos).Play();
-            Schedules.RunLater(0.5f, () => Summon(pos));
-        });
+        markersDue.Enqueue(pos);
+        Schedules.RunLater(0.5f, raiseMarker);
     }
+
+    private void RaiseMarker()
+    {
+        var pos = markersDue.Dequeue();
+        EffectManager.Instance?.CreateEffect("mubei", pos).Play();
+        summonsDue.Enqueue(pos);
+        Schedules.RunLater(0.5f, summonNext);
+    }
+
+    private void SummonNext() => Summon(summonsDue.Dequeue());
 
     private void Summon(Vector3 pos)
     {

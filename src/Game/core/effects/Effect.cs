@@ -18,6 +18,11 @@ public class Effect : Behaviour
     public Action? OnFinish;
     public Transform? parent;
 
+    // One delegate for every pending hide: a fresh one per call would allocate each time an effect is shown.
+    private Action? hideCall;
+
+    private Action HideCall => hideCall ??= Hide;
+
     /// <summary>Counts the showings of this instance; timers started for one showing check it.</summary>
     public int ShowCount { get; private set; }
 
@@ -25,14 +30,14 @@ public class Effect : Behaviour
     public void SetShowTime(float time)
     {
         showTime = time;
-        CancelInvoke(Hide);
-        Invoke(Hide, time);
+        CancelInvoke(HideCall);
+        Invoke(HideCall, time);
     }
 
     /// <summary>Ends the showing: deactivates, runs <see cref="OnFinish"/>, returns to the pool. Once per showing.</summary>
     public void Hide()
     {
-        CancelInvoke(Hide);
+        CancelInvoke(HideCall);
         if (IsDestroyed || !GameObject.ActiveSelf)
         {
             return;
@@ -73,8 +78,8 @@ public class Effect : Behaviour
             SetParticlesLoop(false);
         }
 
-        CancelInvoke(Hide);
-        Invoke(Hide, time);
+        CancelInvoke(HideCall);
+        Invoke(HideCall, time);
     }
 
     /// <summary>Run by the effect service once a request's settings are applied.</summary>
@@ -85,7 +90,7 @@ public class Effect : Behaviour
     /// <summary>Forgets the showing without hiding: the instance is being handed back by its owner.</summary>
     internal void ForgetShowing()
     {
-        CancelInvoke(Hide);
+        CancelInvoke(HideCall);
         parent = null;
         OnFinish = null;
     }
@@ -95,8 +100,8 @@ public class Effect : Behaviour
         ShowCount++;
         if (showTime != 0)
         {
-            CancelInvoke(Hide);
-            Invoke(Hide, showTime);
+            CancelInvoke(HideCall);
+            Invoke(HideCall, showTime);
         }
 
         if (stopLoop)
@@ -108,7 +113,7 @@ public class Effect : Behaviour
     protected override void OnDisable()
     {
         // A pending hide belongs to the showing that just ended.
-        CancelInvoke(Hide);
+        CancelInvoke(HideCall);
     }
 
     protected override void OnUpdate()

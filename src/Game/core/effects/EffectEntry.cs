@@ -21,6 +21,13 @@ public sealed partial class EffectManager
         public float showTime;
         public AbsTransformTween? tween;
 
+        // The entry is pooled: one delegate of Show serves all its requests.
+        private Action<GameObject>? showCall;
+
+        // Where a flying effect heads, handed to it after the load callbacks (kept here, not in a closure per shot).
+        private Vector3? flightEnd;
+        private Transform? flightTarget;
+
         public EffectEntry SetParent(Transform? parent, bool attach)
         {
             this.parent = parent;
@@ -127,19 +134,19 @@ public sealed partial class EffectManager
                 pos = parent.TransformPoint(pos);
             }
 
-            res.InstantiatePrefabAsync(effectName, pos, Quaternion.Identity, Show, attachParent ? parent : null, null);
+            res.InstantiatePrefabAsync(effectName, pos, Quaternion.Identity, showCall ??= Show, attachParent ? parent : null, null);
             return this;
         }
 
         public void PlayTweenEffect(Vector3 endPos)
         {
-            callBack += obj => obj.GetComponent<ITweenPosEffect>()?.SetPosition(endPos);
+            flightEnd = endPos;
             Play();
         }
 
         public void PlayTweenEffect(Transform target)
         {
-            callBack += obj => obj.GetComponent<ITweenTargetEffect>()?.SetTarget(target);
+            flightTarget = target;
             Play();
         }
 
@@ -171,6 +178,8 @@ public sealed partial class EffectManager
             effectFinishCallBack = null;
             showTime = 0;
             tween = null;
+            flightEnd = null;
+            flightTarget = null;
         }
 
         private void Show(GameObject obj)
@@ -179,7 +188,7 @@ public sealed partial class EffectManager
             var loaded = callBack;
             if (loaded is not null)
             {
-                foreach (var step in loaded.GetInvocationList().Cast<Action<GameObject>>())
+                foreach (var step in Delegate.EnumerateInvocationList(loaded))
                 {
                     try
                     {
@@ -192,7 +201,28 @@ public sealed partial class EffectManager
                 }
             }
 
+            SendOnFlight(obj);
             EffectManager.Instance?.ReturnEntry(this);
+        }
+
+        private void SendOnFlight(GameObject obj)
+        {
+            try
+            {
+                if (flightEnd is { } end)
+                {
+                    obj.GetComponent<ITweenPosEffect>()?.SetPosition(end);
+                }
+
+                if (flightTarget is { } target)
+                {
+                    obj.GetComponent<ITweenTargetEffect>()?.SetTarget(target);
+                }
+            }
+            catch (Exception e)
+            {
+                EngineLog.Exception($"load callback of the effect '{effectName}'", e);
+            }
         }
 
         private void Apply(GameObject obj)
