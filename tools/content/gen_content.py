@@ -674,17 +674,18 @@ def merry_ctime(L):
 # are always the star-1 rows of their types, so their hit points come from their count and types.
 # A level's strength is this factor times its formation's power (the formation's hit points times its
 # attack per second, see formation_power). The strength follows a smooth climb, fitted with the career
-# simulator (tools/balance) to the army a steady player has on arrival, with a small spike on every
+# simulator (tools/balance) to the army a steady player has on arrival (softened where the careers met
+# the most walls: levels 40-100 and the last fifty, whose climb was steeper than the player's), with a small spike on every
 # tenth level and a dip on the level after it; the factor carries what the formation lacks, so a
 # formation that happens to be heavier than its neighbours (a new type, a wave of heavy types) gets a
 # smaller factor instead of making a wall. Levels 1 to 3 keep their plain factor: the guided first
 # fight is won with the first footman and one drawn card.
 def climb(L):
     if L <= 40:
-        return 2.4 + 0.12 * (L - 1)
+        return 2.4 + 0.11 * (L - 1)
     if L <= 100:
-        return 7.08 + 0.05 * (L - 40)
-    return 10.08 * math.exp((L - 100) / 56.0)
+        return 6.69 + 0.045 * (L - 40)
+    return 9.39 * math.exp((L - 100) / 62.0)
 
 
 def enemy_attack_scale(L):
@@ -711,22 +712,28 @@ def formation_power(n):
 
 
 SMOOTH_WINDOW = 6
+RAMP_FROM = 90
 
 
 def smooth_power(n):
     """The power the formations around n have on the whole: the geometric mean of the formations within
-    SMOOTH_WINDOW on either side (fewer near the ends, so the window stays centred), never below the one
-    before it; from the first formation of the cycle on, the mean of the cycle."""
+    SMOOTH_WINDOW on either side (fewer near the start, so the window stays centred), never below the one
+    before it; from the first formation of the cycle on, the mean of the cycle. The formations from
+    RAMP_FROM to the cycle climb to its mean at an even pace: a window shrinking towards the cycle made
+    the last formations before it a steep climb (levels 98-100 were walls in most careers)."""
     top = CIRCLE_START_LEVEL + OWN_RES_LEVEL - 1
     if n >= CIRCLE_START_LEVEL:
         cycle = range(CIRCLE_START_LEVEL, top + 1)
         return math.exp(sum(math.log(formation_power(k)) for k in cycle) / len(cycle))
     best = 0.0
-    for m in range(4, n + 1):
-        half = min(SMOOTH_WINDOW, m - 4, CIRCLE_START_LEVEL - 1 - m)   # centred, so a steep start is not lifted
+    for m in range(4, min(n, RAMP_FROM) + 1):
+        half = min(SMOOTH_WINDOW, m - 4)   # centred, so a steep start is not lifted
         window = range(m - half, m + half + 1)
         mean = math.exp(sum(math.log(formation_power(k)) for k in window) / len(window))
         best = max(best, mean)
+    if n > RAMP_FROM:
+        plateau = smooth_power(CIRCLE_START_LEVEL)
+        return max(best, best * (plateau / best) ** ((n - RAMP_FROM) / (CIRCLE_START_LEVEL - RAMP_FROM)))
     return best
 
 

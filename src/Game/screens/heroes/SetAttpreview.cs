@@ -56,7 +56,7 @@ public sealed class SetAttpreview : Behaviour
     /// The (label, per-level values) rows of a skill's preview: <paramref name="levelOne"/> is the skill's
     /// level-1 row, <paramref name="rowOf"/> finds a skill row by id, <paramref name="heroLevel"/> is the
     /// level highlighted (null: level 1). The cooldown shows one highlighted number when level 1 and the
-    /// last level read agree (the spec'd level 5 when the skill has it), else a list like the others.
+    /// last level read agree (level 5 when the skill has it), else a list like the others.
     /// </summary>
     public static List<(string Label, string Values)> Preview(HeroSkillModelBean levelOne, Func<int, HeroSkillModelBean?> rowOf,
         int? heroLevel)
