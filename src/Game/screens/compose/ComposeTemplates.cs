@@ -40,26 +40,8 @@ public static class ComposeTemplates
         UIBuild.Sprite(close.Transform, "Cross", UIBuild.Center, Vector2.Zero, new Vector2(52, 52), AtlasName.MainAtlas, "icon_close");
         close.OnClick.AddListener(() => panel?.OnCloseClick());
 
-        var view = UIBuild.Node(box, "List", UIBuild.Center, new Vector2(0, 10), new Vector2(700, 380));
-        view.GameObject.AddComponent<RectMask>();
-        view.GameObject.AddComponent<Image>(i => i.Color = new Color(0, 0, 0, 0.22f));
-        var content = UIBuild.Node(view, "Content", UIBuild.Top, Vector2.Zero, new Vector2(700, 380));
-        content.Pivot = UIBuild.Top;
-        content.GameObject.AddComponent<GridLayoutGroup>(g =>
-        {
-            g.CellSize = IconSize;
-            g.Spacing = new Vector2(12, 14);
-            g.Constraint = GridConstraint.FixedColumnCount;
-            g.ConstraintCount = 5;
-            g.ChildAlignment = TextAnchor.UpperCenter;
-            g.Padding = new Padding(0, 0, 14, 14);
-        });
-        content.GameObject.AddComponent<ContentSizeFitter>(f => f.VerticalFit = FitMode.PreferredSize);
-        view.GameObject.AddComponent<ScrollRect>(s =>
-        {
-            s.Content = content;
-            s.Horizontal = false;
-        });
+        var (view, content) = ScreenParts.ScrollGrid(box, new Vector2(0, 10), new Vector2(700, 380), new Color(0, 0, 0, 0.22f), IconSize,
+            new Vector2(12, 14), 5, new Padding(0, 0, 14, 14));
         var first = Icon(content);
         UIBuild.Label(view, "Hint", UIBuild.Bottom, new Vector2(0, 20), new Vector2(660, 36), 22, UIBuild.Light with { A = 0.6f },
             TextAnchor.MiddleCenter, 10000117)

@@ -28,26 +28,8 @@ public static class HeroSelectTemplates
         root.Find("Dim")!.GameObject.AddComponent<Button>().OnClick.AddListener(() => panel?.CloseSelf());
         var box = DialogParts.Box(root, new Vector2(690, 1000));
         DialogParts.Title(box).GameObject.AddComponent<LanguageText>(t => t.lanId = 10000133);
-        var view = UIBuild.Node(box, "List", UIBuild.Center, new Vector2(0, -60), new Vector2(640, 820));
-        view.GameObject.AddComponent<RectMask>();
-        view.GameObject.AddComponent<Image>(i => i.Color = new Color(0, 0, 0, 0));
-        var content = UIBuild.Node(view, "Content", UIBuild.Top, Vector2.Zero, new Vector2(640, 820));
-        content.Pivot = UIBuild.Top;
-        content.GameObject.AddComponent<GridLayoutGroup>(g =>
-        {
-            g.CellSize = CardCell;
-            g.Spacing = new Vector2(14, 18);
-            g.Constraint = GridConstraint.FixedColumnCount;
-            g.ConstraintCount = 3;
-            g.ChildAlignment = TextAnchor.UpperCenter;
-            g.Padding = new Padding(0, 0, 12, 12);
-        });
-        content.GameObject.AddComponent<ContentSizeFitter>(f => f.VerticalFit = FitMode.PreferredSize);
-        view.GameObject.AddComponent<ScrollRect>(s =>
-        {
-            s.Content = content;
-            s.Horizontal = false;
-        });
+        var (view, content) = ScreenParts.ScrollGrid(box, new Vector2(0, -60), new Vector2(640, 820), new Color(0, 0, 0, 0), CardCell,
+            new Vector2(14, 18), 3, new Padding(0, 0, 12, 12));
         var first = HeroCard(content);
         var empty = UIBuild.Label(box, "NoHero", UIBuild.Center, new Vector2(0, 0), new Vector2(560, 160), 32, UIBuild.Ink,
             TextAnchor.MiddleCenter, 10000134);

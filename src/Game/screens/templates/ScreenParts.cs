@@ -100,6 +100,36 @@ public static class ScreenParts
         return (scroll, content);
     }
 
+    /// <summary>
+    /// A masked, tinted view named "List" scrolling vertically over a grid of <paramref name="columns"/> cells a row; the
+    /// returned content grows with its cells.
+    /// </summary>
+    public static (RectTransform View, RectTransform Content) ScrollGrid(RectTransform parent, Vector2 position, Vector2 size,
+        Color tint, Vector2 cell, Vector2 spacing, int columns, Padding padding)
+    {
+        var view = UIBuild.Node(parent, "List", UIBuild.Center, position, size);
+        view.GameObject.AddComponent<RectMask>();
+        view.GameObject.AddComponent<Image>(i => i.Color = tint);
+        var content = UIBuild.Node(view, "Content", UIBuild.Top, Vector2.Zero, size);
+        content.Pivot = UIBuild.Top;
+        content.GameObject.AddComponent<GridLayoutGroup>(g =>
+        {
+            g.CellSize = cell;
+            g.Spacing = spacing;
+            g.Constraint = GridConstraint.FixedColumnCount;
+            g.ConstraintCount = columns;
+            g.ChildAlignment = TextAnchor.UpperCenter;
+            g.Padding = padding;
+        });
+        content.GameObject.AddComponent<ContentSizeFitter>(f => f.VerticalFit = FitMode.PreferredSize);
+        view.GameObject.AddComponent<ScrollRect>(s =>
+        {
+            s.Content = content;
+            s.Horizontal = false;
+        });
+        return (view, content);
+    }
+
     /// <summary>An element of a layout that asks for <paramref name="height"/>.</summary>
     public static void Height(GameObject obj, float height) => obj.AddComponent<LayoutElement>(e => e.PreferredHeight = height);
 }
