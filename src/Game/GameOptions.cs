@@ -84,7 +84,7 @@ public sealed class GameOptions
           --gm COMMANDS        run debug panel commands first ("AddCurrencys 5;AddHero 10101;Army 10101 3")
           --open-screen KIND   chooser, draw, lucky, heroes, actortips, bigstartips or herotips: open that
                                screen once start-up is done (outside Release; it changes the record)
-          --card-setup SPEC    outside Release: give the record a lucky meter, reserve units, heroes and
+          --card-setup SETUP   outside Release: give the record a lucky meter, reserve units, heroes and
                                fragments, e.g. lucky=190,reserve=10101+10101,heroes=10601,fragments=10101:3
           --guide-shot KIND    quests, reddot, bubble, overlay, progress, chest or lesson: show that guide view once
                                start-up is done (outside Release; it changes the record)

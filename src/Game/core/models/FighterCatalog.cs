@@ -20,7 +20,7 @@ public static class FighterCatalog
     private static readonly Color Shadow = new(0.22f, 0.18f, 0.28f);
 
     /// <summary>The army types that have models, with their looks.</summary>
-    public static IReadOnlyDictionary<int, FighterSpec> Armies { get; } = new Dictionary<int, FighterSpec>
+    public static IReadOnlyDictionary<int, FighterDesign> Armies { get; } = new Dictionary<int, FighterDesign>
     {
         [1] = new("Footman", MotionStyle.Humanoid, StrikeStyle.Swing, Weapon.Sword, Headgear.Helmet) { Shield = true, Armoured = true },
         [2] = new("Archer", MotionStyle.Humanoid, StrikeStyle.Bow, Weapon.Bow, Headgear.Hood) { Dark = Leather },
@@ -132,7 +132,7 @@ public static class FighterCatalog
     };
 
     /// <summary>The hero lines by model number: 1 King Aldric ... 6 Vex the Nightblade.</summary>
-    public static IReadOnlyDictionary<int, FighterSpec> Heroes { get; } = new Dictionary<int, FighterSpec>
+    public static IReadOnlyDictionary<int, FighterDesign> Heroes { get; } = new Dictionary<int, FighterDesign>
     {
         [1] = new("King Aldric", MotionStyle.Humanoid, StrikeStyle.Swing, Weapon.Sword, Headgear.Crown)
         {

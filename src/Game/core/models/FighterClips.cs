@@ -13,12 +13,12 @@ public static class FighterClips
 {
     private static readonly Dictionary<(MotionStyle, StrikeStyle), AnimationClip[]> Made = new();
 
-    public static IReadOnlyList<AnimationClip> For(FighterSpec spec)
+    public static IReadOnlyList<AnimationClip> For(FighterDesign design)
     {
-        var key = (spec.Motion, spec.Strike);
+        var key = (design.Motion, design.Strike);
         if (!Made.TryGetValue(key, out var clips))
         {
-            clips = Make(spec.Motion, spec.Strike);
+            clips = Make(design.Motion, design.Strike);
             Made[key] = clips;
         }
 

@@ -6,7 +6,7 @@ namespace Core;
 
 /// <summary>What a fighter template was built from, handed to <see cref="FighterModels.Built"/>.</summary>
 public sealed record FighterBuild(
-    GameObject Root, string Key, FighterSpec Spec, bool IsEnemy, bool IsHero, int ArmyType, bool IsBackdrop = false);
+    GameObject Root, string Key, FighterDesign Design, bool IsEnemy, bool IsHero, int ArmyType, bool IsBackdrop = false);
 
 /// <summary>
 /// The fighter templates: every army type on both sides and every hero line, built in code and registered
@@ -35,25 +35,25 @@ public static class FighterModels
     public static event Action<FighterBuild>? Built;
 
     /// <summary>Every fighter template key with its look: the units of both sides, then the heroes.</summary>
-    public static IEnumerable<(string Key, FighterSpec Spec, bool Enemy, bool Hero, int ArmyType)> All()
+    public static IEnumerable<(string Key, FighterDesign Design, bool Enemy, bool Hero, int ArmyType)> All()
     {
-        foreach (var (type, spec) in FighterCatalog.Armies)
+        foreach (var (type, design) in FighterCatalog.Armies)
         {
-            yield return (FighterCatalog.UnitKey(type, false), spec, false, false, type);
-            yield return (FighterCatalog.UnitKey(type, true), spec, true, false, type);
+            yield return (FighterCatalog.UnitKey(type, false), design, false, false, type);
+            yield return (FighterCatalog.UnitKey(type, true), design, true, false, type);
         }
 
-        foreach (var (line, spec) in FighterCatalog.Heroes)
+        foreach (var (line, design) in FighterCatalog.Heroes)
         {
-            yield return (FighterCatalog.HeroKey(line), spec, false, true, 0);
+            yield return (FighterCatalog.HeroKey(line), design, false, true, 0);
         }
     }
 
     public static void RegisterAll(ContentSystem content)
     {
-        foreach (var (key, spec, enemy, hero, type) in All())
+        foreach (var (key, design, enemy, hero, type) in All())
         {
-            content.RegisterTemplate(key, () => Build(key, spec, enemy, hero, type));
+            content.RegisterTemplate(key, () => Build(key, design, enemy, hero, type));
         }
 
         foreach (var (key, type, enemy) in FighterCatalog.Backdrops)
@@ -66,17 +66,17 @@ public static class FighterModels
     /// Builds one fighter as its template describes; a <paramref name="backdrop"/> fighter of the main screen
     /// lives on the layer the model camera alone draws.
     /// </summary>
-    public static GameObject Build(string key, FighterSpec spec, bool enemy, bool hero, int armyType, bool backdrop = false)
+    public static GameObject Build(string key, FighterDesign design, bool enemy, bool hero, int armyType, bool backdrop = false)
     {
         if (!Parts.TryGetValue(key, out var parts))
         {
-            parts = FighterParts.Build(key, spec, enemy);
+            parts = FighterParts.Build(key, design, enemy);
             Parts[key] = parts;
         }
 
         var root = new GameObject(key) { Layer = backdrop ? GameLayers.Model : GameLayers.Actor };
-        var scale = spec.Scale * WorldScale;
-        var radius = spec.Radius * WorldScale;
+        var scale = design.Scale * WorldScale;
+        var radius = design.Radius * WorldScale;
         var height = parts.Height * scale;
         root.AddComponent<NavMeshAgent>(a =>
         {
@@ -101,7 +101,7 @@ public static class FighterModels
         root.AddComponent<BlobShadow>(s => s.Radius = radius * 1.5f);
         var look = root.AddComponent<FighterLook>(l =>
         {
-            l.ModelName = spec.Name;
+            l.ModelName = design.Name;
             l.IsEnemy = enemy;
         });
 
@@ -143,13 +143,13 @@ public static class FighterModels
         look.Bind(joints[FighterJoints.Body], scale, silver, gold);
         var animator = mesh.AddComponent<Animator>();
         animator.SetRig(joints);
-        foreach (var clip in FighterClips.For(spec))
+        foreach (var clip in FighterClips.For(design))
         {
             animator.AddClip(clip);
         }
 
         animator.Play(Global.Idle);
-        Built?.Invoke(new FighterBuild(root, key, spec, enemy, hero, armyType, backdrop));
+        Built?.Invoke(new FighterBuild(root, key, design, enemy, hero, armyType, backdrop));
         return root;
     }
 

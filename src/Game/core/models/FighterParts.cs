@@ -18,7 +18,7 @@ public sealed class FighterParts
     private static readonly Color Bone = new(0.94f, 0.91f, 0.8f);
     private static readonly Color Eye = new(0.08f, 0.08f, 0.1f);
 
-    private readonly FighterSpec spec;
+    private readonly FighterDesign design;
     private readonly Color side;
     private readonly Color trim;
     private readonly float bulk;
@@ -27,12 +27,12 @@ public sealed class FighterParts
     private readonly MeshBuilder[] silver = new MeshBuilder[Count];
     private readonly MeshBuilder[] gold = new MeshBuilder[Count];
 
-    private FighterParts(string key, FighterSpec spec, bool enemy)
+    private FighterParts(string key, FighterDesign design, bool enemy)
     {
-        this.spec = spec;
+        this.design = design;
         side = FighterCatalog.SideColor(enemy);
         trim = FighterCatalog.SideTrim(enemy);
-        bulk = spec.Bulk;
+        bulk = design.Bulk;
         for (var i = 0; i < Count; i++)
         {
             solid[i] = new MeshBuilder();
@@ -73,13 +73,13 @@ public sealed class FighterParts
     /// <summary>Height of the top of the head above the ground, at scale 1.</summary>
     public float Height { get; private set; } = 1.1f;
 
-    public static FighterParts Build(string key, FighterSpec spec, bool enemy) => new(key, spec, enemy);
+    public static FighterParts Build(string key, FighterDesign design, bool enemy) => new(key, design, enemy);
 
     private static Mesh? Finish(MeshBuilder builder, string name) => builder.VertexCount == 0 ? null : builder.Build(name);
 
     private void Lay()
     {
-        switch (spec.Motion)
+        switch (design.Motion)
         {
             case MotionStyle.Mounted:
                 LayMount();
@@ -106,8 +106,8 @@ public sealed class FighterParts
     private void LayHumanoid(Vector3 at, bool riding)
     {
         var b = bulk;
-        var bones = spec.Bones;
-        var sleeve = spec.Bones ? spec.Skin : spec.Weapon is Weapon.Axes or Weapon.Club ? spec.Skin : side;
+        var bones = design.Bones;
+        var sleeve = design.Bones ? design.Skin : design.Weapon is Weapon.Axes or Weapon.Club ? design.Skin : side;
         RestPositions[Torso] = at + new Vector3(0, 0.45f, 0);
         RestPositions[Head] = new Vector3(0, 0.42f, 0);
         Parents[Head] = Torso;
@@ -126,7 +126,7 @@ public sealed class FighterParts
 
         // Torso: hips, tunic in the side colour, belt, armour.
         var t = solid[Torso];
-        t.Box(new Vector3(0, 0.03f, 0), new Vector3(0.3f * b, 0.12f, 0.18f), bones ? Bone : spec.Dark);
+        t.Box(new Vector3(0, 0.03f, 0), new Vector3(0.3f * b, 0.12f, 0.18f), bones ? Bone : design.Dark);
         if (bones)
         {
             t.Box(new Vector3(0, 0.22f, 0), new Vector3(0.07f, 0.34f, 0.07f), Bone);
@@ -140,35 +140,36 @@ public sealed class FighterParts
         else
         {
             t.Box(new Vector3(0, 0.24f, 0), new Vector3(0.34f * b, 0.34f, 0.2f * MathF.Sqrt(b)), side);
-            t.Box(new Vector3(0, 0.09f, 0), new Vector3(0.35f * b, 0.05f, 0.21f * MathF.Sqrt(b)), spec.Dark * new Color(0.8f, 0.8f, 0.8f));
+            t.Box(new Vector3(0, 0.09f, 0), new Vector3(0.35f * b, 0.05f, 0.21f * MathF.Sqrt(b)),
+                design.Dark * new Color(0.8f, 0.8f, 0.8f));
         }
 
-        if (spec.Armoured)
+        if (design.Armoured)
         {
-            t.Box(new Vector3(0, 0.29f, 0.005f), new Vector3(0.36f * b, 0.2f, 0.215f * MathF.Sqrt(b)), spec.Metal);
+            t.Box(new Vector3(0, 0.29f, 0.005f), new Vector3(0.36f * b, 0.2f, 0.215f * MathF.Sqrt(b)), design.Metal);
             t.Box(new Vector3(0, 0.27f, 0.115f * MathF.Sqrt(b)), new Vector3(0.08f, 0.12f, 0.02f), side);
         }
 
-        if (spec.Robe)
+        if (design.Robe)
         {
-            t.Cylinder(new Vector3(0, -0.44f, 0), 0.25f * b, 0.17f * b, 0.56f, spec.Dark, 6);
+            t.Cylinder(new Vector3(0, -0.44f, 0), 0.25f * b, 0.17f * b, 0.56f, design.Dark, 6);
             t.Cylinder(new Vector3(0, -0.44f, 0), 0.255f * b, 0.25f * b, 0.06f, side, 6);
         }
 
-        if (spec.Cape)
+        if (design.Cape)
         {
             t.Box(new Vector3(0, 0.05f, -0.13f), new Vector3(0.34f * b, 0.62f, 0.025f), side, EulerMath.FromEuler(new Vector3(8, 0, 0)));
         }
 
-        if (spec.Parachute)
+        if (design.Parachute)
         {
             t.Box(new Vector3(0, 0.24f, -0.15f), new Vector3(0.26f, 0.3f, 0.12f), new Color(0.45f, 0.47f, 0.32f));
             t.Box(new Vector3(0, 0.4f, -0.15f), new Vector3(0.27f, 0.06f, 0.13f), side);
-            t.Box(new Vector3(-0.1f, 0.24f, 0.105f), new Vector3(0.03f, 0.34f, 0.01f), spec.Dark);
-            t.Box(new Vector3(0.1f, 0.24f, 0.105f), new Vector3(0.03f, 0.34f, 0.01f), spec.Dark);
+            t.Box(new Vector3(-0.1f, 0.24f, 0.105f), new Vector3(0.03f, 0.34f, 0.01f), design.Dark);
+            t.Box(new Vector3(0.1f, 0.24f, 0.105f), new Vector3(0.03f, 0.34f, 0.01f), design.Dark);
         }
 
-        if (spec.Drum)
+        if (design.Drum)
         {
             t.Cylinder(new Vector3(0, 0.14f, 0.1f), 0.17f, 0.17f, 0.16f, FighterCatalog.WoodColor, 6, Forward);
             t.Cylinder(new Vector3(0, 0.14f, 0.255f), 0.172f, 0.172f, 0.012f, Bone, 6, Forward);
@@ -178,7 +179,7 @@ public sealed class FighterParts
 
         silver[Torso].Box(new Vector3(0, 0.09f, 0.11f * MathF.Sqrt(b)), new Vector3(0.1f, 0.07f, 0.02f), SilverColor);
         gold[Torso].Box(new Vector3(0, 0.09f, 0.11f * MathF.Sqrt(b)), new Vector3(0.1f, 0.07f, 0.02f), FighterCatalog.GoldColor);
-        if (!spec.Cape)
+        if (!design.Cape)
         {
             gold[Torso].Box(new Vector3(0, 0.08f, -0.13f), new Vector3(0.32f * b, 0.56f, 0.02f), side, EulerMath.FromEuler(new Vector3(8,
                 0, 0)));
@@ -198,10 +199,10 @@ public sealed class FighterParts
     private void LayHead()
     {
         var h = solid[Head];
-        var skin = spec.Skin;
-        if (spec.Headgear == Headgear.BullHead)
+        var skin = design.Skin;
+        if (design.Headgear == Headgear.BullHead)
         {
-            var fur = spec.Fur;
+            var fur = design.Fur;
             h.Box(new Vector3(0, 0.12f, 0.02f), new Vector3(0.24f, 0.24f, 0.24f), fur);
             h.Box(new Vector3(0, 0.07f, 0.15f), new Vector3(0.17f, 0.13f, 0.12f), fur * new Color(1.2f, 1.15f, 1.1f));
             h.Box(new Vector3(-0.05f, 0.07f, 0.215f), new Vector3(0.03f, 0.03f, 0.01f), Eye);
@@ -217,41 +218,41 @@ public sealed class FighterParts
         }
 
         h.Sphere(new Vector3(0, 0.1f, 0), 0.13f, skin, 6, 4, new Vector3(1, 1.05f, 1));
-        var eye = spec.Bones ? new Vector3(0.04f, 0.04f, 0.02f) : new Vector3(0.03f, 0.035f, 0.02f);
+        var eye = design.Bones ? new Vector3(0.04f, 0.04f, 0.02f) : new Vector3(0.03f, 0.035f, 0.02f);
         h.Box(new Vector3(-0.045f, 0.12f, 0.118f), eye, Eye);
         h.Box(new Vector3(0.045f, 0.12f, 0.118f), eye, Eye);
-        if (spec.Beard)
+        if (design.Beard)
         {
             h.Wedge(new Vector3(0, 0.01f, 0.09f), new Vector3(0.18f, 0.14f, 0.08f), new Color(0.55f, 0.3f, 0.14f),
                 EulerMath.FromEuler(new Vector3(180, 0, 0)));
         }
 
-        if (spec.Motion == MotionStyle.Flyer || spec.Name == "Dread Demon")
+        if (design.Motion == MotionStyle.Flyer || design.Name == "Dread Demon")
         {
             glow[Head].Box(new Vector3(-0.045f, 0.125f, 0.125f), new Vector3(0.035f, 0.02f, 0.01f), new Color(1f, 0.85f, 0.2f));
             glow[Head].Box(new Vector3(0.045f, 0.125f, 0.125f), new Vector3(0.035f, 0.02f, 0.01f), new Color(1f, 0.85f, 0.2f));
         }
 
-        switch (spec.Headgear)
+        switch (design.Headgear)
         {
             case Headgear.Helmet:
-                h.Cylinder(new Vector3(0, 0.1f, 0), 0.145f, 0.125f, 0.13f, spec.Metal, 6);
-                h.Sphere(new Vector3(0, 0.23f, 0), 0.125f, spec.Metal, 6, 3, new Vector3(1, 0.5f, 1));
-                h.Box(new Vector3(0, 0.1f, 0.13f), new Vector3(0.03f, 0.09f, 0.03f), spec.Metal);
+                h.Cylinder(new Vector3(0, 0.1f, 0), 0.145f, 0.125f, 0.13f, design.Metal, 6);
+                h.Sphere(new Vector3(0, 0.23f, 0), 0.125f, design.Metal, 6, 3, new Vector3(1, 0.5f, 1));
+                h.Box(new Vector3(0, 0.1f, 0.13f), new Vector3(0.03f, 0.09f, 0.03f), design.Metal);
                 h.Box(new Vector3(0, 0.3f, -0.01f), new Vector3(0.035f, 0.07f, 0.2f), side);
                 gold[Head].Box(new Vector3(0, 0.37f, -0.03f), new Vector3(0.05f, 0.1f, 0.26f), trim);
                 gold[Head].Cylinder(new Vector3(0, 0.16f, 0), 0.15f, 0.15f, 0.025f, FighterCatalog.GoldColor, 6);
                 silver[Head].Cylinder(new Vector3(0, 0.16f, 0), 0.15f, 0.15f, 0.025f, SilverColor, 6);
                 break;
             case Headgear.Hood:
-                h.Cylinder(new Vector3(0, 0.0f, -0.01f), 0.17f, 0.0f, 0.38f, spec.Dark, 6);
-                h.Box(new Vector3(0, 0.03f, -0.07f), new Vector3(0.3f, 0.08f, 0.14f), spec.Dark);
+                h.Cylinder(new Vector3(0, 0.0f, -0.01f), 0.17f, 0.0f, 0.38f, design.Dark, 6);
+                h.Box(new Vector3(0, 0.03f, -0.07f), new Vector3(0.3f, 0.08f, 0.14f), design.Dark);
                 h.Cylinder(new Vector3(0, -0.02f, 0), 0.172f, 0.16f, 0.05f, side, 6);
                 gold[Head].Cylinder(new Vector3(0, 0.02f, 0), 0.176f, 0.165f, 0.03f, FighterCatalog.GoldColor, 6);
                 break;
             case Headgear.WizardHat:
-                h.Cylinder(new Vector3(0, 0.18f, 0), 0.24f, 0.23f, 0.025f, spec.Dark, 6);
-                h.Cylinder(new Vector3(0, 0.2f, 0), 0.13f, 0.0f, 0.42f, spec.Dark, 8, EulerMath.FromEuler(new Vector3(-10, 0, 0)));
+                h.Cylinder(new Vector3(0, 0.18f, 0), 0.24f, 0.23f, 0.025f, design.Dark, 6);
+                h.Cylinder(new Vector3(0, 0.2f, 0), 0.13f, 0.0f, 0.42f, design.Dark, 8, EulerMath.FromEuler(new Vector3(-10, 0, 0)));
                 h.Cylinder(new Vector3(0, 0.2f, 0), 0.133f, 0.12f, 0.05f, side, 6);
                 gold[Head].Sphere(new Vector3(0, 0.62f, -0.07f), 0.04f, FighterCatalog.GoldColor, 6, 4);
                 break;
@@ -273,15 +274,15 @@ public sealed class FighterParts
                 glow[Head].Sphere(new Vector3(0, 0.225f, 0.12f), 0.025f, new Color(1f, 0.25f, 0.3f), 6, 4);
                 break;
             case Headgear.Tricorn:
-                h.Cylinder(new Vector3(0, 0.18f, 0), 0.2f, 0.2f, 0.03f, spec.Dark, 3, EulerMath.FromEuler(new Vector3(0, 30, 0)));
-                h.Cylinder(new Vector3(0, 0.2f, 0), 0.12f, 0.1f, 0.1f, spec.Dark, 6);
+                h.Cylinder(new Vector3(0, 0.18f, 0), 0.2f, 0.2f, 0.03f, design.Dark, 3, EulerMath.FromEuler(new Vector3(0, 30, 0)));
+                h.Cylinder(new Vector3(0, 0.2f, 0), 0.12f, 0.1f, 0.1f, design.Dark, 6);
                 h.Cylinder(new Vector3(0, 0.195f, 0), 0.205f, 0.205f, 0.012f, FighterCatalog.GoldColor, 3,
                     EulerMath.FromEuler(new Vector3(0, 30, 0)));
                 h.Box(new Vector3(0.07f, 0.31f, 0), new Vector3(0.02f, 0.12f, 0.08f), side, EulerMath.FromEuler(new Vector3(0, 0, -25)));
                 break;
             case Headgear.Cap:
                 h.Cylinder(new Vector3(0, 0.16f, 0), 0.14f, 0.13f, 0.08f, side, 6);
-                h.Box(new Vector3(0, 0.17f, 0.13f), new Vector3(0.2f, 0.015f, 0.1f), spec.Dark);
+                h.Box(new Vector3(0, 0.17f, 0.13f), new Vector3(0.2f, 0.015f, 0.1f), design.Dark);
                 gold[Head].Box(new Vector3(0, 0.2f, 0.135f), new Vector3(0.05f, 0.05f, 0.01f), FighterCatalog.GoldColor);
                 break;
         }
@@ -290,12 +291,12 @@ public sealed class FighterParts
     private void LayArm(int joint, Color sleeve, bool left)
     {
         var a = solid[joint];
-        var thick = spec.Bones ? 0.05f : 0.1f * MathF.Sqrt(bulk);
+        var thick = design.Bones ? 0.05f : 0.1f * MathF.Sqrt(bulk);
         a.Box(new Vector3(0, -0.15f, 0), new Vector3(thick, 0.34f, thick * 1.1f), sleeve);
-        a.Sphere(new Vector3(0, -0.34f, 0), spec.Motion == MotionStyle.Flyer ? 0.075f : 0.055f * MathF.Sqrt(bulk), spec.Skin, 4, 3);
-        if (spec.Armoured)
+        a.Sphere(new Vector3(0, -0.34f, 0), design.Motion == MotionStyle.Flyer ? 0.075f : 0.055f * MathF.Sqrt(bulk), design.Skin, 4, 3);
+        if (design.Armoured)
         {
-            a.Box(new Vector3(0, 0.0f, 0), new Vector3(0.14f * bulk, 0.08f, 0.14f), spec.Metal);
+            a.Box(new Vector3(0, 0.0f, 0), new Vector3(0.14f * bulk, 0.08f, 0.14f), design.Metal);
         }
 
         silver[joint].Box(new Vector3(left ? -0.02f : 0.02f, 0.03f, 0), new Vector3(0.16f * bulk, 0.08f, 0.16f), SilverColor);
@@ -315,15 +316,15 @@ public sealed class FighterParts
 
     private void LayLeftHand(MeshBuilder a, Vector3 hand)
     {
-        if (spec.Shield)
+        if (design.Shield)
         {
-            a.Cylinder(hand + new Vector3(-0.04f, 0.08f, 0.05f), 0.21f, 0.21f, 0.03f, spec.Metal, 6, Forward);
+            a.Cylinder(hand + new Vector3(-0.04f, 0.08f, 0.05f), 0.21f, 0.21f, 0.03f, design.Metal, 6, Forward);
             a.Cylinder(hand + new Vector3(-0.04f, 0.08f, 0.08f), 0.18f, 0.18f, 0.03f, side, 6, Forward);
-            a.Sphere(hand + new Vector3(-0.04f, 0.08f, 0.12f), 0.04f, spec.Metal, 6, 4);
+            a.Sphere(hand + new Vector3(-0.04f, 0.08f, 0.12f), 0.04f, design.Metal, 6, 4);
             gold[ArmL].Cylinder(hand + new Vector3(-0.04f, 0.08f, 0.045f), 0.23f, 0.23f, 0.025f, FighterCatalog.GoldColor, 6, Forward);
         }
 
-        switch (spec.Weapon)
+        switch (design.Weapon)
         {
             case Weapon.Bow:
                 // Built along z so that it stands upright when the arm is raised forward to shoot.
@@ -351,12 +352,12 @@ public sealed class FighterParts
 
     private void LayRightHand(MeshBuilder a, Vector3 hand)
     {
-        var steel = spec.Metal;
+        var steel = design.Metal;
         var wood = FighterCatalog.WoodColor;
-        switch (spec.Weapon)
+        switch (design.Weapon)
         {
             case Weapon.Sword:
-                Blade(a, hand, spec.Bones ? 0.38f : 0.48f);
+                Blade(a, hand, design.Bones ? 0.38f : 0.48f);
                 break;
             case Weapon.Spear:
                 a.Cylinder(hand + new Vector3(0, 0, -0.45f), 0.022f, 0.022f, 1.35f, wood, 6, Forward);
@@ -379,25 +380,25 @@ public sealed class FighterParts
                 break;
             case Weapon.Staff:
                 a.Cylinder(hand + new Vector3(0, -0.48f, 0.04f), 0.025f, 0.025f, 1.05f, wood, 6);
-                if (spec.Name.Contains("Moon", StringComparison.Ordinal))
+                if (design.Name.Contains("Moon", StringComparison.Ordinal))
                 {
                     for (var i = 0; i < 7; i++)
                     {
                         var ang = (-60 + (i * 20)) * MathF.PI / 180f;
                         glow[ArmR].Box(hand + new Vector3(0, 0.66f + (MathF.Sin(ang) * 0.12f), 0.04f + (MathF.Cos(ang) * 0.12f) - 0.06f),
-                            new Vector3(0.03f, 0.06f, 0.04f), spec.Magic, EulerMath.FromEuler(new Vector3(-ang * 180f / MathF.PI, 0, 0)));
+                            new Vector3(0.03f, 0.06f, 0.04f), design.Magic, EulerMath.FromEuler(new Vector3(-ang * 180f / MathF.PI, 0, 0)));
                     }
                 }
-                else if (spec.Name == "Necromancer")
+                else if (design.Name == "Necromancer")
                 {
                     a.Sphere(hand + new Vector3(0, 0.64f, 0.04f), 0.085f, Bone, 6, 4);
-                    glow[ArmR].Box(hand + new Vector3(-0.03f, 0.65f, 0.115f), new Vector3(0.025f, 0.025f, 0.01f), spec.Magic);
-                    glow[ArmR].Box(hand + new Vector3(0.03f, 0.65f, 0.115f), new Vector3(0.025f, 0.025f, 0.01f), spec.Magic);
+                    glow[ArmR].Box(hand + new Vector3(-0.03f, 0.65f, 0.115f), new Vector3(0.025f, 0.025f, 0.01f), design.Magic);
+                    glow[ArmR].Box(hand + new Vector3(0.03f, 0.65f, 0.115f), new Vector3(0.025f, 0.025f, 0.01f), design.Magic);
                 }
                 else
                 {
-                    a.Cylinder(hand + new Vector3(0, 0.52f, 0.04f), 0.05f, 0.07f, 0.06f, spec.Metal, 6);
-                    glow[ArmR].Sphere(hand + new Vector3(0, 0.65f, 0.04f), 0.085f, spec.Magic, 6, 4);
+                    a.Cylinder(hand + new Vector3(0, 0.52f, 0.04f), 0.05f, 0.07f, 0.06f, design.Metal, 6);
+                    glow[ArmR].Sphere(hand + new Vector3(0, 0.65f, 0.04f), 0.085f, design.Magic, 6, 4);
                 }
 
                 gold[ArmR].Cylinder(hand + new Vector3(0, 0.5f, 0.04f), 0.05f, 0.05f, 0.05f, FighterCatalog.GoldColor, 6);
@@ -429,7 +430,7 @@ public sealed class FighterParts
                 a.Box(hand + new Vector3(0, 0, 0.14f), new Vector3(0.02f, 0.02f, 0.28f), wood, EulerMath.FromEuler(new Vector3(-20, 0, 0)));
                 break;
             case Weapon.Gun:
-                if (spec.Motion == MotionStyle.Gunner)
+                if (design.Motion == MotionStyle.Gunner)
                 {
                     a.Box(hand + new Vector3(0, 0.0f, 0.2f), new Vector3(0.03f, 0.03f, 0.42f), wood);
                     glow[ArmR].Sphere(hand + new Vector3(0, 0, 0.42f), 0.035f, new Color(1f, 0.6f, 0.2f), 6, 4);
@@ -446,7 +447,7 @@ public sealed class FighterParts
                 a.Box(hand + new Vector3(0, 0, 0.08f), new Vector3(0.03f, 0.03f, 0.18f), FighterCatalog.WoodColor);
                 for (var i = 0; i < 4; i++)
                 {
-                    a.Box(hand + new Vector3(0, -0.05f - (i * 0.07f), 0.2f + (i * 0.06f)), new Vector3(0.015f, 0.015f, 0.12f), spec.Dark,
+                    a.Box(hand + new Vector3(0, -0.05f - (i * 0.07f), 0.2f + (i * 0.06f)), new Vector3(0.015f, 0.015f, 0.12f), design.Dark,
                         EulerMath.FromEuler(new Vector3(30 + (i * 12), 0, 0)));
                 }
 
@@ -457,8 +458,8 @@ public sealed class FighterParts
     private void Blade(MeshBuilder a, Vector3 hand, float length)
     {
         a.Box(hand + new Vector3(0, 0, 0.06f + (length / 2)), new Vector3(0.05f, 0.014f, length), FighterCatalog.SteelColor);
-        a.Box(hand + new Vector3(0, 0, 0.05f), new Vector3(0.16f, 0.03f, 0.03f), spec.Bones ? spec.Metal : spec.Dark);
-        a.Box(hand + new Vector3(0, 0, -0.03f), new Vector3(0.03f, 0.03f, 0.1f), spec.Dark);
+        a.Box(hand + new Vector3(0, 0, 0.05f), new Vector3(0.16f, 0.03f, 0.03f), design.Bones ? design.Metal : design.Dark);
+        a.Box(hand + new Vector3(0, 0, -0.03f), new Vector3(0.03f, 0.03f, 0.1f), design.Dark);
         gold[ArmR].Box(hand + new Vector3(0, 0, 0.05f), new Vector3(0.18f, 0.035f, 0.035f), FighterCatalog.GoldColor);
     }
 
@@ -472,32 +473,32 @@ public sealed class FighterParts
     private void LayLeg(int joint)
     {
         var l = solid[joint];
-        if (spec.Bones)
+        if (design.Bones)
         {
             l.Box(new Vector3(0, -0.2f, 0), new Vector3(0.05f, 0.4f, 0.05f), Bone);
             l.Box(new Vector3(0, -0.41f, 0.03f), new Vector3(0.08f, 0.05f, 0.14f), Bone);
             return;
         }
 
-        if (spec.Robe)
+        if (design.Robe)
         {
-            l.Box(new Vector3(0, -0.41f, 0.04f), new Vector3(0.12f, 0.07f, 0.18f), spec.Dark * new Color(0.6f, 0.6f, 0.6f));
+            l.Box(new Vector3(0, -0.41f, 0.04f), new Vector3(0.12f, 0.07f, 0.18f), design.Dark * new Color(0.6f, 0.6f, 0.6f));
             return;
         }
 
         var w = 0.12f * MathF.Sqrt(bulk);
-        l.Box(new Vector3(0, -0.2f, 0), new Vector3(w, 0.42f, w * 1.15f), spec.Dark);
-        l.Box(new Vector3(0, -0.41f, 0.03f), new Vector3(w + 0.01f, 0.08f, 0.2f), spec.Dark * new Color(0.55f, 0.55f, 0.55f));
-        if (spec.Armoured)
+        l.Box(new Vector3(0, -0.2f, 0), new Vector3(w, 0.42f, w * 1.15f), design.Dark);
+        l.Box(new Vector3(0, -0.41f, 0.03f), new Vector3(w + 0.01f, 0.08f, 0.2f), design.Dark * new Color(0.55f, 0.55f, 0.55f));
+        if (design.Armoured)
         {
-            l.Box(new Vector3(0, -0.2f, 0.05f), new Vector3(w * 0.9f, 0.14f, 0.05f), spec.Metal);
+            l.Box(new Vector3(0, -0.2f, 0.05f), new Vector3(w * 0.9f, 0.14f, 0.05f), design.Metal);
         }
     }
 
     private void LayMount()
     {
-        var bear = spec.BearMount;
-        var fur = spec.Fur;
+        var bear = design.BearMount;
+        var fur = design.Fur;
         RestPositions[Extra1] = new Vector3(0, bear ? 0.6f : 0.62f, 0);
         var m = solid[Extra1];
         if (bear)
@@ -513,7 +514,7 @@ public sealed class FighterParts
 
         // Saddle cloth in the side colour, and the saddle.
         m.Box(new Vector3(0, bear ? 0.2f : 0.14f, -0.05f), new Vector3(bear ? 0.6f : 0.44f, 0.22f, 0.42f), side);
-        m.Box(new Vector3(0, bear ? 0.27f : 0.2f, -0.05f), new Vector3(0.3f, 0.08f, 0.3f), spec.Dark);
+        m.Box(new Vector3(0, bear ? 0.27f : 0.2f, -0.05f), new Vector3(0.3f, 0.08f, 0.3f), design.Dark);
         silver[Extra1].Box(new Vector3(0, 0.05f, 0.47f), new Vector3(0.42f, 0.3f, 0.04f), SilverColor);
         gold[Extra1].Box(new Vector3(0, 0.05f, 0.47f), new Vector3(0.44f, 0.32f, 0.05f), FighterCatalog.GoldColor);
         gold[Extra1].Box(new Vector3(0, bear ? 0.09f : 0.03f, -0.05f), new Vector3(bear ? 0.61f : 0.45f, 0.04f, 0.43f),
@@ -575,7 +576,7 @@ public sealed class FighterParts
 
     private void LayBeast()
     {
-        var fur = spec.Fur;
+        var fur = design.Fur;
         RestPositions[Extra1] = new Vector3(0, 0.44f, 0);
         var body = solid[Extra1];
         body.Box(Vector3.Zero, new Vector3(0.32f, 0.3f, 0.72f), fur);
@@ -615,8 +616,8 @@ public sealed class FighterParts
         RestPositions[Extra1] = new Vector3(-0.1f, 0.34f, -0.1f);
         RestPositions[Extra2] = new Vector3(0.1f, 0.34f, -0.1f);
         Parents[Extra1] = Parents[Extra2] = Torso;
-        var membrane = spec.Fur;
-        var bone = spec.Dark;
+        var membrane = design.Fur;
+        var bone = design.Dark;
         foreach (var (joint, sign) in new[] { (Extra1, -1f), (Extra2, 1f) })
         {
             var w = solid[joint];
@@ -633,16 +634,16 @@ public sealed class FighterParts
 
         RestPositions[Tail] = new Vector3(0, 0.0f, -0.1f);
         Parents[Tail] = Torso;
-        solid[Tail].Box(new Vector3(0, -0.15f, -0.12f), new Vector3(0.04f, 0.04f, 0.36f), spec.Skin, EulerMath.FromEuler(new Vector3(-40,
+        solid[Tail].Box(new Vector3(0, -0.15f, -0.12f), new Vector3(0.04f, 0.04f, 0.36f), design.Skin, EulerMath.FromEuler(new Vector3(-40,
             0, 0)));
-        solid[Tail].Wedge(new Vector3(0, -0.28f, -0.27f), new Vector3(0.02f, 0.08f, 0.08f), spec.Dark);
+        solid[Tail].Wedge(new Vector3(0, -0.28f, -0.27f), new Vector3(0.02f, 0.08f, 0.08f), design.Dark);
         glow[Torso].Box(new Vector3(0, 0.28f, 0.105f), new Vector3(0.06f, 0.06f, 0.01f), new Color(1f, 0.4f, 0.1f));
     }
 
     private void LayCannon()
     {
-        var wood = spec.Dark;
-        var iron = spec.Metal;
+        var wood = design.Dark;
+        var iron = design.Metal;
         var body = solid[Body];
         body.Box(new Vector3(0, 0.26f, -0.05f), new Vector3(0.34f, 0.16f, 0.74f), wood);
         body.Box(new Vector3(0, 0.14f, -0.52f), new Vector3(0.12f, 0.1f, 0.3f), wood, EulerMath.FromEuler(new Vector3(-15, 0, 0)));

@@ -61,7 +61,7 @@ public enum Headgear
 /// The look of one fighter model: its body, what it wears and holds, how it moves and strikes, and its
 /// colours. The side colour is added when the model is built, for the player's or the enemy's side.
 /// </summary>
-public sealed record FighterSpec(string Name, MotionStyle Motion, StrikeStyle Strike, Weapon Weapon, Headgear Headgear)
+public sealed record FighterDesign(string Name, MotionStyle Motion, StrikeStyle Strike, Weapon Weapon, Headgear Headgear)
 {
     public float Scale { get; init; } = 1f;
 
