@@ -26,6 +26,18 @@ public sealed class Coroutine
 
     public void Stop() => IsDone = true;
 
+    /// <summary>In the scheduler's running list (a done routine stays there until the end of the pass).</summary>
+    internal bool Listed { get; set; }
+
+    /// <summary>Forgets the routine it ran (stopped or ended) and takes <paramref name="routine"/>, as a new one would.</summary>
+    internal void Rewind(IEnumerator routine)
+    {
+        top = routine;
+        below?.Clear();
+        waitingOn = null;
+        IsDone = false;
+    }
+
     /// <summary>Advances the routine as far as it goes this frame.</summary>
     internal void Step()
     {

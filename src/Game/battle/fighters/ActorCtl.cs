@@ -75,6 +75,8 @@ public partial class ActorCtl : Behaviour, IRecycleable
     private GameObject? mesh;
     private bool meshSearched;
     private Coroutine? beatBack;
+    private Action? flightEnded;
+    private int flightLife;
 
     /// <summary>The buffs a fighter has room for before its set of buff ids grows.</summary>
     private const int BuffRoom = 8;
@@ -206,8 +208,8 @@ public partial class ActorCtl : Behaviour, IRecycleable
         SkillEffect?.Stop();
         SkillEffect = null;
         Target = null;
+        // The routine object stays, for the knock-backs of the body's next life.
         StopCoroutine(beatBack);
-        beatBack = null;
         TweenSystem.Kill(Transform);
         if (GetMesh() is { } body)
         {
