@@ -134,8 +134,13 @@ public sealed class ResManager : Behaviour
             return;
         }
 
-        ContentSystem.Instance.InstantiateAsync(name, pos, quaternion, null, obj => callBack(obj, state), onFailed, ResolveLabel(null));
+        Instantiate(name, pos, quaternion, state, callBack, onFailed);
     }
+
+    // Apart, because the closure of captured parameters is made when the method that holds them is entered.
+    private void Instantiate<TState>(string name, Vector3 pos, Quaternion quaternion, TState state, Action<GameObject, TState> callBack,
+        Action<string>? onFailed) =>
+        ContentSystem.Instance.InstantiateAsync(name, pos, quaternion, null, obj => callBack(obj, state), onFailed, ResolveLabel(null));
 
     private GameObject? TakePooled(string name, Transform? parent)
     {
