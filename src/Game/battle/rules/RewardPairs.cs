@@ -21,7 +21,7 @@ public sealed class RewardPairs
         List.Clear();
     }
 
-    /// <summary>Puts a pair of <paramref name="amount"/> <paramref name="type"/> at <paramref name="index"/> (by default the end).</summary>
+    /// <summary>Puts a pair of <paramref name="amount"/> <paramref name="type"/> at <paramref name="index"/> (else the end).</summary>
     public void Add(CurrencyType type, int amount, int index = -1)
     {
         var pair = spare.Count > 0 ? spare.Pop() : new PairValue<CurrencyType, int>();
