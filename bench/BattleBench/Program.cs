@@ -159,8 +159,8 @@ public static class Program
             sampler.On = false;
         }
         var end = Time.GameTime;
-        var print = Fingerprint(battle, end - start);
         var steadyBytes = steadyFrom == 0 ? 0 : GC.GetAllocatedBytesForCurrentThread() - steadyFrom;
+        var print = Fingerprint(battle, end - start);
         if (battle.battleState == BattleState.InBattle)
         {
             battle.ClearLevel();
