@@ -138,8 +138,12 @@ public class RoutineTests
         host.Step(2);
         Assert.Equal(new[] { "a0@0", "b0@0", "c0@0", "b1@1", "c1@1", "b2@2", "c-end@2" }, log);
 
-        // An ended routine is restarted too; one of another owner is not taken over.
+        // An ended routine is restarted too, and so is one reserved ahead; one of another owner is not taken over.
         Assert.Same(first, owner.RestartCoroutine(first, Steps(log, "d", 1)));
+        var reserved = owner.ReserveCoroutine();
+        Assert.True(reserved.IsDone);
+        Assert.Same(reserved, owner.RestartCoroutine(reserved, Steps(log, "r", 1)));
+        Assert.Equal("r0@2", log[^1]);
         var stranger = new GameObject("p").AddComponent<Owner>();
         Assert.NotSame(first, stranger.RestartCoroutine(first, Steps(log, "e", 1)));
     }

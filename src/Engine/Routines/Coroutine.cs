@@ -14,10 +14,12 @@ public sealed class Coroutine
     private Stack<IEnumerator>? below;
     private object? waitingOn;
 
-    internal Coroutine(Behaviour? owner, IEnumerator routine)
+    /// <summary>A routine of <paramref name="owner"/>; without <paramref name="routine"/> one that is done before it ran.</summary>
+    internal Coroutine(Behaviour? owner, IEnumerator? routine)
     {
         Owner = owner;
         top = routine;
+        IsDone = routine is null;
     }
 
     public Behaviour? Owner { get; }

@@ -66,6 +66,12 @@ public abstract class Behaviour
     public Coroutine RestartCoroutine(Coroutine? previous, IEnumerator routine) =>
         GameObject.World.Routines.Restart(this, previous, routine);
 
+    /// <summary>
+    /// A routine object of this component that runs nothing (it is done), made ahead (when the component is made), so that the
+    /// first <see cref="RestartCoroutine"/> on it allocates nothing either.
+    /// </summary>
+    public Coroutine ReserveCoroutine() => new(this, null);
+
     public void StopCoroutine(Coroutine? routine) => routine?.Stop();
 
     public void StopAllCoroutines() => GameObject.World.Routines.StopAll(this);

@@ -332,10 +332,14 @@ public partial class ActorCtl : Behaviour, IRecycleable
 
     public bool Attackable() => !IsDie && !IsState(ActorState.Invincible);
 
-    /// <summary>Takes the agent, squares the template's reach and makes private copies of the state assets.</summary>
+    /// <summary>Takes the agent, readies the knock-back, squares the template's reach and copies the state assets.</summary>
     protected override void OnCreate()
     {
         Agent = GameObject.GetComponent<NavMeshAgent>();
+
+        // The knock-back's routine and slide, made with the body rather than at its first blow in a fight.
+        beatBack = ReserveCoroutine();
+        beatBackSlide = new BeatBackSlide(this);
         AttackRange = attackRange > 0 ? attackRange * attackRange : MathF.Pow(2, 31);
         var copies = new FSMState[states.Length];
         for (var i = 0; i < states.Length; i++)
