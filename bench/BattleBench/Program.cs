@@ -25,7 +25,8 @@ public static class Program
     /// Arguments: the number of battles (20), the frame length in milliseconds (50), --posed to pose the bodies
     /// too, --types to list the types sampled allocating in the steady fight (one sample per about 100 KB),
     /// --cold to measure from the first battle, without the warm-up, and --warm-battles N to warm up with N battles rather than for
-    /// 3 s (the fights, and so their fingerprints, then repeat from run to run).
+    /// 3 s (the fights, and so their fingerprints, then repeat from run to run), and --hero ID to fight with that hero rather than
+    /// the first of the table.
     /// </summary>
     public static int Main(string[] args)
     {
@@ -48,7 +49,8 @@ public static class Program
         }
 
         Application.ContentPath = FindContent();
-        arena = Open();
+        var heroAt = Array.IndexOf(args, "--hero");
+        arena = Open(heroAt >= 0 && heroAt + 1 < args.Length && int.TryParse(args[heroAt + 1], out var h) ? h : null);
         Console.WriteLine(
             $"battle bench: level {Level} formation, full board, {runs} battles, frames of {frameSeconds * 1000:F0} ms, "
             + (posed ? "bodies posed" : "bodies not posed"));
@@ -96,11 +98,11 @@ public static class Program
     private static (HeadlessHost Host, BattleSandbox Sandbox) arena;
 
     /// <summary>The one runtime of the run: the tables, the record with its full board, the battle sandbox.</summary>
-    private static (HeadlessHost Host, BattleSandbox Sandbox) Open()
+    private static (HeadlessHost Host, BattleSandbox Sandbox) Open(int? hero)
     {
         var host = new HeadlessHost(frameSeconds);
         BattleSandbox.LoadTables(Application.ContentPath);
-        var heroId = DataManager.Instance.GetContainer<HeroModelContainer>().GetList()[0].id;
+        var heroId = hero ?? DataManager.Instance.GetContainer<HeroModelContainer>().GetList()[0].id;
         var record = BattleSandbox.MakeRecord(200, heroId, null);
         BattleSandbox.FillStartingUnits(record);
         return (host, BattleSandbox.Build(record, effects: false));
