@@ -258,6 +258,9 @@ public abstract class Tween
     internal virtual void Recycle()
     {
         Version++;
+
+        // Its next maker decides again whether the object comes back.
+        Pooled = false;
         elapsed = 0;
         started = false;
         Target = null;

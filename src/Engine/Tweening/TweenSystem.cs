@@ -207,9 +207,6 @@ public sealed class TweenSystem : IFrameSystem
         RemoveSpent();
     }
 
-    /// <summary>The number of spent tween objects waiting in the stock (for tests).</summary>
-    internal int StockCount => stock.Values.Sum(s => s.Count);
-
     internal static T Add<T>(T tween)
         where T : Tween
     {

@@ -206,6 +206,14 @@ public class TweenTests
         Assert.Equal(new Vector3(3, 0, 0), obj.Transform.Position);
         Assert.True(kept.IsComplete);
 
+        // The object of a pooled tween handed to a maker that did not mark it stays with that maker.
+        host.Step(3);
+        var unmarked = obj.Transform.MoveTo(Vector3.One, 0.2f);
+        Assert.Same(first, unmarked);
+        host.Step(3);
+        Assert.True(unmarked.IsComplete);
+        Assert.NotSame(unmarked, obj.Transform.MoveTo(Vector3.Zero, 0.2f));
+
         // A pooled part of a sequence belongs to the sequence and is not handed out while the sequence holds it.
         var part = obj.Transform.MoveTo(Vector3.Zero, 0.2f).SetPooled();
         TweenSystem.Sequence().Append(part).SetAutoKill(false);
