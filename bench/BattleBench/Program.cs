@@ -31,6 +31,7 @@ public static class Program
         var runs = args.Length > 0 && int.TryParse(args[0], out var n) ? n : 20;
         var posed = args.Contains("--posed");
         var types = args.Contains("--types");
+        digests = args.Contains("--digest");
         if (!posed)
         {
             // A headless fight draws nothing: the bodies' poses are left unevaluated, the fight is the same.
@@ -74,7 +75,8 @@ public static class Program
             bytes += r.SteadyBytes;
             ticks += r.SteadyTicks;
             Console.WriteLine(
-                $"  seed {seed}: {r.Fighters} fighters, winner {r.Winner}, {r.Simulated:F1} s simulated in {r.Wall * 1000:F0} ms");
+                $"  seed {seed}: {r.Fighters} fighters, winner {r.Winner}, {r.Simulated:F1} s simulated in {r.Wall * 1000:F0} ms"
+                + (digests ? $", {r.Survivors} left, fight digest {r.Digest:x16}" : string.Empty));
         }
 
         foreach (var (type, samples) in (sampler?.Types ?? new()).OrderByDescending(k => k.Value))
@@ -88,6 +90,9 @@ public static class Program
     }
 
     private static (HeadlessHost Host, BattleSandbox Sandbox) arena;
+
+    /// <summary>Whether every battle's frames are summed into a digest, to tell whether a change left the fights alone.</summary>
+    private static bool digests;
 
     /// <summary>The one runtime of the run: the tables, the record with its full board, the battle sandbox.</summary>
     private static (HeadlessHost Host, BattleSandbox Sandbox) Open()
@@ -122,9 +127,14 @@ public static class Program
         var watch = Stopwatch.StartNew();
         long steadyFrom = 0;
         var steadyStart = 0f;
+        var digest = new FightDigest();
         while (battle.battleState == BattleState.InBattle && Time.GameTime - start < BattleScene.TimeLimit)
         {
             host.Step();
+            if (digests)
+            {
+                digest.Add(battle);
+            }
             if (steadyFrom == 0 && Time.GameTime - start >= SteadyAfter)
             {
                 if (probeTicks)
@@ -159,9 +169,10 @@ public static class Program
             battle.ClearLevel();
         }
 
+        var survivors = battle.CountOf(Camp.Player) + battle.CountOf(Camp.Enemy);
         battle.BattleExit(false, 1);
         return new Result(fighters, BattleContext.Success ? "Player" : "Enemy", end - start, wall, steadyBytes,
-            steadyFrom == 0 ? 0 : (end - steadyStart) * 10);
+            steadyFrom == 0 ? 0 : (end - steadyStart) * 10, survivors, digest.Value);
     }
 
     /// <summary>The cost of one tick of every state machine, in the middle of the fight.</summary>
@@ -196,6 +207,7 @@ public static class Program
         throw new DirectoryNotFoundException("no content folder above " + AppContext.BaseDirectory);
     }
 
-    private readonly record struct Result(int Fighters, string Winner, double Simulated, double Wall, long SteadyBytes, double SteadyTicks);
+    private readonly record struct Result(
+        int Fighters, string Winner, double Simulated, double Wall, long SteadyBytes, double SteadyTicks, int Survivors, ulong Digest);
 }
 

@@ -25,8 +25,21 @@ internal static class AgentCrowd
     private static float[] radii = new float[64];
     private static bool[] avoids = new bool[64];
     private static bool[] hasPaths = new bool[64];
-    private static int[] next = new int[64];
-    private static int[] cellHead = new int[256];
+    private static Vector2[] destinations = new Vector2[64];
+    private static float[] pressReach = new float[64];
+    private static float[] blocked = new float[64];
+
+    // The grid: every agent's cell, the agents sorted by cell (each cell from the highest index down) and where
+    // each cell's run starts in that order.
+    private static int[] cellOf = new int[64];
+    private static int[] byCell = new int[64];
+    private static int[] cellStart = new int[257];
+    private static int[] cellFill = new int[257];
+
+    // The neighbours each agent met in the first separation pass, listed from pairStart[i], and the cell it stood in.
+    private static int[] pairs = new int[256];
+    private static int[] pairStart = new int[65];
+    private static int[] pairCell = new int[64];
     private static float cellSize = 1f;
     private static Vector2 gridMin;
     private static int columns;
@@ -89,6 +102,9 @@ internal static class AgentCrowd
             positions[i] = previous[i] = VectorMath.Flat(start);
             radii[i] = a.Radius;
             avoids[i] = a.ObstacleAvoidance;
+            destinations[i] = VectorMath.Flat(a.Destination);
+            pressReach[i] = a.StoppingDistance + (a.Radius * 12f);
+            blocked[i] = a.BlockedSeconds;
             maxRadius = MathF.Max(maxRadius, radii[i]);
         }
 
@@ -101,7 +117,7 @@ internal static class AgentCrowd
 
         for (var iteration = 0; iteration < SeparationIterations; iteration++)
         {
-            Separate(n);
+            Separate(n, iteration == 0);
         }
 
         NavMesh.TakeOrigins();
@@ -182,16 +198,20 @@ internal static class AgentCrowd
         return standing * (0.5f + (a.AvoidancePriority / 198f));
     }
 
-    /// <summary>Pushes every overlapping pair apart, each by its share of the overlap.</summary>
-    private static void Separate(int n)
+    /// <summary>
+    /// Pushes every overlapping pair apart, each by its share of the overlap. An agent meets the agents after it
+    /// in the 3 × 3 cells around its own, a cell at a time and each cell from the highest index down; the first pass
+    /// writes those down (<see cref="pairs"/>) and the later ones walk the list, unless the agent has left its cell.
+    /// </summary>
+    private static void Separate(int n, bool first)
     {
         // The arrays as locals: the walk below is the crowd's hottest loop.
         var points = positions;
         var sizes = radii;
         var avoiding = avoids;
-        var chain = next;
-        var heads = cellHead;
-        var width = columns;
+        var partners = pairs;
+        var listed = pairCell;
+        var count = 0;
         for (var i = 0; i < n; i++)
         {
             if (!avoiding[i])
@@ -199,42 +219,99 @@ internal static class AgentCrowd
                 continue;
             }
 
-            var here = points[i];
-            var radius = sizes[i];
-            var (cx, cz) = Cell(here);
-            var x0 = Math.Max(cx - 1, 0);
-            var x1 = Math.Min(cx + 1, width - 1);
-            var z1 = Math.Min(cz + 1, rows - 1);
-            for (var z = Math.Max(cz - 1, 0); z <= z1; z++)
+            var cell = CellIndex(points[i]);
+            if (!first && cell == listed[i])
             {
-                for (var x = x0; x <= x1; x++)
+                var here = points[i];
+                var radius = sizes[i];
+                for (int k = pairStart[i], end = pairStart[i + 1]; k < end; k++)
                 {
-                    // A cell lists its agents from the highest index down: those after i come first.
-                    for (var j = heads[x + (z * width)]; j > i; j = chain[j])
+                    // Most neighbours in the cells around are apart: they are told without the call.
+                    var j = partners[k];
+                    var reach = radius + sizes[j];
+                    var offset = here - points[j];
+                    var distanceSquared = offset.LengthSquared();
+                    if (distanceSquared < reach * reach)
                     {
-                        // Most neighbours in the cells around are apart: they are told without the call.
-                        var reach = radius + sizes[j];
-                        if (Vector2.DistanceSquared(here, points[j]) < reach * reach && avoiding[j])
-                        {
-                            Push(i, j);
-                            here = points[i];
-                        }
+                        Push(i, j, offset, distanceSquared, reach);
+                        here = points[i];
                     }
                 }
+
+                continue;
+            }
+
+            if (first)
+            {
+                pairStart[i] = count;
+                listed[i] = cell;
+            }
+
+            count = Meet(i, cell, first, count);
+            if (first)
+            {
+                pairStart[i + 1] = count;
             }
         }
     }
 
-    private static void Push(int i, int j)
+    /// <summary>
+    /// Meets agent <paramref name="i"/> (standing in <paramref name="cell"/>) with the agents after it in the cells
+    /// around, listing them from <paramref name="count"/> on when <paramref name="listing"/>; gives the list's new end.
+    /// </summary>
+    private static int Meet(int i, int cell, bool listing, int count)
     {
-        var reach = radii[i] + radii[j];
-        var offset = positions[i] - positions[j];
-        var distanceSquared = offset.LengthSquared();
-        if (distanceSquared >= reach * reach)
+        var points = positions;
+        var sizes = radii;
+        var avoiding = avoids;
+        var sorted = byCell;
+        var starts = cellStart;
+        var here = points[i];
+        var radius = sizes[i];
+        var cx = cell % columns;
+        var cz = cell / columns;
+        var x0 = Math.Max(cx - 1, 0);
+        var x1 = Math.Min(cx + 1, columns - 1);
+        var z1 = Math.Min(cz + 1, rows - 1);
+        for (var z = Math.Max(cz - 1, 0); z <= z1; z++)
         {
-            return;
+            // A row's cells lie side by side in the sorted list, each from the highest index down.
+            for (int k = starts[x0 + (z * columns)], end = starts[x1 + 1 + (z * columns)]; k < end; k++)
+            {
+                var j = sorted[k];
+                if (j <= i || !avoiding[j])
+                {
+                    continue;
+                }
+
+                if (listing)
+                {
+                    if (count == pairs.Length)
+                    {
+                        Array.Resize(ref pairs, pairs.Length * 2);
+                    }
+
+                    pairs[count] = j;
+                    count++;
+                }
+
+                var reach = radius + sizes[j];
+                var offset = here - points[j];
+                var distanceSquared = offset.LengthSquared();
+                if (distanceSquared < reach * reach)
+                {
+                    Push(i, j, offset, distanceSquared, reach);
+                    here = points[i];
+                }
+            }
         }
 
+        return count;
+    }
+
+    /// <summary>Pushes an overlapping pair apart; <paramref name="offset"/> runs from j to i.</summary>
+    private static void Push(int i, int j, Vector2 offset, float distanceSquared, float reach)
+    {
         var distance = MathF.Sqrt(distanceSquared);
         var direction = distance > 1e-5f ? offset / distance : Tiebreak(i, j);
         var overlap = reach - distance;
@@ -252,20 +329,20 @@ internal static class AgentCrowd
         // A mover pressing against an agent that stands gets counted as blocked.
         if (wa > wb && hasPaths[i])
         {
-            MarkPressing(Agents[i], positions[i]);
+            MarkPressing(i);
         }
         else if (wb > wa && hasPaths[j])
         {
-            MarkPressing(Agents[j], positions[j]);
+            MarkPressing(j);
         }
     }
 
-    private static void MarkPressing(NavMeshAgent agent, Vector2 at)
+    private static void MarkPressing(int i)
     {
         // Only near the end of the path: a crowd in the way of a long walk is pushed through, not stopped at.
-        if (Vector2.Distance(at, VectorMath.Flat(agent.Destination)) < agent.StoppingDistance + (agent.Radius * 12f))
+        if (Vector2.Distance(positions[i], destinations[i]) < pressReach[i])
         {
-            agent.BlockedSeconds += 1f / SeparationIterations;
+            blocked[i] += 1f / SeparationIterations;
         }
     }
 
@@ -293,6 +370,7 @@ internal static class AgentCrowd
         }
 
         // Blocked long enough (counted in frames of pressing, scaled by the step): stand at the crowd's edge.
+        a.BlockedSeconds = blocked[i];
         if (a.BlockedSeconds > 0f)
         {
             a.BlockedSeconds = MathF.Max(0f, a.BlockedSeconds - 0.5f) + dt;
@@ -331,24 +409,37 @@ internal static class AgentCrowd
         gridMin = min - new Vector2(cellSize);
         columns = (int)((max.X - gridMin.X) / cellSize) + 2;
         rows = (int)((max.Y - gridMin.Y) / cellSize) + 2;
-        if (cellHead.Length < columns * rows)
+        if (cellStart.Length <= columns * rows)
         {
-            cellHead = new int[Math.Max(columns * rows, cellHead.Length * 2)];
+            cellStart = new int[Math.Max((columns * rows) + 1, cellStart.Length * 2)];
+            cellFill = new int[cellStart.Length];
         }
 
-        Array.Fill(cellHead, -1, 0, columns * rows);
+        var cells = columns * rows;
+        Array.Fill(cellStart, 0, 0, cells + 1);
         for (var i = 0; i < n; i++)
         {
-            var (x, z) = Cell(positions[i]);
-            var c = x + (z * columns);
-            next[i] = cellHead[c];
-            cellHead[c] = i;
+            var c = CellIndex(positions[i]);
+            cellOf[i] = c;
+            cellStart[c + 1]++;
+        }
+
+        for (var c = 0; c < cells; c++)
+        {
+            cellStart[c + 1] += cellStart[c];
+            cellFill[c] = cellStart[c + 1];
+        }
+
+        // Filled from the back of each cell's run, the lowest index last.
+        for (var i = 0; i < n; i++)
+        {
+            byCell[--cellFill[cellOf[i]]] = i;
         }
     }
 
-    private static (int X, int Z) Cell(Vector2 p) => (
-        Math.Clamp((int)((p.X - gridMin.X) / cellSize), 0, columns - 1),
-        Math.Clamp((int)((p.Y - gridMin.Y) / cellSize), 0, rows - 1));
+    private static int CellIndex(Vector2 p) =>
+        Math.Clamp((int)((p.X - gridMin.X) / cellSize), 0, columns - 1)
+        + (Math.Clamp((int)((p.Y - gridMin.Y) / cellSize), 0, rows - 1) * columns);
 
     private static void Grow(int n)
     {
@@ -361,7 +452,13 @@ internal static class AgentCrowd
         positions = new Vector2[size];
         previous = new Vector2[size];
         share = new float[size];
-        next = new int[size];
+        cellOf = new int[size];
+        byCell = new int[size];
+        pairStart = new int[size + 1];
+        pairCell = new int[size];
+        destinations = new Vector2[size];
+        pressReach = new float[size];
+        blocked = new float[size];
         starts = new Vector3[size];
         radii = new float[size];
         avoids = new bool[size];
