@@ -40,6 +40,7 @@ internal static class AgentCrowd
     private static int[] pairs = new int[256];
     private static int[] pairStart = new int[65];
     private static int[] pairCell = new int[64];
+    private static int agentsInGrid;
     private static float cellSize = 1f;
     private static Vector2 gridMin;
     private static int columns;
@@ -201,17 +202,13 @@ internal static class AgentCrowd
     /// <summary>
     /// Pushes every overlapping pair apart, each by its share of the overlap. An agent meets the agents after it
     /// in the 3 × 3 cells around its own, a cell at a time and each cell from the highest index down; the first pass
-    /// writes those down (<see cref="pairs"/>) and the later ones walk the list, unless the agent has left its cell.
+    /// writes those down (<see cref="pairs"/>) and the later ones walk the list again, unless the agent has left its
+    /// cell (then it is met with a list written anew, after the kept ones).
     /// </summary>
     private static void Separate(int n, bool first)
     {
-        // The arrays as locals: the walk below is the crowd's hottest loop.
-        var points = positions;
-        var sizes = radii;
         var avoiding = avoids;
-        var partners = pairs;
-        var listed = pairCell;
-        var count = 0;
+        var count = first ? 0 : pairStart[n];
         for (var i = 0; i < n; i++)
         {
             if (!avoiding[i])
@@ -219,55 +216,45 @@ internal static class AgentCrowd
                 continue;
             }
 
-            var cell = CellIndex(points[i]);
-            if (!first && cell == listed[i])
-            {
-                var here = points[i];
-                var radius = sizes[i];
-                for (int k = pairStart[i], end = pairStart[i + 1]; k < end; k++)
-                {
-                    // Most neighbours in the cells around are apart: they are told without the call.
-                    var j = partners[k];
-                    var reach = radius + sizes[j];
-                    var offset = here - points[j];
-                    var distanceSquared = offset.LengthSquared();
-                    if (distanceSquared < reach * reach)
-                    {
-                        Push(i, j, offset, distanceSquared, reach);
-                        here = points[i];
-                    }
-                }
-
-                continue;
-            }
-
+            var cell = CellIndex(positions[i]);
             if (first)
             {
                 pairStart[i] = count;
-                listed[i] = cell;
-            }
-
-            count = Meet(i, cell, first, count);
-            if (first)
-            {
+                pairCell[i] = cell;
+                count = List(i, cell, count);
                 pairStart[i + 1] = count;
+                Meet(i, pairStart[i], count);
             }
+            else if (cell == pairCell[i])
+            {
+                Meet(i, pairStart[i], pairStart[i + 1]);
+            }
+            else
+            {
+                Meet(i, count, List(i, cell, count));
+            }
+        }
+
+        if (first)
+        {
+            pairStart[n] = count;
         }
     }
 
     /// <summary>
-    /// Meets agent <paramref name="i"/> (standing in <paramref name="cell"/>) with the agents after it in the cells
-    /// around, listing them from <paramref name="count"/> on when <paramref name="listing"/>; gives the list's new end.
+    /// Writes down, from <paramref name="count"/> on, the agents after <paramref name="i"/> in the cells around
+    /// <paramref name="cell"/>, in the order they are met; gives the list's end.
     /// </summary>
-    private static int Meet(int i, int cell, bool listing, int count)
+    private static int List(int i, int cell, int count)
     {
-        var points = positions;
-        var sizes = radii;
-        var avoiding = avoids;
+        if (pairs.Length < count + agentsInGrid)
+        {
+            Array.Resize(ref pairs, Math.Max(count + agentsInGrid, pairs.Length * 2));
+        }
+
+        var list = pairs;
         var sorted = byCell;
-        var starts = cellStart;
-        var here = points[i];
-        var radius = sizes[i];
+        var runs = cellStart;
         var cx = cell % columns;
         var cz = cell / columns;
         var x0 = Math.Max(cx - 1, 0);
@@ -275,38 +262,46 @@ internal static class AgentCrowd
         var z1 = Math.Min(cz + 1, rows - 1);
         for (var z = Math.Max(cz - 1, 0); z <= z1; z++)
         {
-            // A row's cells lie side by side in the sorted list, each from the highest index down.
-            for (int k = starts[x0 + (z * columns)], end = starts[x1 + 1 + (z * columns)]; k < end; k++)
+            for (var x = x0; x <= x1; x++)
             {
-                var j = sorted[k];
-                if (j <= i || !avoiding[j])
+                // Each cell from the highest index down: the agents after i come first. Written without a branch,
+                // kept when after i.
+                for (int k = runs[x + (z * columns)], end = runs[x + 1 + (z * columns)]; k < end; k++)
                 {
-                    continue;
-                }
-
-                if (listing)
-                {
-                    if (count == pairs.Length)
-                    {
-                        Array.Resize(ref pairs, pairs.Length * 2);
-                    }
-
-                    pairs[count] = j;
-                    count++;
-                }
-
-                var reach = radius + sizes[j];
-                var offset = here - points[j];
-                var distanceSquared = offset.LengthSquared();
-                if (distanceSquared < reach * reach)
-                {
-                    Push(i, j, offset, distanceSquared, reach);
-                    here = points[i];
+                    var j = sorted[k];
+                    list[count] = j;
+                    count += (int)((uint)(i - j) >> 31);
                 }
             }
         }
 
         return count;
+    }
+
+    /// <summary>Pushes agent <paramref name="i"/> out of every listed neighbour it overlaps, in the list's order.</summary>
+    private static void Meet(int i, int from, int to)
+    {
+        // The arrays as locals: the walk below is the crowd's hottest loop.
+        var points = positions;
+        var sizes = radii;
+        var list = pairs;
+        var here = points[i];
+        var radius = sizes[i];
+        for (var k = from; k < to; k++)
+        {
+            // Most neighbours in the cells around are apart: they are told without the call.
+            var j = list[k];
+            var there = points[j];
+            var dx = here.X - there.X;
+            var dz = here.Y - there.Y;
+            var distanceSquared = (dx * dx) + (dz * dz);
+            var reach = radius + sizes[j];
+            if (distanceSquared < reach * reach)
+            {
+                Push(i, j, new Vector2(dx, dz), distanceSquared, reach);
+                here = points[i];
+            }
+        }
     }
 
     /// <summary>Pushes an overlapping pair apart; <paramref name="offset"/> runs from j to i.</summary>
@@ -415,13 +410,19 @@ internal static class AgentCrowd
             cellFill = new int[cellStart.Length];
         }
 
+        // Only the agents that keep apart are met: the others are left out of the cells.
         var cells = columns * rows;
         Array.Fill(cellStart, 0, 0, cells + 1);
+        agentsInGrid = 0;
         for (var i = 0; i < n; i++)
         {
-            var c = CellIndex(positions[i]);
-            cellOf[i] = c;
-            cellStart[c + 1]++;
+            if (avoids[i])
+            {
+                var c = CellIndex(positions[i]);
+                cellOf[i] = c;
+                cellStart[c + 1]++;
+                agentsInGrid++;
+            }
         }
 
         for (var c = 0; c < cells; c++)
@@ -433,7 +434,10 @@ internal static class AgentCrowd
         // Filled from the back of each cell's run, the lowest index last.
         for (var i = 0; i < n; i++)
         {
-            byCell[--cellFill[cellOf[i]]] = i;
+            if (avoids[i])
+            {
+                byCell[--cellFill[cellOf[i]]] = i;
+            }
         }
     }
 
