@@ -41,6 +41,10 @@ internal static class AgentCrowd
     private static int[] pairStart = new int[65];
     private static int[] pairCell = new int[64];
     private static int agentsInGrid;
+
+    // The last turn limit of a step and its VectorMath.WithinDot: agents and frames mostly share one.
+    private static float turnLimit = float.NaN;
+    private static float turnWithinDot = float.PositiveInfinity;
     private static float cellSize = 1f;
     private static Vector2 gridMin;
     private static int columns;
@@ -379,7 +383,14 @@ internal static class AgentCrowd
         if (a.UpdateRotation && !a.IsStopped && a.HasPath && a.Velocity.LengthSquared() > 0.01f)
         {
             var target = Quaternion.CreateFromYawPitchRoll(MathF.Atan2(a.Velocity.X, a.Velocity.Z), 0, 0);
-            transform.Rotation = VectorMath.RotateTowards(transform.Rotation, target, a.AngularSpeed * dt);
+            var maxDegrees = a.AngularSpeed * dt;
+            if (maxDegrees != turnLimit)
+            {
+                turnLimit = maxDegrees;
+                turnWithinDot = VectorMath.WithinDot(maxDegrees);
+            }
+
+            transform.Rotation = VectorMath.RotateTowards(transform.Rotation, target, maxDegrees, turnWithinDot);
         }
     }
 
