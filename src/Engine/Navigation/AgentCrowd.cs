@@ -118,7 +118,7 @@ internal static class AgentCrowd
         for (var i = 0; i < n; i++)
         {
             Steer(i, dt);
-            hasPaths[i] = Agents[i].HasPath;
+            hasPaths[i] = Agents[i].Corners.Count > 0;
         }
 
         for (var iteration = 0; iteration < SeparationIterations; iteration++)
@@ -137,42 +137,48 @@ internal static class AgentCrowd
     private static void Steer(int i, float dt)
     {
         var a = Agents[i];
+        var corners = a.Corners;
         var desired = Vector2.Zero;
-        var moving = a.HasPath && !a.IsStopped && !a.IsBlockedByCrowd;
-        if (a.IsStopped)
-        {
-            a.Velocity = Vector3.Zero;
-        }
-
+        var stopped = a.IsStopped;
+        var moving = corners.Count > 0 && !stopped && !a.IsBlockedByCrowd;
+        var velocity = stopped ? Vector2.Zero : VectorMath.Flat(a.Velocity);
+        var acceleration = MathF.Max(a.Acceleration, 0.1f);
         if (moving)
         {
+            // The object has not moved since the step began: its point is the agent's place.
             var here = positions[i];
 
             // Corners reached are passed; the last one is the destination and stays.
-            while (a.PathCorners.Count > 1 && Vector2.Distance(here, VectorMath.Flat(a.PathCorners[0])) < MathF.Max(0.05f, a.Radius * 0.5f))
+            var passed = MathF.Max(0.05f, a.Radius * 0.5f);
+            while (corners.Count > 1 && Vector2.Distance(here, VectorMath.Flat(corners[0])) < passed)
             {
                 a.AdvanceCorner();
             }
 
-            var remaining = a.RemainingDistance;
-            var toCorner = VectorMath.Flat(a.SteeringTarget) - here;
+            // The path's remaining length, as NavMeshAgent.RemainingDistance sums it.
+            var corner = VectorMath.Flat(corners[0]);
+            var remaining = Vector2.Distance(here, corner);
+            for (var c = 1; c < corners.Count; c++)
+            {
+                remaining += Vector2.Distance(VectorMath.Flat(corners[c - 1]), VectorMath.Flat(corners[c]));
+            }
+
             var slack = remaining - a.StoppingDistance;
             if (slack > 1e-3f)
             {
                 var speed = a.Speed;
-                if (a.AutoBraking && a.PathCorners.Count == 1)
+                if (a.AutoBraking && corners.Count == 1)
                 {
-                    speed = MathF.Min(speed, MathF.Sqrt(2f * MathF.Max(a.Acceleration, 0.1f) * slack));
+                    speed = MathF.Min(speed, MathF.Sqrt(2f * acceleration * slack));
                     speed = MathF.Min(speed, slack / dt);
                 }
 
-                desired = VectorMath.SafeNormalize(toCorner) * speed;
+                desired = VectorMath.SafeNormalize(corner - here) * speed;
             }
         }
 
-        var velocity = VectorMath.Flat(a.Velocity);
         var change = desired - velocity;
-        var maxChange = MathF.Max(a.Acceleration, 0.1f) * dt;
+        var maxChange = acceleration * dt;
 
         // Braking to a stand is never slower than speeding up; a large speed drop happens in one step.
         if (desired == Vector2.Zero || change.Length() <= maxChange)
@@ -185,7 +191,7 @@ internal static class AgentCrowd
         }
 
         a.Velocity = new Vector3(velocity.X, 0, velocity.Y);
-        share[i] = Weight(a, moving);
+        share[i] = Weight(a, moving, velocity);
         if (a.UpdatePosition)
         {
             positions[i] += velocity * dt;
@@ -193,14 +199,14 @@ internal static class AgentCrowd
     }
 
     /// <summary>How much of an overlap this agent takes: movers give way to those standing, by priority.</summary>
-    private static float Weight(NavMeshAgent a, bool moving)
+    private static float Weight(NavMeshAgent a, bool moving, Vector2 velocity)
     {
         if (!a.ObstacleAvoidance)
         {
             return 0f;
         }
 
-        var standing = moving && a.Velocity.LengthSquared() > 1e-4f ? 1f : 0.25f;
+        var standing = moving && velocity.LengthSquared() > 1e-4f ? 1f : 0.25f;
         return standing * (0.5f + (a.AvoidancePriority / 198f));
     }
 
@@ -361,31 +367,35 @@ internal static class AgentCrowd
             y = origin.Y;
         }
 
+        var velocity = a.Velocity;
         if (a.UpdatePosition)
         {
             var moved = p - previous[i];
             transform.Position = new Vector3(p.X, y, p.Y);
             if (moved.LengthSquared() > 1e-8f && dt > 0)
             {
-                a.Velocity = new Vector3(moved.X / dt, 0, moved.Y / dt);
+                velocity = new Vector3(moved.X / dt, 0, moved.Y / dt);
             }
         }
 
         // Blocked long enough (counted in frames of pressing, scaled by the step): stand at the crowd's edge.
-        a.BlockedSeconds = blocked[i];
-        if (a.BlockedSeconds > 0f)
+        var blockedSeconds = blocked[i];
+        var hasPath = a.Corners.Count > 0;
+        if (blockedSeconds > 0f)
         {
-            a.BlockedSeconds = MathF.Max(0f, a.BlockedSeconds - 0.5f) + dt;
-            if (a.BlockedSeconds >= BlockedAfterSeconds + dt && a.HasPath)
+            blockedSeconds = MathF.Max(0f, blockedSeconds - 0.5f) + dt;
+            if (blockedSeconds >= BlockedAfterSeconds + dt && hasPath)
             {
                 a.IsBlockedByCrowd = true;
-                a.Velocity = Vector3.Zero;
+                velocity = Vector3.Zero;
             }
         }
 
-        if (a.UpdateRotation && !a.IsStopped && a.HasPath && a.Velocity.LengthSquared() > 0.01f)
+        a.BlockedSeconds = blockedSeconds;
+        a.Velocity = velocity;
+        if (a.UpdateRotation && !a.IsStopped && hasPath && velocity.LengthSquared() > 0.01f)
         {
-            var target = Quaternion.CreateFromYawPitchRoll(MathF.Atan2(a.Velocity.X, a.Velocity.Z), 0, 0);
+            var target = Quaternion.CreateFromYawPitchRoll(MathF.Atan2(velocity.X, velocity.Z), 0, 0);
             var maxDegrees = a.AngularSpeed * dt;
             if (maxDegrees != turnLimit)
             {
