@@ -33,7 +33,6 @@ internal static class AgentCrowd
     // each cell's run starts in that order.
     private static int[] cellOf = new int[64];
     private static int[] byCell = new int[64];
-    private static int[] rowAgents = new int[64];
     private static int[] cellStart = new int[257];
     private static int[] cellFill = new int[257];
 
@@ -263,10 +262,10 @@ internal static class AgentCrowd
             Array.Resize(ref pairs, Math.Max(count + agentsInGrid, pairs.Length * 2));
         }
 
-        // A row's three cells lie side by side in the sorted list: the row is taken at once, then the agents after
-        // i are kept in their order, without a branch an agent.
-        var met = rowAgents;
-        var taken = 0;
+        // A row's three cells lie side by side in the sorted list, each from the highest index down: a row is walked
+        // at once, and the agents after i are kept in their order, without a branch an agent.
+        var list = pairs;
+        var sorted = byCell;
         var cx = cell % columns;
         var cz = cell / columns;
         var x0 = Math.Max(cx - 1, 0);
@@ -274,18 +273,12 @@ internal static class AgentCrowd
         var z1 = Math.Min(cz + 1, rows - 1);
         for (var z = Math.Max(cz - 1, 0); z <= z1; z++)
         {
-            var from = cellStart[x0 + (z * columns)];
-            var length = cellStart[x1 + 1 + (z * columns)] - from;
-            byCell.AsSpan(from, length).CopyTo(met.AsSpan(taken));
-            taken += length;
-        }
-
-        var list = pairs;
-        for (var k = 0; k < taken; k++)
-        {
-            var j = met[k];
-            list[count] = j;
-            count += (int)((uint)(i - j) >> 31);
+            for (int k = cellStart[x0 + (z * columns)], end = cellStart[x1 + 1 + (z * columns)]; k < end; k++)
+            {
+                var j = sorted[k];
+                list[count] = j;
+                count += (int)((uint)(i - j) >> 31);
+            }
         }
 
         return count;
@@ -482,7 +475,6 @@ internal static class AgentCrowd
         share = new float[size];
         cellOf = new int[size];
         byCell = new int[size];
-        rowAgents = new int[size];
         pairStart = new int[size + 1];
         pairCell = new int[size];
         destinations = new Vector2[size];
