@@ -25,7 +25,8 @@ public static class VectorMath
 
     /// <summary>
     /// The |dot| of two rotations above which they surely lie within <paramref name="maxDegrees"/> of each other
-    /// (the exact bound and a margin past the rounding of the angle), for <see cref="RotateTowards(Quaternion, Quaternion, float, float)"/>.
+    /// (the exact bound and a margin past the rounding of the angle), for
+    /// <see cref="RotateTowards(Quaternion, Quaternion, float, float)"/>.
     /// </summary>
     public static float WithinDot(float maxDegrees) =>
         maxDegrees > 0f ? MathF.Cos(maxDegrees * MathF.PI / 360f) + 1e-4f : float.PositiveInfinity;
