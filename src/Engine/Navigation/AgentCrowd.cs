@@ -107,9 +107,6 @@ internal static class AgentCrowd
             positions[i] = previous[i] = VectorMath.Flat(start);
             radii[i] = a.Radius;
             avoids[i] = a.ObstacleAvoidance;
-            destinations[i] = VectorMath.Flat(a.Destination);
-            pressReach[i] = a.StoppingDistance + (a.Radius * 12f);
-            blocked[i] = a.BlockedSeconds;
             maxRadius = MathF.Max(maxRadius, radii[i]);
         }
 
@@ -138,6 +135,11 @@ internal static class AgentCrowd
         var a = Agents[i];
         var corners = a.Corners;
         var desired = Vector2.Zero;
+
+        // What a push asks of the agent, read here with the rest of it.
+        destinations[i] = VectorMath.Flat(a.Destination);
+        pressReach[i] = a.StoppingDistance + (a.Radius * 12f);
+        blocked[i] = a.BlockedSeconds;
         var stopped = a.IsStopped;
         var moving = corners.Count > 0 && !stopped && !a.IsBlockedByCrowd;
         var velocity = stopped ? Vector2.Zero : VectorMath.Flat(a.Velocity);
