@@ -7,14 +7,20 @@ using Core;
 public sealed class FightDigest
 {
     private const ulong Prime = 0x100000001b3;
+    private static readonly Camp[] Camps = { Camp.Player, Camp.Enemy };
 
     public ulong Value { get; private set; } = 0xcbf29ce484222325;
 
     public void Add(BattleModule battle)
     {
-        foreach (var camp in new[] { Camp.Player, Camp.Enemy })
+        foreach (var camp in Camps)
         {
-            foreach (var actor in battle.GetList(camp) ?? new List<ActorCtl>())
+            if (battle.GetList(camp) is not { } list)
+            {
+                continue;
+            }
+
+            foreach (var actor in list)
             {
                 var t = actor.Transform;
                 Mix(BitConverter.SingleToUInt32Bits(t.Position.X));
