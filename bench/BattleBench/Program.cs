@@ -37,6 +37,7 @@ public static class Program
         // The pools that earlier battles filled shape the later ones: a fixed count of warm-up battles makes the fingerprints comparable.
         var warmAt = Array.IndexOf(args, "--warm-battles");
         int? warmBattles = warmAt >= 0 && warmAt + 1 < args.Length && int.TryParse(args[warmAt + 1], out var w) ? w : null;
+        digests = args.Contains("--digest");
         if (!posed)
         {
             // A headless fight draws nothing: the bodies' poses are left unevaluated, the fight is the same.
@@ -82,7 +83,8 @@ public static class Program
             ticks += r.SteadyTicks;
             Console.WriteLine(
                 $"  seed {seed}: {r.Fighters} fighters, winner {r.Winner}, {r.Simulated:F1} s simulated in {r.Wall * 1000:F0} ms, "
-                + $"fingerprint {r.Fingerprint}");
+                + $"fingerprint {r.Fingerprint}"
+                + (digests ? $", {r.Survivors} left, fight digest {r.Digest:x16}" : string.Empty));
         }
 
         foreach (var (type, samples) in (sampler?.Types ?? new()).OrderByDescending(k => k.Value))
@@ -96,6 +98,9 @@ public static class Program
     }
 
     private static (HeadlessHost Host, BattleSandbox Sandbox) arena;
+
+    /// <summary>Whether every battle's frames are summed into a digest, to tell whether a change left the fights alone.</summary>
+    private static bool digests;
 
     /// <summary>The one runtime of the run: the tables, the record with its full board, the battle sandbox.</summary>
     private static (HeadlessHost Host, BattleSandbox Sandbox) Open(int? hero)
@@ -130,9 +135,14 @@ public static class Program
         var watch = Stopwatch.StartNew();
         long steadyFrom = 0;
         var steadyStart = 0f;
+        var digest = new FightDigest();
         while (battle.battleState == BattleState.InBattle && Time.GameTime - start < BattleScene.TimeLimit)
         {
             host.Step();
+            if (digests)
+            {
+                digest.Add(battle);
+            }
             if (steadyFrom == 0 && Time.GameTime - start >= SteadyAfter)
             {
                 if (probeTicks)
@@ -168,9 +178,10 @@ public static class Program
             battle.ClearLevel();
         }
 
+        var survivors = battle.CountOf(Camp.Player) + battle.CountOf(Camp.Enemy);
         battle.BattleExit(false, 1);
         return new Result(fighters, BattleContext.Success ? "Player" : "Enemy", end - start, wall, steadyBytes,
-            steadyFrom == 0 ? 0 : (end - steadyStart) * 10, print);
+            steadyFrom == 0 ? 0 : (end - steadyStart) * 10, print, survivors, digest.Value);
     }
 
     /// <summary>The cost of one tick of every state machine, in the middle of the fight.</summary>
@@ -232,6 +243,7 @@ public static class Program
     }
 
     private readonly record struct Result(
-        int Fighters, string Winner, double Simulated, double Wall, long SteadyBytes, double SteadyTicks, string Fingerprint);
+        int Fighters, string Winner, double Simulated, double Wall, long SteadyBytes, double SteadyTicks, string Fingerprint,
+        int Survivors, ulong Digest);
 }
 
