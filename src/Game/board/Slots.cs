@@ -23,12 +23,28 @@ public sealed partial class Slots : Behaviour, IBoardSlots
     public Func<Transform, Slot>? template;
 
     public GameObject? flagObj;
+
+    // The support drops that have landed, ready for the next ones.
+    private readonly Stack<SupportDrop> spareDrops = new();
     public List<HeroSlot> heroSlots = new();
     public List<Slot> slots = new();
     public bool Inited;
 
     /// <summary>The soldiers on the tiles, those on their way included: counted afresh, so merges and new levels never drift it.</summary>
-    public int ArmyCount => slots.Sum(s => s.SoldierCount);
+    public int ArmyCount
+    {
+        get
+        {
+            // A plain loop: the screen reads this every frame of a fight.
+            var count = 0;
+            foreach (var slot in slots)
+            {
+                count += slot.SoldierCount;
+            }
+
+            return count;
+        }
+    }
     public Transform? dragRoot;
     public float dragHeight = 2;
     public List<Vector3> LastEmptyPosList = new();
@@ -249,6 +265,66 @@ public sealed partial class Slots : Behaviour, IBoardSlots
         Battle?.SetFormation(slot.Index, armyId);
     }
 
+    /// <summary>
+    /// One support soldier on its way: its row and where it lands, with the delegates that land it. Taken back once its
+    /// body has come, so that drop after drop makes no closure.
+    /// </summary>
+    private sealed class SupportDrop
+    {
+        private readonly Stack<SupportDrop> spares;
+        private readonly Action<GameObject> land;
+        private ArmysBean? row;
+        private Vector3 landing;
+
+        public SupportDrop(Stack<SupportDrop> spares)
+        {
+            this.spares = spares;
+            land = Land;
+            Failed = reason =>
+            {
+                Release();
+                LogUtil.LogError($"The support soldier cannot be made ({reason}).");
+            };
+        }
+
+        public Action<string> Failed { get; }
+
+        public Action<GameObject> Aim(ArmysBean soldierRow, Vector3 at)
+        {
+            row = soldierRow;
+            landing = at;
+            return land;
+        }
+
+        private void Release()
+        {
+            row = null;
+            spares.Push(this);
+        }
+
+        private void Land(GameObject obj)
+        {
+            var soldierRow = row;
+            var at = landing;
+            Release();
+            if (soldierRow is null || obj.GetComponent<ActorCtl>() is not { } soldier
+                || BattleModule.Current?.battleState != BattleState.InBattle)
+            {
+                ResManager.Instance?.ReturnObject(obj);
+                return;
+            }
+
+            ActorFactory.InitArmyActor(soldier, soldierRow, at, Quaternion.Identity, false, true);
+            if (soldier.Agent is { } agent)
+            {
+                agent.Enabled = false;
+            }
+
+            soldier.BattleStart();
+            soldier.AIStart();
+        }
+    }
+
     /// <summary>Calls one support soldier above the flag during a fight; false without a fight, a row or a charge.</summary>
     public bool AddSupportArmy()
     {
@@ -264,23 +340,9 @@ public sealed partial class Slots : Behaviour, IBoardSlots
             return false;
         }
 
-        ResManager.Instance?.InstantiatePrefabAsync(row.Prefab ?? string.Empty, landing, Quaternion.Identity, obj =>
-        {
-            if (obj.GetComponent<ActorCtl>() is not { } soldier || BattleModule.Current?.battleState != BattleState.InBattle)
-            {
-                ResManager.Instance?.ReturnObject(obj);
-                return;
-            }
-
-            ActorFactory.InitArmyActor(soldier, row, landing, Quaternion.Identity, false, true);
-            if (soldier.Agent is { } agent)
-            {
-                agent.Enabled = false;
-            }
-
-            soldier.BattleStart();
-            soldier.AIStart();
-        }, null, null, reason => LogUtil.LogError($"The support soldier cannot be made ({reason})."));
+        var drop = spareDrops.Count > 0 ? spareDrops.Pop() : new SupportDrop(spareDrops);
+        ResManager.Instance?.InstantiatePrefabAsync(row.Prefab ?? string.Empty, landing, Quaternion.Identity, drop.Aim(row, landing), null,
+            null, drop.Failed);
         EffectManager.Instance?.CreateEffect("eff_soldiers_appear", flagObj.Transform.Position).Play();
         AudioManager.Instance?.PlayAudio("kongtoubing", 0, null);
         return true;
