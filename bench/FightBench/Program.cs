@@ -9,10 +9,11 @@ using Engine.UI;
 /// A headless figure run of a fight with the largest formations: the whole game started, all 49 cells of
 /// the player's board filled, level 189 (an enemy in each of its 49 cells) readied from the main screen
 /// and fought. Prints the CPU milliseconds and the bytes allocated per frame (game logic, fighters, effects,
-/// UI layout and draw lists; the window's own drawing is not part of a headless frame) twice: for the 10 s
-/// from 2 s into the fight, while the pools of effects still grow to the most the fight shows at once, and
-/// for 10 steady seconds once they have (no instance made for 2 s). With --types it also lists the types
-/// the runtime sampled allocating in both (one sample per about 100 KB).
+/// UI layout and draw lists; the window's own drawing is not part of a headless frame): for 10 s of the main
+/// screen with its backdrop fight, then twice in the fight: for the 10 s from 2 s into it, while the pools
+/// of effects still grow to the most the fight shows at once, and for 10 steady seconds once they have (no
+/// instance made for 2 s). With --types it also lists the types the runtime sampled allocating in both
+/// spells of the fight (one sample per about 100 KB).
 /// </summary>
 public static class Program
 {
@@ -98,6 +99,9 @@ public static class Program
             Console.WriteLine("the game never reached the main screen");
             return 1;
         }
+
+        host.Step(WarmFrames);
+        Console.WriteLine($"main screen, its backdrop fight going: {Measure(host, MeasuredFrames, () => true)}");
 
         var record = UserModule.GetUser()!;
         record.BattleData.Level = Level;
