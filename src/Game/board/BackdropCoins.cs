@@ -13,7 +13,10 @@ public sealed class BackdropCoins
     public const float HopHeight = 1f;
     public const float FlightSeconds = 1f;
 
-    private readonly List<Move> moves = new();
+    private readonly List<Move> moves;
+
+    /// <summary>Room for <paramref name="coins"/> moving at once, taken now.</summary>
+    public BackdropCoins(int coins) => moves = new List<Move>(coins);
 
     /// <summary>The coins hopping or flying.</summary>
     public int Moving => moves.Count;

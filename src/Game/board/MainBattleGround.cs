@@ -35,7 +35,7 @@ public sealed class MainBattleGround : Behaviour, IBackdropBattle
     public Timer? fsmTimer;
     public Timer? collectTimer;
     public float coinRange = 1;
-    public List<GameObject> coins = new();
+    public List<GameObject> coins = new(PooledCoins);
     public bool show;
     public int loadingCount;
 
@@ -47,7 +47,7 @@ public sealed class MainBattleGround : Behaviour, IBackdropBattle
 
     public const string CoinEffect = "jingbiPing";
 
-    private readonly BackdropCoins moving = new();
+    private readonly BackdropCoins moving = new(PooledCoins);
 
     // One delegate for every coin of every shower.
     private Action<GameObject>? toss;
