@@ -51,7 +51,14 @@ public sealed partial class BattleModule : IModule
     private readonly Action supportTick;
     private readonly Action autoStep;
     private User? user;
+    // The end's event argument, boxed once.
+    private static readonly object BoxedTrue = true;
+    private static readonly object BoxedFalse = false;
+
     private Timer? fsmTimer;
+    private Action? openResult;
+    private string resultPanel = string.Empty;
+    private List<PairValue<CurrencyType, int>>? resultRewards;
     private Timer? supportTimer;
     private Timer? autoTimer;
     private Timer? audioTimer;
@@ -268,21 +275,24 @@ public sealed partial class BattleModule : IModule
     {
         BattleContext.Success = success;
         ClearLevel();
-        var rewards = curRule?.BattleEnd(success) ?? new List<PairValue<CurrencyType, int>>();
-        var panel = success ? SuccessPanelName : FailPanelName;
-        Schedules.RunLater(3, () => UIManager.Instance?.OpenPanel(panel, rewards));
+        resultRewards = curRule?.BattleEnd(success) ?? new List<PairValue<CurrencyType, int>>();
+        resultPanel = success ? SuccessPanelName : FailPanelName;
+        Schedules.RunLater(3, openResult ??= OpenResult);
         var winners = GetList(success ? Camp.Player : Camp.Enemy);
         for (var i = 0; winners is not null && i < winners.Count; i++)
         {
             winners[i].Successed();
         }
 
-        Events.Inst.Dispatch(EventType.BattleEnd, success);
+        Events.Inst.Dispatch(EventType.BattleEnd, success ? BoxedTrue : BoxedFalse);
         UIManager.Instance?.SetBarsVisible(true, false);
         Schedules.CancelTimer(ref audioTimer);
         AudioManager.Instance?.StopLoopAudio(FightingClip);
         AudioManager.Instance?.PlayAudio(success ? "Victorrry" : "Faikkky", 0, null);
     }
+
+    // The result screen that opens 3 s after the end, with its list.
+    private void OpenResult() => UIManager.Instance?.OpenPanel(resultPanel, resultRewards);
 
     /// <summary>Stops the fight's timers and state machines; the battle screen closes when a fight had started.</summary>
     public void ClearLevel()

@@ -23,9 +23,6 @@ public sealed partial class Slots : Behaviour, IBoardSlots
     public Func<Transform, Slot>? template;
 
     public GameObject? flagObj;
-
-    // The support drops that have landed, ready for the next ones.
-    private readonly Stack<SupportDrop> spareDrops = new();
     public List<HeroSlot> heroSlots = new();
     public List<Slot> slots = new();
     public bool Inited;
@@ -45,6 +42,7 @@ public sealed partial class Slots : Behaviour, IBoardSlots
             return count;
         }
     }
+
     public Transform? dragRoot;
     public float dragHeight = 2;
     public List<Vector3> LastEmptyPosList = new();
@@ -265,66 +263,6 @@ public sealed partial class Slots : Behaviour, IBoardSlots
         Battle?.SetFormation(slot.Index, armyId);
     }
 
-    /// <summary>
-    /// One support soldier on its way: its row and where it lands, with the delegates that land it. Taken back once its
-    /// body has come, so that drop after drop makes no closure.
-    /// </summary>
-    private sealed class SupportDrop
-    {
-        private readonly Stack<SupportDrop> spares;
-        private readonly Action<GameObject> land;
-        private ArmysBean? row;
-        private Vector3 landing;
-
-        public SupportDrop(Stack<SupportDrop> spares)
-        {
-            this.spares = spares;
-            land = Land;
-            Failed = reason =>
-            {
-                Release();
-                LogUtil.LogError($"The support soldier cannot be made ({reason}).");
-            };
-        }
-
-        public Action<string> Failed { get; }
-
-        public Action<GameObject> Aim(ArmysBean soldierRow, Vector3 at)
-        {
-            row = soldierRow;
-            landing = at;
-            return land;
-        }
-
-        private void Release()
-        {
-            row = null;
-            spares.Push(this);
-        }
-
-        private void Land(GameObject obj)
-        {
-            var soldierRow = row;
-            var at = landing;
-            Release();
-            if (soldierRow is null || obj.GetComponent<ActorCtl>() is not { } soldier
-                || BattleModule.Current?.battleState != BattleState.InBattle)
-            {
-                ResManager.Instance?.ReturnObject(obj);
-                return;
-            }
-
-            ActorFactory.InitArmyActor(soldier, soldierRow, at, Quaternion.Identity, false, true);
-            if (soldier.Agent is { } agent)
-            {
-                agent.Enabled = false;
-            }
-
-            soldier.BattleStart();
-            soldier.AIStart();
-        }
-    }
-
     /// <summary>Calls one support soldier above the flag during a fight; false without a fight, a row or a charge.</summary>
     public bool AddSupportArmy()
     {
@@ -340,9 +278,24 @@ public sealed partial class Slots : Behaviour, IBoardSlots
             return false;
         }
 
-        var drop = spareDrops.Count > 0 ? spareDrops.Pop() : new SupportDrop(spareDrops);
-        ResManager.Instance?.InstantiatePrefabAsync(row.Prefab ?? string.Empty, landing, Quaternion.Identity, drop.Aim(row, landing), null,
-            null, drop.Failed);
+        ResManager.Instance?.InstantiatePrefabAsync(row.Prefab ?? string.Empty, landing, Quaternion.Identity, (Row: row, At: landing),
+            static (obj, drop) =>
+            {
+                if (obj.GetComponent<ActorCtl>() is not { } soldier || BattleModule.Current?.battleState != BattleState.InBattle)
+                {
+                    ResManager.Instance?.ReturnObject(obj);
+                    return;
+                }
+
+                ActorFactory.InitArmyActor(soldier, drop.Row, drop.At, Quaternion.Identity, false, true);
+                if (soldier.Agent is { } agent)
+                {
+                    agent.Enabled = false;
+                }
+
+                soldier.BattleStart();
+                soldier.AIStart();
+            }, static reason => LogUtil.LogError($"The support soldier cannot be made ({reason})."));
         EffectManager.Instance?.CreateEffect("eff_soldiers_appear", flagObj.Transform.Position).Play();
         AudioManager.Instance?.PlayAudio("kongtoubing", 0, null);
         return true;

@@ -54,13 +54,14 @@ public sealed class SandboxBoards : IBattleBoards
 
         var fight = battle.FightCount;
         var at = GetSupportLandingPos() + new Vector3(0, 6, 0);
-        ResManager.Instance?.InstantiatePrefabAsync(row.Prefab!, at, Quaternion.Identity, obj =>
-        {
-            if (ActorFactory.JoinRunningFight(obj, row, at, Quaternion.Identity, fight, startFight: true) is { } ctl)
+        ResManager.Instance?.InstantiatePrefabAsync(row.Prefab!, at, Quaternion.Identity, (Boards: this, Row: row, At: at, Fight: fight),
+            static (obj, call) =>
             {
-                players.Add(ctl);
-            }
-        });
+                if (ActorFactory.JoinRunningFight(obj, call.Row, call.At, Quaternion.Identity, call.Fight, startFight: true) is { } ctl)
+                {
+                    call.Boards.players.Add(ctl);
+                }
+            });
     }
 
     public Vector3 GetCenterPos() => PlayerCellPos(24);
