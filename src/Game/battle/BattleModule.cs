@@ -17,6 +17,10 @@ public sealed partial class BattleModule : IModule
     public const string SuccessPanelName = "SuccessPanel";
     public const string FailPanelName = "FailPanel";
 
+    /// <summary>The sound of the fight's start, and the din looped from 2 s into it until it ends.</summary>
+    public const string FightClip = "fight";
+    public const string FightingClip = "fighting";
+
     /// <summary>Kill money per enemy.</summary>
     public const int ArmyReward = 10;
 
@@ -142,6 +146,10 @@ public sealed partial class BattleModule : IModule
         UIManager.Instance?.OpenPanel(BattlePanelName, null);
         battleState = BattleState.Ready;
 
+        // The fight's sounds are loaded while the board is set up, so their first play does not wait for the files.
+        AudioManager.Instance?.Preload(FightClip);
+        AudioManager.Instance?.Preload(FightingClip);
+
         // The fighters already on the board are noted now; those the boards set up from here on, as they are set up.
         Reserve.Begin();
         ForEachActor(Reserve.Note);
@@ -167,9 +175,9 @@ public sealed partial class BattleModule : IModule
         StartAutoFightTimer();
         Events.Inst.Dispatch(EventType.BattleStart, null);
         UIManager.Instance?.SetBarsVisible(false, true);
-        AudioManager.Instance?.PlayAudio("fight", 0, null);
+        AudioManager.Instance?.PlayAudio(FightClip, 0, null);
         Schedules.CancelTimer(ref audioTimer);
-        audioTimer = Schedules.AddTimer(2, static () => AudioManager.Instance?.PlayAudio("fighting", int.MaxValue, null));
+        audioTimer = Schedules.AddTimer(2, static () => AudioManager.Instance?.PlayAudio(FightingClip, int.MaxValue, null));
         AudioManager.Instance?.PlayeMusic("jvnei_bgm", 1);
     }
 
@@ -279,7 +287,7 @@ public sealed partial class BattleModule : IModule
         Events.Inst.Dispatch(EventType.BattleEnd, success ? BoxedTrue : BoxedFalse);
         UIManager.Instance?.SetBarsVisible(true, false);
         Schedules.CancelTimer(ref audioTimer);
-        AudioManager.Instance?.StopLoopAudio("fighting");
+        AudioManager.Instance?.StopLoopAudio(FightingClip);
         AudioManager.Instance?.PlayAudio(success ? "Victorrry" : "Faikkky", 0, null);
     }
 
@@ -323,7 +331,7 @@ public sealed partial class BattleModule : IModule
         }
 
         exitBuffer.Clear();
-        AudioManager.Instance?.StopLoopAudio("fighting");
+        AudioManager.Instance?.StopLoopAudio(FightingClip);
         Schedules.CancelTimer(ref audioTimer);
         Events.Inst.Dispatch(EventType.BattleExit, null);
         UIManager.Instance?.SetBarsVisible(true, true);

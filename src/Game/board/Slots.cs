@@ -28,7 +28,21 @@ public sealed partial class Slots : Behaviour, IBoardSlots
     public bool Inited;
 
     /// <summary>The soldiers on the tiles, those on their way included: counted afresh, so merges and new levels never drift it.</summary>
-    public int ArmyCount => slots.Sum(s => s.SoldierCount);
+    public int ArmyCount
+    {
+        get
+        {
+            // A plain loop: the screen reads this every frame of a fight.
+            var count = 0;
+            foreach (var slot in slots)
+            {
+                count += slot.SoldierCount;
+            }
+
+            return count;
+        }
+    }
+
     public Transform? dragRoot;
     public float dragHeight = 2;
     public List<Vector3> LastEmptyPosList = new();
