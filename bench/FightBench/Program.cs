@@ -30,8 +30,11 @@ public static class Program
         var frames = 0;
         var instances = ContentSystem.Instance.TrackedInstanceCount;
         var collections = GC.CollectionCount(0);
+
+        // Made before the count starts: the bench's own clock is not the frames' allocation.
+        var cpu = new Stopwatch();
         var before = GC.GetAllocatedBytesForCurrentThread();
-        var cpu = Stopwatch.StartNew();
+        cpu.Start();
         while (frames < count && going())
         {
             host.Loop.Frame(1f / 60f);
