@@ -52,15 +52,12 @@ public sealed class SandboxBoards : IBattleBoards
             return;
         }
 
+        // A support soldier starts as it joins, so it stays out of the fighters the fight's start sets going: the first
+        // charges are spent before that, and starting a falling soldier again turned its agent on in mid-air.
         var fight = battle.FightCount;
         var at = GetSupportLandingPos() + new Vector3(0, 6, 0);
-        ResManager.Instance?.InstantiatePrefabAsync(row.Prefab!, at, Quaternion.Identity, obj =>
-        {
-            if (ActorFactory.JoinRunningFight(obj, row, at, Quaternion.Identity, fight, startFight: true) is { } ctl)
-            {
-                players.Add(ctl);
-            }
-        });
+        ResManager.Instance?.InstantiatePrefabAsync(row.Prefab!, at, Quaternion.Identity,
+            obj => ActorFactory.JoinRunningFight(obj, row, at, Quaternion.Identity, fight, startFight: true));
     }
 
     public Vector3 GetCenterPos() => PlayerCellPos(24);
