@@ -23,14 +23,21 @@ public static class Program
 
     /// <summary>
     /// Arguments: the number of battles (20), the frame length in milliseconds (50), --posed to pose the bodies
-    /// too, --types to list the types sampled allocating in the steady fight (one sample per about 100 KB), and
-    /// --cold to measure from the first battle, without the warm-up.
+    /// too, --types to list the types sampled allocating in the steady fight (one sample per about 100 KB),
+    /// --cold to measure from the first battle, without the warm-up, and --warm-battles N to warm up with N battles rather than for
+    /// 3 s (the fights, and so their fingerprints, then repeat from run to run), and --hero ID to fight with that hero rather than
+    /// the first of the table.
     /// </summary>
     public static int Main(string[] args)
     {
         var runs = args.Length > 0 && int.TryParse(args[0], out var n) ? n : 20;
         var posed = args.Contains("--posed");
         var types = args.Contains("--types");
+
+        // The pools that earlier battles filled shape the later ones: a fixed count of warm-up battles makes the fingerprints comparable.
+        var warmAt = Array.IndexOf(args, "--warm-battles");
+        int? warmBattles = warmAt >= 0 && warmAt + 1 < args.Length && int.TryParse(args[warmAt + 1], out var w) ? w : null;
+        digests = args.Contains("--digest");
         if (!posed)
         {
             // A headless fight draws nothing: the bodies' poses are left unevaluated, the fight is the same.
@@ -43,7 +50,8 @@ public static class Program
         }
 
         Application.ContentPath = FindContent();
-        arena = Open();
+        var heroAt = Array.IndexOf(args, "--hero");
+        arena = Open(heroAt >= 0 && heroAt + 1 < args.Length && int.TryParse(args[heroAt + 1], out var h) ? h : null);
         Console.WriteLine(
             $"battle bench: level {Level} formation, full board, {runs} battles, frames of {frameSeconds * 1000:F0} ms, "
             + (posed ? "bodies posed" : "bodies not posed"));
@@ -51,7 +59,7 @@ public static class Program
         {
             var warm = Stopwatch.StartNew();
             var warmUps = 0;
-            while (warm.Elapsed.TotalSeconds < WarmUpSeconds)
+            while (warmBattles is { } count ? warmUps < count : warm.Elapsed.TotalSeconds < WarmUpSeconds)
             {
                 Fight(-1 - warmUps, probeTicks: false);
                 warmUps++;
@@ -74,7 +82,9 @@ public static class Program
             bytes += r.SteadyBytes;
             ticks += r.SteadyTicks;
             Console.WriteLine(
-                $"  seed {seed}: {r.Fighters} fighters, winner {r.Winner}, {r.Simulated:F1} s simulated in {r.Wall * 1000:F0} ms");
+                $"  seed {seed}: {r.Fighters} fighters, winner {r.Winner}, {r.Simulated:F1} s simulated in {r.Wall * 1000:F0} ms, "
+                + $"fingerprint {r.Fingerprint}"
+                + (digests ? $", {r.Survivors} left, fight digest {r.Digest:x16}" : string.Empty));
         }
 
         foreach (var (type, samples) in (sampler?.Types ?? new()).OrderByDescending(k => k.Value))
@@ -89,12 +99,15 @@ public static class Program
 
     private static (HeadlessHost Host, BattleSandbox Sandbox) arena;
 
+    /// <summary>Whether every battle's frames are summed into a digest, to tell whether a change left the fights alone.</summary>
+    private static bool digests;
+
     /// <summary>The one runtime of the run: the tables, the record with its full board, the battle sandbox.</summary>
-    private static (HeadlessHost Host, BattleSandbox Sandbox) Open()
+    private static (HeadlessHost Host, BattleSandbox Sandbox) Open(int? hero)
     {
         var host = new HeadlessHost(frameSeconds);
         BattleSandbox.LoadTables(Application.ContentPath);
-        var heroId = DataManager.Instance.GetContainer<HeroModelContainer>().GetList()[0].id;
+        var heroId = hero ?? DataManager.Instance.GetContainer<HeroModelContainer>().GetList()[0].id;
         var record = BattleSandbox.MakeRecord(200, heroId, null);
         BattleSandbox.FillStartingUnits(record);
         return (host, BattleSandbox.Build(record, effects: false));
@@ -122,9 +135,14 @@ public static class Program
         var watch = Stopwatch.StartNew();
         long steadyFrom = 0;
         var steadyStart = 0f;
+        var digest = new FightDigest();
         while (battle.battleState == BattleState.InBattle && Time.GameTime - start < BattleScene.TimeLimit)
         {
             host.Step();
+            if (digests)
+            {
+                digest.Add(battle);
+            }
             if (steadyFrom == 0 && Time.GameTime - start >= SteadyAfter)
             {
                 if (probeTicks)
@@ -154,14 +172,16 @@ public static class Program
         }
         var end = Time.GameTime;
         var steadyBytes = steadyFrom == 0 ? 0 : GC.GetAllocatedBytesForCurrentThread() - steadyFrom;
+        var print = Fingerprint(battle, end - start);
         if (battle.battleState == BattleState.InBattle)
         {
             battle.ClearLevel();
         }
 
+        var survivors = battle.CountOf(Camp.Player) + battle.CountOf(Camp.Enemy);
         battle.BattleExit(false, 1);
         return new Result(fighters, BattleContext.Success ? "Player" : "Enemy", end - start, wall, steadyBytes,
-            steadyFrom == 0 ? 0 : (end - steadyStart) * 10);
+            steadyFrom == 0 ? 0 : (end - steadyStart) * 10, print, survivors, digest.Value);
     }
 
     /// <summary>The cost of one tick of every state machine, in the middle of the fight.</summary>
@@ -196,6 +216,34 @@ public static class Program
         throw new DirectoryNotFoundException("no content folder above " + AppContext.BaseDirectory);
     }
 
-    private readonly record struct Result(int Fighters, string Winner, double Simulated, double Wall, long SteadyBytes, double SteadyTicks);
+    /// <summary>
+    /// A digest of how the fight ended: its length and every fighter left standing (row, hit points, place), so that a change meant
+    /// to leave the fight alone (a speed-up, an allocation removed) can be checked against the figures of the code before it.
+    /// </summary>
+    private static string Fingerprint(BattleModule battle, float simulated)
+    {
+        // FNV-1a: the same digest in every run (HashCode is seeded anew in each process).
+        var hash = 2166136261u;
+        void Add(int value) => hash = (hash ^ (uint)value) * 16777619u;
+        Add(BitConverter.SingleToInt32Bits(simulated));
+        foreach (var camp in new[] { Camp.Player, Camp.Enemy })
+        {
+            foreach (var actor in battle.GetList(camp) ?? new List<ActorCtl>())
+            {
+                var at = actor.Position;
+                Add(actor.Id);
+                Add(actor.hp);
+                Add(BitConverter.SingleToInt32Bits(at.X));
+                Add(BitConverter.SingleToInt32Bits(at.Y));
+                Add(BitConverter.SingleToInt32Bits(at.Z));
+            }
+        }
+
+        return hash.ToString("x8", System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    private readonly record struct Result(
+        int Fighters, string Winner, double Simulated, double Wall, long SteadyBytes, double SteadyTicks, string Fingerprint,
+        int Survivors, ulong Digest);
 }
 

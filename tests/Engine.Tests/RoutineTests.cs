@@ -124,4 +124,27 @@ public class RoutineTests
         host.Step(3);
         Assert.Equal(1, calls);
     }
+
+    [Fact]
+    public void A_restarted_routine_keeps_its_object_and_runs_after_the_routines_already_running()
+    {
+        var host = new HeadlessHost();
+        var log = new List<string>();
+        var owner = new GameObject("o").AddComponent<Owner>();
+        var first = owner.StartCoroutine(Steps(log, "a", 3));
+        owner.StartCoroutine(Steps(log, "b", 3));
+        var again = owner.RestartCoroutine(first, Steps(log, "c", 2));
+        Assert.Same(first, again);
+        host.Step(2);
+        Assert.Equal(new[] { "a0@0", "b0@0", "c0@0", "b1@1", "c1@1", "b2@2", "c-end@2" }, log);
+
+        // An ended routine is restarted too, and so is one reserved ahead; one of another owner is not taken over.
+        Assert.Same(first, owner.RestartCoroutine(first, Steps(log, "d", 1)));
+        var reserved = owner.ReserveCoroutine();
+        Assert.True(reserved.IsDone);
+        Assert.Same(reserved, owner.RestartCoroutine(reserved, Steps(log, "r", 1)));
+        Assert.Equal("r0@2", log[^1]);
+        var stranger = new GameObject("p").AddComponent<Owner>();
+        Assert.NotSame(first, stranger.RestartCoroutine(first, Steps(log, "e", 1)));
+    }
 }

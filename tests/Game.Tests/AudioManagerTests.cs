@@ -230,6 +230,24 @@ public class AudioManagerTests : GameFixture
     }
 
     [Fact]
+    public void A_preloaded_clip_is_loaded_once_and_its_first_play_starts_at_once()
+    {
+        var audio = Make();
+        using var folder = new ContentFolder().Audio(BattleModule.FightingClip).Start();
+
+        audio.Preload(BattleModule.FightingClip);
+        Host.Step();
+        var clip = audio.clipsDict[BattleModule.FightingClip];
+        audio.Preload(BattleModule.FightingClip);
+        Host.Step();
+
+        Assert.Equal(1, Engine.Content.ContentSystem.Instance.ReferenceCount(clip));
+        Assert.Single(folder.Source.Reads, $"audio/{BattleModule.FightingClip}.wav");
+        audio.PlayAudio(BattleModule.FightingClip, 0, null);
+        Assert.Same(clip, audio.audioSources[0].Clip);
+    }
+
+    [Fact]
     public void A_random_sound_is_drawn_from_the_games_random_source()
     {
         var audio = Make();

@@ -42,6 +42,9 @@ internal sealed class ContentFolder : IDisposable
 
     public ContentFolder Data(string key, string json, string folder = "formations") => Put(key, "data", $"{folder}/{key}.json", json);
 
+    /// <summary>A sound of <paramref name="key"/> (a few bytes: clips are handed to the device as they are).</summary>
+    public ContentFolder Audio(string key) => Put(key, "audio", $"audio/{key}.wav", "RIFF");
+
     public ContentFolder Remove(string file)
     {
         File.Delete(Path.Combine(Root, file));

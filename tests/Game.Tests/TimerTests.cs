@@ -147,6 +147,33 @@ public class TimerTests : GameFixture
     }
 
     [Fact]
+    public void A_run_while_step_repeats_until_it_answers_false_and_its_timer_then_ends()
+    {
+        Host.FrameSeconds = 0.5f;
+        var service = AddSchedules();
+        var runs = new List<string>();
+        Schedules.RunWhile(0, () =>
+        {
+            runs.Add($"stop {Time.GameTime}");
+            return false;
+        }, -1, 1);
+        var left = 3;
+        Schedules.RunWhile(0, () =>
+        {
+            runs.Add($"run {Time.GameTime}");
+            return --left > 0;
+        }, -1, 1);
+        Schedules.RunWhile(1, () =>
+        {
+            runs.Add($"counted {Time.GameTime}");
+            return true;
+        }, 2, 1);
+        Host.Step(8);
+        Assert.Equal(new[] { "stop 0", "run 0", "run 0.5", "counted 1", "run 1.5", "counted 2" }, runs);
+        Assert.Equal(0, service.TimerCount);
+    }
+
+    [Fact]
     public void A_priority_timer_of_a_queued_priority_replaces_it()
     {
         AddSchedules();

@@ -67,6 +67,8 @@ public sealed class ParticleSystem : Behaviour, IWorldDrawable
 
     public void Play()
     {
+        // Room for the most particles a showing keeps alive at once, taken once: a pooled effect's list then never grows.
+        particles.EnsureCapacity(Math.Min(maxParticles, burstCount + (int)MathF.Ceiling(rateOverTime * startLifetime.Max) + 1));
         IsPlaying = true;
         playTime = 0;
         emitCarry = 0;

@@ -17,6 +17,8 @@ public sealed class TrailRenderer : Behaviour, IWorldDrawable
     public float minVertexDistance = 0.02f;
     public bool additive = true;
 
+    private const int MaxReservedPoints = 256;
+
     private readonly List<(Vector3 Position, float Time)> points = new();
 
     public int PositionCount => points.Count;
@@ -58,7 +60,13 @@ public sealed class TrailRenderer : Behaviour, IWorldDrawable
 
     protected override void OnCreate() => WorldEffectsPass.EnsureAdded();
 
-    protected override void OnEnable() => points.Clear();
+    protected override void OnEnable()
+    {
+        points.Clear();
+
+        // Room for a point a frame at up to 120 frames a second, taken once: a pooled trail's list then never grows.
+        points.EnsureCapacity(Math.Min(MaxReservedPoints, (int)MathF.Ceiling(time * 120) + 2));
+    }
 
     protected override void OnUpdate()
     {

@@ -25,8 +25,26 @@ internal static class AgentCrowd
     private static float[] radii = new float[64];
     private static bool[] avoids = new bool[64];
     private static bool[] hasPaths = new bool[64];
-    private static int[] next = new int[64];
-    private static int[] cellHead = new int[256];
+    private static Vector2[] destinations = new Vector2[64];
+    private static float[] pressReach = new float[64];
+    private static float[] blocked = new float[64];
+
+    // The grid: every agent's cell, the agents sorted by cell (each cell from the highest index down) and where
+    // each cell's run starts in that order.
+    private static int[] cellOf = new int[64];
+    private static int[] byCell = new int[64];
+    private static int[] cellStart = new int[257];
+    private static int[] cellFill = new int[257];
+
+    // The neighbours each agent met in the first separation pass, listed from pairStart[i], and the cell it stood in.
+    private static int[] pairs = new int[256];
+    private static int[] pairStart = new int[65];
+    private static int[] pairCell = new int[64];
+    private static int agentsInGrid;
+
+    // The last turn limit of a step and its VectorMath.WithinDot: agents and frames mostly share one.
+    private static float turnLimit = float.NaN;
+    private static float turnWithinDot = float.PositiveInfinity;
     private static float cellSize = 1f;
     private static Vector2 gridMin;
     private static int columns;
@@ -96,12 +114,12 @@ internal static class AgentCrowd
         for (var i = 0; i < n; i++)
         {
             Steer(i, dt);
-            hasPaths[i] = Agents[i].HasPath;
+            hasPaths[i] = Agents[i].Corners.Count > 0;
         }
 
         for (var iteration = 0; iteration < SeparationIterations; iteration++)
         {
-            Separate(n);
+            Separate(n, iteration == 0);
         }
 
         NavMesh.TakeOrigins();
@@ -115,42 +133,53 @@ internal static class AgentCrowd
     private static void Steer(int i, float dt)
     {
         var a = Agents[i];
+        var corners = a.Corners;
         var desired = Vector2.Zero;
-        var moving = a.HasPath && !a.IsStopped && !a.IsBlockedByCrowd;
-        if (a.IsStopped)
-        {
-            a.Velocity = Vector3.Zero;
-        }
 
+        // What a push asks of the agent, read here with the rest of it.
+        destinations[i] = VectorMath.Flat(a.Destination);
+        pressReach[i] = a.StoppingDistance + (a.Radius * 12f);
+        blocked[i] = a.BlockedSeconds;
+        var stopped = a.IsStopped;
+        var moving = corners.Count > 0 && !stopped && !a.IsBlockedByCrowd;
+        var velocity = stopped ? Vector2.Zero : VectorMath.Flat(a.Velocity);
+        var acceleration = MathF.Max(a.Acceleration, 0.1f);
         if (moving)
         {
+            // The object has not moved since the step began: its point is the agent's place.
             var here = positions[i];
 
             // Corners reached are passed; the last one is the destination and stays.
-            while (a.PathCorners.Count > 1 && Vector2.Distance(here, VectorMath.Flat(a.PathCorners[0])) < MathF.Max(0.05f, a.Radius * 0.5f))
+            var passed = MathF.Max(0.05f, a.Radius * 0.5f);
+            while (corners.Count > 1 && Vector2.Distance(here, VectorMath.Flat(corners[0])) < passed)
             {
                 a.AdvanceCorner();
             }
 
-            var remaining = a.RemainingDistance;
-            var toCorner = VectorMath.Flat(a.SteeringTarget) - here;
+            // The path's remaining length, as NavMeshAgent.RemainingDistance sums it.
+            var corner = VectorMath.Flat(corners[0]);
+            var remaining = Vector2.Distance(here, corner);
+            for (var c = 1; c < corners.Count; c++)
+            {
+                remaining += Vector2.Distance(VectorMath.Flat(corners[c - 1]), VectorMath.Flat(corners[c]));
+            }
+
             var slack = remaining - a.StoppingDistance;
             if (slack > 1e-3f)
             {
                 var speed = a.Speed;
-                if (a.AutoBraking && a.PathCorners.Count == 1)
+                if (a.AutoBraking && corners.Count == 1)
                 {
-                    speed = MathF.Min(speed, MathF.Sqrt(2f * MathF.Max(a.Acceleration, 0.1f) * slack));
+                    speed = MathF.Min(speed, MathF.Sqrt(2f * acceleration * slack));
                     speed = MathF.Min(speed, slack / dt);
                 }
 
-                desired = VectorMath.SafeNormalize(toCorner) * speed;
+                desired = VectorMath.SafeNormalize(corner - here) * speed;
             }
         }
 
-        var velocity = VectorMath.Flat(a.Velocity);
         var change = desired - velocity;
-        var maxChange = MathF.Max(a.Acceleration, 0.1f) * dt;
+        var maxChange = acceleration * dt;
 
         // Braking to a stand is never slower than speeding up; a large speed drop happens in one step.
         if (desired == Vector2.Zero || change.Length() <= maxChange)
@@ -163,7 +192,7 @@ internal static class AgentCrowd
         }
 
         a.Velocity = new Vector3(velocity.X, 0, velocity.Y);
-        share[i] = Weight(a, moving);
+        share[i] = Weight(a, moving, velocity);
         if (a.UpdatePosition)
         {
             positions[i] += velocity * dt;
@@ -171,27 +200,27 @@ internal static class AgentCrowd
     }
 
     /// <summary>How much of an overlap this agent takes: movers give way to those standing, by priority.</summary>
-    private static float Weight(NavMeshAgent a, bool moving)
+    private static float Weight(NavMeshAgent a, bool moving, Vector2 velocity)
     {
         if (!a.ObstacleAvoidance)
         {
             return 0f;
         }
 
-        var standing = moving && a.Velocity.LengthSquared() > 1e-4f ? 1f : 0.25f;
+        var standing = moving && velocity.LengthSquared() > 1e-4f ? 1f : 0.25f;
         return standing * (0.5f + (a.AvoidancePriority / 198f));
     }
 
-    /// <summary>Pushes every overlapping pair apart, each by its share of the overlap.</summary>
-    private static void Separate(int n)
+    /// <summary>
+    /// Pushes every overlapping pair apart, each by its share of the overlap. An agent meets the agents after it
+    /// in the 3 × 3 cells around its own, a cell at a time and each cell from the highest index down; the first pass
+    /// writes those down (<see cref="pairs"/>) and the later ones walk the list again, unless the agent has left its
+    /// cell (then it is met with a list written anew, after the kept ones).
+    /// </summary>
+    private static void Separate(int n, bool first)
     {
-        // The arrays as locals: the walk below is the crowd's hottest loop.
-        var points = positions;
-        var sizes = radii;
         var avoiding = avoids;
-        var chain = next;
-        var heads = cellHead;
-        var width = columns;
+        var count = first ? 0 : pairStart[n];
         for (var i = 0; i < n; i++)
         {
             if (!avoiding[i])
@@ -199,42 +228,93 @@ internal static class AgentCrowd
                 continue;
             }
 
-            var here = points[i];
-            var radius = sizes[i];
-            var (cx, cz) = Cell(here);
-            var x0 = Math.Max(cx - 1, 0);
-            var x1 = Math.Min(cx + 1, width - 1);
-            var z1 = Math.Min(cz + 1, rows - 1);
-            for (var z = Math.Max(cz - 1, 0); z <= z1; z++)
+            var cell = CellIndex(positions[i]);
+            if (first)
             {
-                for (var x = x0; x <= x1; x++)
-                {
-                    // A cell lists its agents from the highest index down: those after i come first.
-                    for (var j = heads[x + (z * width)]; j > i; j = chain[j])
-                    {
-                        // Most neighbours in the cells around are apart: they are told without the call.
-                        var reach = radius + sizes[j];
-                        if (Vector2.DistanceSquared(here, points[j]) < reach * reach && avoiding[j])
-                        {
-                            Push(i, j);
-                            here = points[i];
-                        }
-                    }
-                }
+                pairStart[i] = count;
+                pairCell[i] = cell;
+                count = List(i, cell, count);
+                pairStart[i + 1] = count;
+                Meet(i, pairStart[i], count);
+            }
+            else if (cell == pairCell[i])
+            {
+                Meet(i, pairStart[i], pairStart[i + 1]);
+            }
+            else
+            {
+                Meet(i, count, List(i, cell, count));
+            }
+        }
+
+        if (first)
+        {
+            pairStart[n] = count;
+        }
+    }
+
+    /// <summary>
+    /// Writes down, from <paramref name="count"/> on, the agents after <paramref name="i"/> in the cells around
+    /// <paramref name="cell"/>, in the order they are met; gives the list's end.
+    /// </summary>
+    private static int List(int i, int cell, int count)
+    {
+        if (pairs.Length < count + agentsInGrid)
+        {
+            Array.Resize(ref pairs, Math.Max(count + agentsInGrid, pairs.Length * 2));
+        }
+
+        // A row's three cells lie side by side in the sorted list, each from the highest index down: a row is walked
+        // at once, and the agents after i are kept in their order, without a branch an agent.
+        var list = pairs;
+        var sorted = byCell;
+        var cx = cell % columns;
+        var cz = cell / columns;
+        var x0 = Math.Max(cx - 1, 0);
+        var x1 = Math.Min(cx + 1, columns - 1);
+        var z1 = Math.Min(cz + 1, rows - 1);
+        for (var z = Math.Max(cz - 1, 0); z <= z1; z++)
+        {
+            for (int k = cellStart[x0 + (z * columns)], end = cellStart[x1 + 1 + (z * columns)]; k < end; k++)
+            {
+                var j = sorted[k];
+                list[count] = j;
+                count += (int)((uint)(i - j) >> 31);
+            }
+        }
+
+        return count;
+    }
+
+    /// <summary>Pushes agent <paramref name="i"/> out of every listed neighbour it overlaps, in the list's order.</summary>
+    private static void Meet(int i, int from, int to)
+    {
+        // The arrays as locals: the walk below is the crowd's hottest loop.
+        var points = positions;
+        var sizes = radii;
+        var list = pairs;
+        var here = points[i];
+        var radius = sizes[i];
+        for (var k = from; k < to; k++)
+        {
+            // Most neighbours in the cells around are apart: they are told without the call.
+            var j = list[k];
+            var there = points[j];
+            var dx = here.X - there.X;
+            var dz = here.Y - there.Y;
+            var distanceSquared = (dx * dx) + (dz * dz);
+            var reach = radius + sizes[j];
+            if (distanceSquared < reach * reach)
+            {
+                Push(i, j, new Vector2(dx, dz), distanceSquared, reach);
+                here = points[i];
             }
         }
     }
 
-    private static void Push(int i, int j)
+    /// <summary>Pushes an overlapping pair apart; <paramref name="offset"/> runs from j to i.</summary>
+    private static void Push(int i, int j, Vector2 offset, float distanceSquared, float reach)
     {
-        var reach = radii[i] + radii[j];
-        var offset = positions[i] - positions[j];
-        var distanceSquared = offset.LengthSquared();
-        if (distanceSquared >= reach * reach)
-        {
-            return;
-        }
-
         var distance = MathF.Sqrt(distanceSquared);
         var direction = distance > 1e-5f ? offset / distance : Tiebreak(i, j);
         var overlap = reach - distance;
@@ -252,20 +332,20 @@ internal static class AgentCrowd
         // A mover pressing against an agent that stands gets counted as blocked.
         if (wa > wb && hasPaths[i])
         {
-            MarkPressing(Agents[i], positions[i]);
+            MarkPressing(i);
         }
         else if (wb > wa && hasPaths[j])
         {
-            MarkPressing(Agents[j], positions[j]);
+            MarkPressing(j);
         }
     }
 
-    private static void MarkPressing(NavMeshAgent agent, Vector2 at)
+    private static void MarkPressing(int i)
     {
         // Only near the end of the path: a crowd in the way of a long walk is pushed through, not stopped at.
-        if (Vector2.Distance(at, VectorMath.Flat(agent.Destination)) < agent.StoppingDistance + (agent.Radius * 12f))
+        if (Vector2.Distance(positions[i], destinations[i]) < pressReach[i])
         {
-            agent.BlockedSeconds += 1f / SeparationIterations;
+            blocked[i] += 1f / SeparationIterations;
         }
     }
 
@@ -282,31 +362,43 @@ internal static class AgentCrowd
             y = origin.Y;
         }
 
+        var velocity = a.Velocity;
         if (a.UpdatePosition)
         {
             var moved = p - previous[i];
             transform.Position = new Vector3(p.X, y, p.Y);
             if (moved.LengthSquared() > 1e-8f && dt > 0)
             {
-                a.Velocity = new Vector3(moved.X / dt, 0, moved.Y / dt);
+                velocity = new Vector3(moved.X / dt, 0, moved.Y / dt);
             }
         }
 
         // Blocked long enough (counted in frames of pressing, scaled by the step): stand at the crowd's edge.
-        if (a.BlockedSeconds > 0f)
+        var blockedSeconds = blocked[i];
+        var hasPath = a.Corners.Count > 0;
+        if (blockedSeconds > 0f)
         {
-            a.BlockedSeconds = MathF.Max(0f, a.BlockedSeconds - 0.5f) + dt;
-            if (a.BlockedSeconds >= BlockedAfterSeconds + dt && a.HasPath)
+            blockedSeconds = MathF.Max(0f, blockedSeconds - 0.5f) + dt;
+            if (blockedSeconds >= BlockedAfterSeconds + dt && hasPath)
             {
                 a.IsBlockedByCrowd = true;
-                a.Velocity = Vector3.Zero;
+                velocity = Vector3.Zero;
             }
         }
 
-        if (a.UpdateRotation && !a.IsStopped && a.HasPath && a.Velocity.LengthSquared() > 0.01f)
+        a.BlockedSeconds = blockedSeconds;
+        a.Velocity = velocity;
+        if (a.UpdateRotation && !a.IsStopped && hasPath && velocity.LengthSquared() > 0.01f)
         {
-            var target = Quaternion.CreateFromYawPitchRoll(MathF.Atan2(a.Velocity.X, a.Velocity.Z), 0, 0);
-            transform.Rotation = VectorMath.RotateTowards(transform.Rotation, target, a.AngularSpeed * dt);
+            var target = Quaternion.CreateFromYawPitchRoll(MathF.Atan2(velocity.X, velocity.Z), 0, 0);
+            var maxDegrees = a.AngularSpeed * dt;
+            if (maxDegrees != turnLimit)
+            {
+                turnLimit = maxDegrees;
+                turnWithinDot = VectorMath.WithinDot(maxDegrees);
+            }
+
+            transform.Rotation = VectorMath.RotateTowards(transform.Rotation, target, maxDegrees, turnWithinDot);
         }
     }
 
@@ -331,24 +423,46 @@ internal static class AgentCrowd
         gridMin = min - new Vector2(cellSize);
         columns = (int)((max.X - gridMin.X) / cellSize) + 2;
         rows = (int)((max.Y - gridMin.Y) / cellSize) + 2;
-        if (cellHead.Length < columns * rows)
+        if (cellStart.Length <= columns * rows)
         {
-            cellHead = new int[Math.Max(columns * rows, cellHead.Length * 2)];
+            cellStart = new int[Math.Max((columns * rows) + 1, cellStart.Length * 2)];
+            cellFill = new int[cellStart.Length];
         }
 
-        Array.Fill(cellHead, -1, 0, columns * rows);
+        // Only the agents that keep apart are met: the others are left out of the cells.
+        var cells = columns * rows;
+        Array.Fill(cellStart, 0, 0, cells + 1);
+        agentsInGrid = 0;
         for (var i = 0; i < n; i++)
         {
-            var (x, z) = Cell(positions[i]);
-            var c = x + (z * columns);
-            next[i] = cellHead[c];
-            cellHead[c] = i;
+            if (avoids[i])
+            {
+                var c = CellIndex(positions[i]);
+                cellOf[i] = c;
+                cellStart[c + 1]++;
+                agentsInGrid++;
+            }
+        }
+
+        for (var c = 0; c < cells; c++)
+        {
+            cellStart[c + 1] += cellStart[c];
+            cellFill[c] = cellStart[c + 1];
+        }
+
+        // Filled from the back of each cell's run, the lowest index last.
+        for (var i = 0; i < n; i++)
+        {
+            if (avoids[i])
+            {
+                byCell[--cellFill[cellOf[i]]] = i;
+            }
         }
     }
 
-    private static (int X, int Z) Cell(Vector2 p) => (
-        Math.Clamp((int)((p.X - gridMin.X) / cellSize), 0, columns - 1),
-        Math.Clamp((int)((p.Y - gridMin.Y) / cellSize), 0, rows - 1));
+    private static int CellIndex(Vector2 p) =>
+        Math.Clamp((int)((p.X - gridMin.X) / cellSize), 0, columns - 1)
+        + (Math.Clamp((int)((p.Y - gridMin.Y) / cellSize), 0, rows - 1) * columns);
 
     private static void Grow(int n)
     {
@@ -361,7 +475,13 @@ internal static class AgentCrowd
         positions = new Vector2[size];
         previous = new Vector2[size];
         share = new float[size];
-        next = new int[size];
+        cellOf = new int[size];
+        byCell = new int[size];
+        pairStart = new int[size + 1];
+        pairCell = new int[size];
+        destinations = new Vector2[size];
+        pressReach = new float[size];
+        blocked = new float[size];
         starts = new Vector3[size];
         radii = new float[size];
         avoids = new bool[size];

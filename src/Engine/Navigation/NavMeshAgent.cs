@@ -143,6 +143,9 @@ public sealed class NavMeshAgent : Behaviour
             : next;
     }
 
+    /// <summary>The corners as the list itself, for the crowd's step.</summary>
+    internal List<Vector3> Corners => corners;
+
     internal void AdvanceCorner() => corners.RemoveAt(0);
 
     protected override void OnEnable()

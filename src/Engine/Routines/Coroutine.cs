@@ -14,10 +14,12 @@ public sealed class Coroutine
     private Stack<IEnumerator>? below;
     private object? waitingOn;
 
-    internal Coroutine(Behaviour? owner, IEnumerator routine)
+    /// <summary>A routine of <paramref name="owner"/>; without <paramref name="routine"/> one that is done before it ran.</summary>
+    internal Coroutine(Behaviour? owner, IEnumerator? routine)
     {
         Owner = owner;
         top = routine;
+        IsDone = routine is null;
     }
 
     public Behaviour? Owner { get; }
@@ -25,6 +27,18 @@ public sealed class Coroutine
     public bool IsDone { get; private set; }
 
     public void Stop() => IsDone = true;
+
+    /// <summary>In the scheduler's running list (a done routine stays there until the end of the pass).</summary>
+    internal bool Listed { get; set; }
+
+    /// <summary>Forgets the routine it ran (stopped or ended) and takes <paramref name="routine"/>, as a new one would.</summary>
+    internal void Rewind(IEnumerator routine)
+    {
+        top = routine;
+        below?.Clear();
+        waitingOn = null;
+        IsDone = false;
+    }
 
     /// <summary>Advances the routine as far as it goes this frame.</summary>
     internal void Step()

@@ -58,6 +58,20 @@ public abstract class Behaviour
     /// <summary>Starts a routine owned by this component; its first step runs inside this call.</summary>
     public Coroutine StartCoroutine(IEnumerator routine) => GameObject.World.Routines.Start(this, routine);
 
+    /// <summary>
+    /// Stops <paramref name="previous"/> (a routine of this component the caller kept, or null) and starts <paramref name="routine"/>
+    /// as <see cref="StartCoroutine"/> does, mostly on the same routine object, so that a routine restarted again and again (a
+    /// knock-back per blow) allocates nothing. The caller keeps the routine returned in place of the previous one.
+    /// </summary>
+    public Coroutine RestartCoroutine(Coroutine? previous, IEnumerator routine) =>
+        GameObject.World.Routines.Restart(this, previous, routine);
+
+    /// <summary>
+    /// A routine object of this component that runs nothing (it is done), made ahead (when the component is made), so that the
+    /// first <see cref="RestartCoroutine"/> on it allocates nothing either.
+    /// </summary>
+    public Coroutine ReserveCoroutine() => new(this, null);
+
     public void StopCoroutine(Coroutine? routine) => routine?.Stop();
 
     public void StopAllCoroutines() => GameObject.World.Routines.StopAll(this);

@@ -2,34 +2,37 @@ using System.Numerics;
 
 namespace Engine.Tweening;
 
-/// <summary>Tweens of a transform's position, scale and rotation; the transform is their target.</summary>
+/// <summary>
+/// Tweens of a transform's position, scale and rotation; the transform is their target. The moves and scales capture nothing, so
+/// that, pooled, they allocate nothing.
+/// </summary>
 public static class TransformTweens
 {
     /// <summary>Moves to a world position.</summary>
     public static Tweener<Vector3> MoveTo(this Transform t, Vector3 end, float duration) =>
-        TweenSystem.To(() => t.Position, v => t.Position = v, end, duration).SetTarget(t);
+        TweenSystem.To(t, GetPosition, SetPosition, end, duration).SetTarget(t);
 
     /// <summary>Moves by an amount in world space.</summary>
     public static Tweener<Vector3> MoveBy(this Transform t, Vector3 by, float duration) =>
         t.MoveTo(by, duration).SetRelative();
 
     public static Tweener<Vector3> LocalMoveTo(this Transform t, Vector3 end, float duration) =>
-        TweenSystem.To(() => t.LocalPosition, v => t.LocalPosition = v, end, duration).SetTarget(t);
+        TweenSystem.To(t, GetLocalPosition, SetLocalPosition, end, duration).SetTarget(t);
 
     public static Tweener<Vector3> LocalMoveBy(this Transform t, Vector3 by, float duration) =>
         t.LocalMoveTo(by, duration).SetRelative();
 
     public static Tweener<float> LocalMoveXTo(this Transform t, float x, float duration) =>
-        TweenSystem.To(() => t.LocalPosition.X, v => t.LocalPosition = t.LocalPosition with { X = v }, x, duration).SetTarget(t);
+        TweenSystem.To(t, GetLocalX, SetLocalX, x, duration).SetTarget(t);
 
     public static Tweener<float> LocalMoveYTo(this Transform t, float y, float duration) =>
-        TweenSystem.To(() => t.LocalPosition.Y, v => t.LocalPosition = t.LocalPosition with { Y = v }, y, duration).SetTarget(t);
+        TweenSystem.To(t, GetLocalY, SetLocalY, y, duration).SetTarget(t);
 
     public static Tweener<float> MoveYTo(this Transform t, float y, float duration) =>
-        TweenSystem.To(() => t.Position.Y, v => t.Position = t.Position with { Y = v }, y, duration).SetTarget(t);
+        TweenSystem.To(t, GetY, SetY, y, duration).SetTarget(t);
 
     public static Tweener<Vector3> ScaleTo(this Transform t, Vector3 end, float duration) =>
-        TweenSystem.To(() => t.LocalScale, v => t.LocalScale = v, end, duration).SetTarget(t);
+        TweenSystem.To(t, GetLocalScale, SetLocalScale, end, duration).SetTarget(t);
 
     /// <summary>Scales to the same factor on every axis.</summary>
     public static Tweener<Vector3> ScaleTo(this Transform t, float end, float duration) => t.ScaleTo(new Vector3(end), duration);
@@ -66,6 +69,31 @@ public static class TransformTweens
         };
         return tween;
     }
+
+    // The accessors of the moves and scales: static methods, whose delegates the compiler makes once.
+    private static Vector3 GetPosition(object t) => ((Transform)t).Position;
+
+    private static void SetPosition(object t, Vector3 v) => ((Transform)t).Position = v;
+
+    private static Vector3 GetLocalPosition(object t) => ((Transform)t).LocalPosition;
+
+    private static void SetLocalPosition(object t, Vector3 v) => ((Transform)t).LocalPosition = v;
+
+    private static float GetLocalX(object t) => ((Transform)t).LocalPosition.X;
+
+    private static void SetLocalX(object t, float x) => ((Transform)t).LocalPosition = ((Transform)t).LocalPosition with { X = x };
+
+    private static float GetLocalY(object t) => ((Transform)t).LocalPosition.Y;
+
+    private static void SetLocalY(object t, float y) => ((Transform)t).LocalPosition = ((Transform)t).LocalPosition with { Y = y };
+
+    private static float GetY(object t) => ((Transform)t).Position.Y;
+
+    private static void SetY(object t, float y) => ((Transform)t).Position = ((Transform)t).Position with { Y = y };
+
+    private static Vector3 GetLocalScale(object t) => ((Transform)t).LocalScale;
+
+    private static void SetLocalScale(object t, Vector3 v) => ((Transform)t).LocalScale = v;
 
     private static Tweener<float> Rotate(Transform t, Vector3 euler, float duration, RotateMode mode, bool local)
     {

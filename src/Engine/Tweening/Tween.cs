@@ -8,6 +8,10 @@ namespace Engine.Tweening;
 /// time when told to ignore the time scale (so that screens animate while the game is paused). A
 /// finished tween is removed unless told to stay; a tween whose target was destroyed stops silently.
 /// New tweens on a target do not stop the ones already running on it.
+/// <para>
+/// A pooled tween (<see cref="TweenSettings.SetPooled{TValue}(Tweener{TValue})"/>) goes back to the system's stock once it is
+/// killed or complete; <see cref="TweenSystem"/> tells what its maker may keep of it.
+/// </para>
 /// </summary>
 public abstract class Tween
 {
@@ -58,6 +62,15 @@ public abstract class Tween
     public float Elapsed => (float)elapsed;
 
     internal bool InSequence { get; set; }
+
+    /// <summary>Handed back to the system's stock once out of its lists (a pooled tween that no sequence holds).</summary>
+    internal bool Pooled { get; set; }
+
+    /// <summary>How many times the object went back to the stock: a <see cref="TweenHandle"/> of an earlier use does not match.</summary>
+    internal int Version { get; private set; }
+
+    /// <summary>A reference to this use of the tween that a holder may keep, whether or not the tween is pooled.</summary>
+    public TweenHandle Handle => new(this, Version);
 
     internal Action? StartCallback { get; set; }
 
@@ -240,6 +253,36 @@ public abstract class Tween
     }
 
     internal void MarkKilledSilently() => IsKilled = true;
+
+    /// <summary>Forgets this use, so that the stock can hand the object out as a new tween; earlier handles stop matching.</summary>
+    internal virtual void Recycle()
+    {
+        Version++;
+
+        // Its next maker decides again whether the object comes back.
+        Pooled = false;
+        elapsed = 0;
+        started = false;
+        Target = null;
+        Duration = 0;
+        Delay = 0;
+        Ease = Easing.Default;
+        EaseCurve = null;
+        Loops = 1;
+        LoopType = default;
+        IgnoreTimeScale = false;
+        AutoKill = true;
+        IsKilled = false;
+        IsComplete = false;
+        IsPaused = false;
+        CompletedLoops = 0;
+        InSequence = false;
+        StartCallback = null;
+        UpdateCallback = null;
+        StepCompleteCallback = null;
+        CompleteCallback = null;
+        KillCallback = null;
+    }
 
     private void ApplyPass(int pass, float t)
     {

@@ -31,7 +31,9 @@ public sealed class TweenSequence : Tween
 
     public TweenSequence Insert(float at, Tween tween)
     {
+        // The sequence holds its parts for its whole life: a part never goes back to the stock.
         tween.InSequence = true;
+        tween.Pooled = false;
         parts.Add((at, tween));
         var length = float.IsInfinity(tween.FullDuration) ? tween.Delay + tween.Duration : tween.FullDuration;
         Duration = (float)Math.Max(Duration, at + length);

@@ -68,6 +68,17 @@ public static class TweenSettings
         return tween;
     }
 
+    /// <summary>
+    /// Hands the tween object back to the stock in the tween step after it is killed or complete (never while it sits in a
+    /// sequence): its maker keeps no reference to it from then on, only its <see cref="Tween.Handle"/> if it must kill it later.
+    /// </summary>
+    public static Tweener<TValue> SetPooled<TValue>(this Tweener<TValue> tween)
+        where TValue : struct
+    {
+        tween.Pooled = !tween.InSequence;
+        return tween;
+    }
+
     public static T OnStart<T>(this T tween, Action callback)
         where T : Tween
     {

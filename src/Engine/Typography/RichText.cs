@@ -34,8 +34,9 @@ public static class RichText
     /// <summary>Appends the characters of <paramref name="text"/> to <paramref name="output"/>.</summary>
     public static void Parse(string text, bool rich, Color baseColor, float baseSize, List<StyledChar> output)
     {
-        var colors = new Stack<Color>();
-        var sizes = new Stack<float>();
+        // Made at the first tag that needs them: plain text, laid out again each time a count changes, allocates nothing.
+        Stack<Color>? colors = null;
+        Stack<float>? sizes = null;
         var bold = 0;
         var italic = 0;
         var i = 0;
@@ -47,16 +48,16 @@ public static class RichText
                 switch (name)
                 {
                     case "color" when closing:
-                        colors.TryPop(out _);
+                        colors?.TryPop(out _);
                         break;
                     case "color" when ParseColor(value) is { } c:
-                        colors.Push(c with { A = c.A * baseColor.A });
+                        (colors ??= new Stack<Color>()).Push(c with { A = c.A * baseColor.A });
                         break;
                     case "size" when closing:
-                        sizes.TryPop(out _);
+                        sizes?.TryPop(out _);
                         break;
                     case "size" when float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s > 0:
-                        sizes.Push(s);
+                        (sizes ??= new Stack<float>()).Push(s);
                         break;
                     case "b" when value is null:
                         bold = Math.Max(0, bold + (closing ? -1 : 1));
@@ -96,8 +97,8 @@ public static class RichText
             output.Add(new StyledChar
             {
                 Codepoint = codepoint,
-                Color = colors.Count > 0 ? colors.Peek() : baseColor,
-                Size = sizes.Count > 0 ? sizes.Peek() : baseSize,
+                Color = colors is { Count: > 0 } ? colors.Peek() : baseColor,
+                Size = sizes is { Count: > 0 } ? sizes.Peek() : baseSize,
                 Bold = bold > 0,
                 Italic = italic > 0,
             });

@@ -152,8 +152,10 @@ public abstract class Graphic : Behaviour, IColored
         try
         {
             OnPopulateMesh(mesh);
-            foreach (var c in GameObject.Components)
+            var components = GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
             {
+                var c = components[i];
                 if (c is IMeshModifier modifier && c.Enabled && !c.IsDestroyed)
                 {
                     modifier.ModifyMesh(mesh);

@@ -38,6 +38,10 @@ public sealed class UIMesh
     private readonly List<UIVertex> vertices = new();
     private readonly List<UIQuadInfo> quads = new();
 
+    // The copies of a shadow or an outline on their way to the front, kept so that a rebuilt text allocates nothing.
+    private readonly List<UIVertex> copiedVertices = new();
+    private readonly List<UIQuadInfo> copiedQuads = new();
+
     public int VertexCount => vertices.Count;
 
     public int QuadCount => quads.Count;
@@ -105,22 +109,22 @@ public sealed class UIMesh
     {
         count = Math.Min(count, quads.Count);
         var firstQuad = quads.Count - count;
-        var newVertices = new UIVertex[count * 4];
-        var newQuads = new UIQuadInfo[count];
+        copiedVertices.Clear();
+        copiedQuads.Clear();
         for (var q = 0; q < count; q++)
         {
-            newQuads[q] = quads[firstQuad + q];
+            copiedQuads.Add(quads[firstQuad + q]);
             for (var c = 0; c < 4; c++)
             {
                 var v = vertices[((firstQuad + q) * 4) + c];
                 v.Position += new Vector3(offset, 0);
                 v.Color = useGraphicAlpha ? color with { A = color.A * v.Color.A } : color;
-                newVertices[(q * 4) + c] = v;
+                copiedVertices.Add(v);
             }
         }
 
-        vertices.InsertRange(0, newVertices);
-        quads.InsertRange(0, newQuads);
+        vertices.InsertRange(0, copiedVertices);
+        quads.InsertRange(0, copiedQuads);
     }
 }
 

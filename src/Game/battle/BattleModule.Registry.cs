@@ -69,6 +69,9 @@ public sealed partial class BattleModule
 
         ActorCtl? best = null;
         var bestDist = float.MaxValue;
+
+        // The search moves nobody: the source's place is read once.
+        var from = source.Position;
         for (var i = 0; i < list.Count; i++)
         {
             var actor = list[i];
@@ -77,7 +80,7 @@ public sealed partial class BattleModule
                 continue;
             }
 
-            var d = GameUtil.GetDist(source, actor);
+            var d = GameUtil.GetDist(from, actor);
             if (d < bestDist)
             {
                 best = actor;

@@ -17,6 +17,10 @@ public sealed partial class BattleModule : IModule
     public const string SuccessPanelName = "SuccessPanel";
     public const string FailPanelName = "FailPanel";
 
+    /// <summary>The sound of the fight's start, and the din looped from 2 s into it until it ends.</summary>
+    public const string FightClip = "fight";
+    public const string FightingClip = "fighting";
+
     /// <summary>Kill money per enemy.</summary>
     public const int ArmyReward = 10;
 
@@ -47,7 +51,14 @@ public sealed partial class BattleModule : IModule
     private readonly Action supportTick;
     private readonly Action autoStep;
     private User? user;
+    // The end's event argument, boxed once.
+    private static readonly object BoxedTrue = true;
+    private static readonly object BoxedFalse = false;
+
     private Timer? fsmTimer;
+    private Action? openResult;
+    private string resultPanel = string.Empty;
+    private List<PairValue<CurrencyType, int>>? resultRewards;
     private Timer? supportTimer;
     private Timer? autoTimer;
     private Timer? audioTimer;
@@ -135,6 +146,10 @@ public sealed partial class BattleModule : IModule
         UIManager.Instance?.OpenPanel(BattlePanelName, null);
         battleState = BattleState.Ready;
 
+        // The fight's sounds are loaded while the board is set up, so their first play does not wait for the files.
+        AudioManager.Instance?.Preload(FightClip);
+        AudioManager.Instance?.Preload(FightingClip);
+
         // The fighters already on the board are noted now; those the boards set up from here on, as they are set up.
         Reserve.Begin();
         ForEachActor(Reserve.Note);
@@ -160,9 +175,9 @@ public sealed partial class BattleModule : IModule
         StartAutoFightTimer();
         Events.Inst.Dispatch(EventType.BattleStart, null);
         UIManager.Instance?.SetBarsVisible(false, true);
-        AudioManager.Instance?.PlayAudio("fight", 0, null);
+        AudioManager.Instance?.PlayAudio(FightClip, 0, null);
         Schedules.CancelTimer(ref audioTimer);
-        audioTimer = Schedules.AddTimer(2, static () => AudioManager.Instance?.PlayAudio("fighting", int.MaxValue, null));
+        audioTimer = Schedules.AddTimer(2, static () => AudioManager.Instance?.PlayAudio(FightingClip, int.MaxValue, null));
         AudioManager.Instance?.PlayeMusic("jvnei_bgm", 1);
     }
 
@@ -260,21 +275,24 @@ public sealed partial class BattleModule : IModule
     {
         BattleContext.Success = success;
         ClearLevel();
-        var rewards = curRule?.BattleEnd(success) ?? new List<PairValue<CurrencyType, int>>();
-        var panel = success ? SuccessPanelName : FailPanelName;
-        Schedules.RunLater(3, () => UIManager.Instance?.OpenPanel(panel, rewards));
+        resultRewards = curRule?.BattleEnd(success) ?? new List<PairValue<CurrencyType, int>>();
+        resultPanel = success ? SuccessPanelName : FailPanelName;
+        Schedules.RunLater(3, openResult ??= OpenResult);
         var winners = GetList(success ? Camp.Player : Camp.Enemy);
         for (var i = 0; winners is not null && i < winners.Count; i++)
         {
             winners[i].Successed();
         }
 
-        Events.Inst.Dispatch(EventType.BattleEnd, success);
+        Events.Inst.Dispatch(EventType.BattleEnd, success ? BoxedTrue : BoxedFalse);
         UIManager.Instance?.SetBarsVisible(true, false);
         Schedules.CancelTimer(ref audioTimer);
-        AudioManager.Instance?.StopLoopAudio("fighting");
+        AudioManager.Instance?.StopLoopAudio(FightingClip);
         AudioManager.Instance?.PlayAudio(success ? "Victorrry" : "Faikkky", 0, null);
     }
+
+    // The result screen that opens 3 s after the end, with its list.
+    private void OpenResult() => UIManager.Instance?.OpenPanel(resultPanel, resultRewards);
 
     /// <summary>Stops the fight's timers and state machines; the battle screen closes when a fight had started.</summary>
     public void ClearLevel()
@@ -313,7 +331,7 @@ public sealed partial class BattleModule : IModule
         }
 
         exitBuffer.Clear();
-        AudioManager.Instance?.StopLoopAudio("fighting");
+        AudioManager.Instance?.StopLoopAudio(FightingClip);
         Schedules.CancelTimer(ref audioTimer);
         Events.Inst.Dispatch(EventType.BattleExit, null);
         UIManager.Instance?.SetBarsVisible(true, true);

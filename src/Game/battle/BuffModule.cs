@@ -100,33 +100,7 @@ public sealed class BuffModule : IModule
             return;
         }
 
-        var endTime = Time.RealTimeSinceStartup + duration;
-        var done = false;
-        Timer? poll = null;
-        void Poll()
-        {
-            if (done)
-            {
-                Schedules.CancelTimer(ref poll);
-                return;
-            }
-
-            if (BattleModule.Current is { battleState: BattleState.InBattle } && Time.RealTimeSinceStartup < endTime)
-            {
-                return;
-            }
-
-            done = true;
-            Schedules.CancelTimer(ref poll);
-            ChangeGlobalBuffState(row, false);
-        }
-
-        poll = Schedules.AddTimer(0, Poll).SetLoop(-1, 0.1f);
-        if (done)
-        {
-            // Taken back inside AddTimer, before the timer was ours to cancel.
-            Schedules.CancelTimer(ref poll);
-        }
+        Schedules.RunWhile(0, GlobalBuffEnding.Take(row, Time.RealTimeSinceStartup + duration), -1, 0.1f);
     }
 
     public static void OnBuffAdd(ActorCtl target, BuffBean buffBean) => target.AddBuff(buffBean.id);
@@ -162,6 +136,56 @@ public sealed class BuffModule : IModule
     }
 
     private static BuffBean? Row(int buffId) => DataManager.Instance.GetContainer<BuffContainer>().GetDataBean(buffId, false);
+
+    /// <summary>
+    /// The end of a timed global buff, polled every 0.1 s: the buff is taken back once its real time is up or the fight is over.
+    /// The polls are pooled and keep their delegate for life, so that a global buff allocates nothing once the pool has grown.
+    /// </summary>
+    private sealed class GlobalBuffEnding
+    {
+        private static readonly Stack<GlobalBuffEnding> Free = new();
+
+        private readonly Func<bool> poll;
+        private BuffBean? row;
+        private float endTime;
+
+        private GlobalBuffEnding()
+        {
+            poll = Poll;
+        }
+
+        public static Func<bool> Take(BuffBean row, float endTime)
+        {
+            var ending = Free.Count > 0 ? Free.Pop() : new GlobalBuffEnding();
+            ending.row = row;
+            ending.endTime = endTime;
+            return ending.poll;
+        }
+
+        /// <summary>False once the buff is taken back (the timer then ends).</summary>
+        private bool Poll()
+        {
+            if (BattleModule.Current is { battleState: BattleState.InBattle } && Time.RealTimeSinceStartup < endTime)
+            {
+                return true;
+            }
+
+            var r = row!;
+            row = null;
+            Free.Push(this);
+            try
+            {
+                ChangeGlobalBuffState(r, false);
+            }
+            catch (Exception e)
+            {
+                // The buff is over either way: its timer ends, as its cancel came first.
+                EngineLog.Exception($"taking back the global buff {r.id}", e);
+            }
+
+            return false;
+        }
+    }
 
     /// <summary>The fear: the target walks away from the source for the buff's time, asleep.</summary>
     private static void WalkBack(ActorCtl source, ActorCtl target, BuffBean row, float duration)

@@ -1,21 +1,23 @@
 namespace Core;
 
 /// <summary>
-/// The end of something timed on one fighter (a buff, a hiding, or the lock of a clip that must play out), as a
-/// timer callback. Endings are pooled and each keeps one delegate for its whole life, so starting one
+/// The end of something timed on one fighter (a buff, a hiding, the lock of a clip that must play out, or a step that comes
+/// later, such as a landing), as a timer callback. Endings are pooled and each keeps one delegate for its whole life, so starting one
 /// leaves no closure behind. An ending runs once: it goes back to the pool before it acts, and it leaves
 /// alone a fighter that has gone back to its own pool since it started (its life count moved on).
 /// </summary>
 internal sealed class FighterEnding
 {
-    // The kind of a hiding's end; the other kinds are buff kinds (BuffType).
+    // The kinds of a hiding's end and of a later step; the other kinds are buff kinds (BuffType).
     private const int Hiding = 0;
+    private const int Step = -1;
 
     private static readonly Stack<FighterEnding> Free = new();
 
     private readonly Action run;
     private ActorCtl? target;
     private BuffBean? row;
+    private Action<ActorCtl>? step;
     private int kind;
     private int state;
     private int life;
@@ -40,13 +42,20 @@ internal sealed class FighterEnding
     /// <summary>The callback that shows <paramref name="target"/> again after it hid.</summary>
     public static Action OfHiding(ActorCtl target) => Take(Hiding, target, null, 0);
 
-    private static Action Take(int kind, ActorCtl target, BuffBean? row, int state)
+    /// <summary>
+    /// The callback that takes the next step of something <paramref name="target"/> does (a landing, a jump) by running
+    /// <paramref name="next"/> on it; <paramref name="next"/> should capture nothing, so that it is made once.
+    /// </summary>
+    public static Action Then(ActorCtl target, Action<ActorCtl> next) => Take(Step, target, null, 0, next);
+
+    private static Action Take(int kind, ActorCtl target, BuffBean? row, int state, Action<ActorCtl>? next = null)
     {
         var ending = Free.Count > 0 ? Free.Pop() : new FighterEnding();
         ending.kind = kind;
         ending.target = target;
         ending.row = row;
         ending.state = state;
+        ending.step = next;
         ending.life = target.Life;
         return ending.run;
     }
@@ -59,9 +68,11 @@ internal sealed class FighterEnding
         }
 
         var r = row;
+        var next = step;
         var sameLife = life == t.Life;
         target = null;
         row = null;
+        step = null;
         Free.Push(this);
         if (!sameLife)
         {
@@ -78,6 +89,9 @@ internal sealed class FighterEnding
                 break;
             case Hiding:
                 t.SetShow(true);
+                break;
+            case Step:
+                next!(t);
                 break;
             case BuffType.WalkBack:
                 t.RemoveState(ActorState.AISleep);

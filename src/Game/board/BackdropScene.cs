@@ -56,9 +56,11 @@ public static class BackdropScene
     public static void SetLayer(Transform node, int layer)
     {
         node.GameObject.Layer = layer;
-        foreach (var child in node.Children)
+
+        // By index: every coin of the backdrop passes here, and an enumerator of the list would be made for each node.
+        for (var i = 0; i < node.ChildCount; i++)
         {
-            SetLayer(child, layer);
+            SetLayer(node.Children[i], layer);
         }
     }
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Core;
 using Core.AnimFSM;
-using Core.Tween;
 using Engine;
 using Engine.Tweening;
 
@@ -36,9 +35,19 @@ public sealed class MainBattleGround : Behaviour, IBackdropBattle
     public Timer? fsmTimer;
     public Timer? collectTimer;
     public float coinRange = 1;
-    public List<GameObject> coins = new();
+    public List<GameObject> coins = new(PooledCoins);
     public bool show;
     public int loadingCount;
+
+    /// <summary>
+    /// The coins the pool holds from the start: twelve showers of eight, the most the backdrop's fight drops between two
+    /// collections with the last ones still flying to the box, so that its coins are never made while it is watched.
+    /// </summary>
+    public const int PooledCoins = 96;
+
+    public const string CoinEffect = "jingbiPing";
+
+    private readonly BackdropCoins moving = new(PooledCoins);
 
     // One delegate for every coin of every shower.
     private Action<GameObject>? toss;
@@ -93,7 +102,7 @@ public sealed class MainBattleGround : Behaviour, IBackdropBattle
 
         for (var i = 0; i < count; i++)
         {
-            EffectManager.Instance?.CreateEffect("jingbiPing", startPos).SetScale(new Vector3(FighterModels.WorldScale))
+            EffectManager.Instance?.CreateEffect(CoinEffect, startPos).SetScale(new Vector3(FighterModels.WorldScale))
                 .OnLoadComplete(toss ??= Toss).Play();
         }
     }
@@ -112,7 +121,7 @@ public sealed class MainBattleGround : Behaviour, IBackdropBattle
                 continue;
             }
 
-            coin.Transform.MoveTo(coinRoot.Position, 1f).SetEase(Ease.Linear).OnComplete(() => EffectManager.Instance?.ReturnEffect(coin));
+            moving.FlyToBox(coin, coinRoot.Position);
         }
 
         coins.Clear();
@@ -121,6 +130,8 @@ public sealed class MainBattleGround : Behaviour, IBackdropBattle
             boxAnim.SetTrigger("Collect");
         }
     }
+
+    protected override void OnUpdate() => moving.Advance(Time.DeltaTime);
 
     private void OnInited()
     {
@@ -137,6 +148,8 @@ public sealed class MainBattleGround : Behaviour, IBackdropBattle
             }
         }
 
+        ResManager.Instance?.FillPool(CoinEffect, PooledCoins,
+            reason => LogUtil.LogError($"The backdrop's coins cannot be made ({reason})."));
         fsmTimer ??= Schedules.AddTimer(0, FsmTick).SetLoop(-1, TickSeconds);
         collectTimer ??= Schedules.AddTimer(CollectSeconds, CollectAll).SetLoop(-1, CollectSeconds);
     }
@@ -202,7 +215,7 @@ public sealed class MainBattleGround : Behaviour, IBackdropBattle
         var random = MathUtil.Random;
         var landing = coin.Transform.Position + new Vector3(
             (random.Value() * 2 * coinRange) - coinRange, 0, (random.Value() * 2 * coinRange) - coinRange);
-        Tweens.Inst?.PlayTween(new SinTween(coin.Transform, landing, 0.5f));
+        moving.Hop(coin, landing);
     }
 
     private void OnLoadingFinish()

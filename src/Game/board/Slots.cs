@@ -28,7 +28,21 @@ public sealed partial class Slots : Behaviour, IBoardSlots
     public bool Inited;
 
     /// <summary>The soldiers on the tiles, those on their way included: counted afresh, so merges and new levels never drift it.</summary>
-    public int ArmyCount => slots.Sum(s => s.SoldierCount);
+    public int ArmyCount
+    {
+        get
+        {
+            // A plain loop: the screen reads this every frame of a fight.
+            var count = 0;
+            foreach (var slot in slots)
+            {
+                count += slot.SoldierCount;
+            }
+
+            return count;
+        }
+    }
+
     public Transform? dragRoot;
     public float dragHeight = 2;
     public List<Vector3> LastEmptyPosList = new();
@@ -264,23 +278,24 @@ public sealed partial class Slots : Behaviour, IBoardSlots
             return false;
         }
 
-        ResManager.Instance?.InstantiatePrefabAsync(row.Prefab ?? string.Empty, landing, Quaternion.Identity, obj =>
-        {
-            if (obj.GetComponent<ActorCtl>() is not { } soldier || BattleModule.Current?.battleState != BattleState.InBattle)
+        ResManager.Instance?.InstantiatePrefabAsync(row.Prefab ?? string.Empty, landing, Quaternion.Identity, (Row: row, At: landing),
+            static (obj, drop) =>
             {
-                ResManager.Instance?.ReturnObject(obj);
-                return;
-            }
+                if (obj.GetComponent<ActorCtl>() is not { } soldier || BattleModule.Current?.battleState != BattleState.InBattle)
+                {
+                    ResManager.Instance?.ReturnObject(obj);
+                    return;
+                }
 
-            ActorFactory.InitArmyActor(soldier, row, landing, Quaternion.Identity, false, true);
-            if (soldier.Agent is { } agent)
-            {
-                agent.Enabled = false;
-            }
+                ActorFactory.InitArmyActor(soldier, drop.Row, drop.At, Quaternion.Identity, false, true);
+                if (soldier.Agent is { } agent)
+                {
+                    agent.Enabled = false;
+                }
 
-            soldier.BattleStart();
-            soldier.AIStart();
-        }, null, null, reason => LogUtil.LogError($"The support soldier cannot be made ({reason})."));
+                soldier.BattleStart();
+                soldier.AIStart();
+            }, static reason => LogUtil.LogError($"The support soldier cannot be made ({reason})."));
         EffectManager.Instance?.CreateEffect("eff_soldiers_appear", flagObj.Transform.Position).Play();
         AudioManager.Instance?.PlayAudio("kongtoubing", 0, null);
         return true;

@@ -134,6 +134,15 @@ public sealed class AudioManager : Behaviour
         }
     }
 
+    /// <summary>Loads a clip ahead of its first play, so that play does not wait for the file; a cached clip is left alone.</summary>
+    public void Preload(string clipName)
+    {
+        if (!string.IsNullOrEmpty(clipName) && !clipsDict.ContainsKey(clipName))
+        {
+            Load(clipName, null);
+        }
+    }
+
     public void PlayAudioRm(IReadOnlyList<string> clipNames)
     {
         if (clipNames.Count == 0)
@@ -287,7 +296,7 @@ public sealed class AudioManager : Behaviour
 
         foreach (var name in preloadList)
         {
-            ResManager.Instance?.LoadPrefabAsync<AudioClip>(name, clip => clipsDict[name] = clip, null);
+            Preload(name);
         }
     }
 
@@ -313,6 +322,16 @@ public sealed class AudioManager : Behaviour
             return;
         }
 
+        Load(clipName, clip =>
+        {
+            source.Clip = clip;
+            source.Play();
+        });
+    }
+
+    /// <summary>Loads a clip into the cache, then hands the cached one to <paramref name="then"/>.</summary>
+    private void Load(string clipName, Action<AudioClip>? then)
+    {
         ResManager.Instance?.LoadPrefabAsync<AudioClip>(clipName, clip =>
         {
             if (clipsDict.TryGetValue(clipName, out var first) && first != clip)
@@ -323,8 +342,7 @@ public sealed class AudioManager : Behaviour
             }
 
             clipsDict[clipName] = clip;
-            source.Clip = clip;
-            source.Play();
+            then?.Invoke(clip);
         }, null);
     }
 

@@ -14,7 +14,10 @@ public static class GameUtil
     static GameUtil() => Runtime.Resetting += () => RandRowLookup = null;
 
     /// <summary>The squared distance between two fighters' positions: every reach and nearest-enemy test compares it.</summary>
-    public static float GetDist(ActorCtl ctl1, ActorCtl ctl2) => Vector3.DistanceSquared(ctl1.Position, ctl2.Position);
+    public static float GetDist(ActorCtl ctl1, ActorCtl ctl2) => GetDist(ctl1.Position, ctl2);
+
+    /// <summary>Like <see cref="GetDist(ActorCtl, ActorCtl)"/>, from a place already read.</summary>
+    public static float GetDist(Vector3 from, ActorCtl ctl) => Vector3.DistanceSquared(from, ctl.Position);
 
     /// <summary>The army type of an army or hero id: (id − 10000) / 100.</summary>
     public static int GetArmyType(int armyId) => (armyId - 10000) / 100;

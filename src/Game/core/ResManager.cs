@@ -95,10 +95,8 @@ public sealed class ResManager : Behaviour
     public ContentRequest<GameObject>? InstantiatePrefabAsync(string name, Vector3 pos, Quaternion quaternion, Action<GameObject>? callBack,
         Transform? parent = null, string? loadLabel = null, Action<string>? onFailed = null)
     {
-        var pooled = GetObject(name);
-        if (pooled is not null)
+        if (TakePooled(name, parent) is { } pooled)
         {
-            pooled.Transform.SetParent(parent, true);
             try
             {
                 callBack?.Invoke(pooled);
@@ -112,6 +110,43 @@ public sealed class ResManager : Behaviour
         }
 
         return ContentSystem.Instance.InstantiateAsync(name, pos, quaternion, parent, callBack, onFailed, ResolveLabel(loadLabel));
+    }
+
+    /// <summary>
+    /// <see cref="InstantiatePrefabAsync(string, Vector3, Quaternion, Action{GameObject}?, Transform?, string?, Action{string}?)"/>
+    /// with a plain load and a value handed to the callback with the instance: with a callback that captures nothing, a pooled
+    /// instance is handed over without any allocation (one that has to be made waits for its frame in a closure).
+    /// </summary>
+    public void InstantiatePrefabAsync<TState>(string name, Vector3 pos, Quaternion quaternion, TState state,
+        Action<GameObject, TState> callBack, Action<string>? onFailed = null)
+    {
+        if (TakePooled(name, null) is { } pooled)
+        {
+            try
+            {
+                callBack(pooled, state);
+            }
+            catch (Exception e)
+            {
+                LogUtil.LogError($"the callback of the pooled {name} threw: {e}");
+            }
+
+            return;
+        }
+
+        Instantiate(name, pos, quaternion, state, callBack, onFailed);
+    }
+
+    // Apart, because the closure of captured parameters is made when the method that holds them is entered.
+    private void Instantiate<TState>(string name, Vector3 pos, Quaternion quaternion, TState state, Action<GameObject, TState> callBack,
+        Action<string>? onFailed) =>
+        ContentSystem.Instance.InstantiateAsync(name, pos, quaternion, null, obj => callBack(obj, state), onFailed, ResolveLabel(null));
+
+    private GameObject? TakePooled(string name, Transform? parent)
+    {
+        var pooled = GetObject(name);
+        pooled?.Transform.SetParent(parent, true);
+        return pooled;
     }
 
     /// <summary>

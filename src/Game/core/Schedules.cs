@@ -60,7 +60,7 @@ public sealed class Schedules : Behaviour
     /// exactly 0 runs the callback now, as <see cref="AddTimer(float, Action?)"/> does.
     /// </summary>
     public static void RunLater(float delay, Action callBack, bool ignoreTimeScale = false) =>
-        RunPooled(delay, callBack, ignoreTimeScale, null, 0);
+        RunPooled(delay, callBack, null, ignoreTimeScale, null, 0);
 
     /// <summary>
     /// What <c>AddTimer(delay, callBack).SetLoop(loop, interval)</c> does, on a timer nobody holds: a delay of exactly 0 runs the
@@ -70,8 +70,17 @@ public sealed class Schedules : Behaviour
     public static void RunLater(float delay, Action callBack, int loop, float interval)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(loop, 1);
-        RunPooled(delay, callBack, false, loop, interval);
+        RunPooled(delay, callBack, null, false, loop, interval);
     }
+
+    /// <summary>
+    /// What <c>AddTimer(delay, ...).SetLoop(loop, interval)</c> does with a callback that cancels its own timer when it is done, on a
+    /// timer nobody holds: <paramref name="step"/> runs as that callback would (a delay of exactly 0 runs it now, then
+    /// <paramref name="loop"/> more times; a loop of 0 or less repeats for ever), and the first false it gives ends the timer,
+    /// as the cancel would have.
+    /// </summary>
+    public static void RunWhile(float delay, Func<bool> step, int loop, float interval) =>
+        RunPooled(delay, null, step, false, loop, interval);
 
     public static void CancelTimer(ref Timer? timer)
     {
@@ -219,26 +228,29 @@ public sealed class Schedules : Behaviour
             }
             catch (Exception e)
             {
-                EngineLog.Exception($"timer callback {timer.func?.Method.Name ?? timer.argFunc?.Method.Name}", e);
+                var name = timer.func?.Method.Name ?? timer.argFunc?.Method.Name ?? timer.whileFunc?.Method.Name;
+                EngineLog.Exception($"timer callback {name}", e);
             }
         }
     }
 
-    private static void RunPooled(float delay, Action callBack, bool ignoreTimeScale, int? loop, float interval)
+    private static void RunPooled(float delay, Action? callBack, Func<bool>? step, bool ignoreTimeScale, int? loop, float interval)
     {
         var service = Require();
         if (delay == 0)
         {
+            var goOn = true;
             try
             {
-                callBack();
+                callBack?.Invoke();
+                goOn = step?.Invoke() ?? true;
             }
             catch (Exception e)
             {
-                EngineLog.Exception($"timer callback {callBack.Method.Name}", e);
+                EngineLog.Exception($"timer callback {callBack?.Method.Name ?? step?.Method.Name}", e);
             }
 
-            if (loop is null)
+            if (loop is null || !goOn)
             {
                 return;
             }
@@ -246,6 +258,7 @@ public sealed class Schedules : Behaviour
 
         var timer = service.spareTimers.Count > 0 ? service.spareTimers.Pop() : new Timer { Pooled = true };
         timer.Init(delay, callBack, ignoreTimeScale);
+        timer.whileFunc = step;
         if (loop is { } count)
         {
             timer.SetLoop(count, interval);

@@ -14,6 +14,9 @@ public class Timer : IRecycleable
     public Action? func;
     public Action<object?>? argFunc;
     public object? arg;
+
+    /// <summary>A step that ends the timer the first time it answers false (<see cref="Schedules.RunWhile"/>).</summary>
+    internal Func<bool>? whileFunc;
     public int loop = 1;
     public float interval;
     public float endTime;
@@ -29,7 +32,7 @@ public class Timer : IRecycleable
     /// </summary>
     internal bool Pooled { get; init; }
 
-    public bool Cached => func is null && argFunc is null;
+    public bool Cached => func is null && argFunc is null && whileFunc is null;
 
     /// <summary>The clock this timer counts on, as it stands this frame.</summary>
     public float Now => ignoreTimeScale ? Time.UnscaledTime : Time.GameTime;
@@ -76,14 +79,16 @@ public class Timer : IRecycleable
             return;
         }
 
+        var goOn = true;
         try
         {
             func?.Invoke();
             argFunc?.Invoke(arg);
+            goOn = whileFunc?.Invoke() ?? true;
         }
         finally
         {
-            loop -= 1;
+            loop = goOn ? loop - 1 : 0;
             endTime = Now + interval;
         }
     }
@@ -92,6 +97,7 @@ public class Timer : IRecycleable
     {
         func = null;
         argFunc = null;
+        whileFunc = null;
         arg = null;
         loop = 1;
         interval = 0;

@@ -181,4 +181,43 @@ public class TweenTests
         Assert.Equal(10, box.Value, 3);
         Assert.Equal(["middle", "done"], log);
     }
+
+    [Fact]
+    public void A_pooled_tween_is_handed_out_again_after_its_end_and_its_old_handle_no_longer_reaches_it()
+    {
+        var (host, _) = Setup();
+        var obj = new GameObject("o");
+        var first = obj.Transform.MoveTo(new Vector3(1, 0, 0), 0.2f).SetPooled();
+        var handle = first.Handle;
+        var other = new GameObject("other");
+        var kept = other.Transform.MoveTo(new Vector3(0, 5, 0), 0.2f);
+        host.Step(3);
+        Assert.Equal(new Vector3(1, 0, 0), obj.Transform.Position);
+        Assert.False(handle.IsActive);
+
+        // The spent pooled tween serves the next move; the unmarked one that was kept is never reused.
+        var second = obj.Transform.MoveTo(new Vector3(2, 0, 0), 0.2f).SetPooled();
+        var third = obj.Transform.MoveTo(new Vector3(3, 0, 0), 0.2f);
+        Assert.Same(first, second);
+        Assert.NotSame(kept, third);
+        handle.Kill();
+        Assert.True(second.Handle.IsActive);
+        host.Step(3);
+        Assert.Equal(new Vector3(3, 0, 0), obj.Transform.Position);
+        Assert.True(kept.IsComplete);
+
+        // The object of a pooled tween handed to a maker that did not mark it stays with that maker.
+        host.Step(3);
+        var unmarked = obj.Transform.MoveTo(Vector3.One, 0.2f);
+        Assert.Same(first, unmarked);
+        host.Step(3);
+        Assert.True(unmarked.IsComplete);
+        Assert.NotSame(unmarked, obj.Transform.MoveTo(Vector3.Zero, 0.2f));
+
+        // A pooled part of a sequence belongs to the sequence and is not handed out while the sequence holds it.
+        var part = obj.Transform.MoveTo(Vector3.Zero, 0.2f).SetPooled();
+        TweenSystem.Sequence().Append(part).SetAutoKill(false);
+        host.Step(3);
+        Assert.NotSame(part, obj.Transform.MoveTo(Vector3.Zero, 0.2f));
+    }
 }

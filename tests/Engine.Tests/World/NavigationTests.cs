@@ -120,6 +120,46 @@ public class NavigationTests
         Assert.True(farthest < 9f, $"the crowd spreads to {farthest}");
     }
 
+    [Fact]
+    public void An_agent_that_does_not_keep_apart_walks_through_a_crowd_that_stays_put()
+    {
+        var host = new HeadlessHost();
+        Ground(new Vector2(20, 20));
+        var crowd = Enumerable.Range(-2, 5).Select(x => Agent(new Vector3(x * 1.1f, 0, 0))).ToList();
+        var ghost = Agent(new Vector3(0, 0, -4));
+        ghost.ObstacleAvoidance = false;
+        ghost.SetDestination(new Vector3(0, 0, 4));
+
+        host.StepSeconds(5f);
+
+        Assert.True(Vector3.Distance(ghost.Transform.Position, new Vector3(0, 0, 4)) < 0.1f, $"it stopped at {ghost.Transform.Position}");
+        for (var i = 0; i < crowd.Count; i++)
+        {
+            Assert.Equal(new Vector3((i - 2) * 1.1f, 0, 0), crowd[i].Transform.Position);
+        }
+    }
+
+    [Theory]
+    [InlineData(27f)]
+    [InlineData(0.5f)]
+    [InlineData(90f)]
+    [InlineData(359f)]
+    [InlineData(720f)]
+    [InlineData(0f)]
+    [InlineData(-10f)]
+    public void Turning_with_the_within_dot_shortcut_gives_the_plain_turn_to_the_bit(float maxDegrees)
+    {
+        var withinDot = VectorMath.WithinDot(maxDegrees);
+        var from = Quaternion.CreateFromYawPitchRoll(0.3f, 0, 0);
+        var angles = Enumerable.Range(0, 2000).Select(k => k * 0.1f)
+            .Concat(Enumerable.Range(-50, 101).Select(k => maxDegrees + (k * 1e-4f)));
+        foreach (var degrees in angles)
+        {
+            var to = Quaternion.CreateFromYawPitchRoll(0.3f + (degrees * MathF.PI / 180f), 0, 0);
+            Assert.Equal(VectorMath.RotateTowards(from, to, maxDegrees), VectorMath.RotateTowards(from, to, maxDegrees, withinDot));
+        }
+    }
+
     private static NavArea Ground(Vector2 size) => new GameObject("Ground").AddComponent<NavArea>(a => a.Size = size);
 
     private static NavMeshAgent Agent(Vector3 at)

@@ -39,8 +39,18 @@ public sealed class BackdropTests : RoadFixture
     public void Coins_fall_while_shown_fly_to_the_box_and_a_nearly_empty_box_springs_open()
     {
         BootToMain();
-        Ground.PlayEffect(Ground.coinRoot!.Position, 8);
+        Ground.coins.Clear();
+        var made = Engine.Content.ContentSystem.Instance.TrackedInstanceCount;
+        var drop = Ground.coinRoot!.Position + new Vector3(3, 0, 0);
+        Ground.PlayEffect(drop, 8);
         Assert.True(Host.StepUntil(() => Ground.coins.Count >= 8, 120));
+        var coins = Ground.coins.ToList();
+        Assert.Equal(made, Engine.Content.ContentSystem.Instance.TrackedInstanceCount);
+
+        // Each coin hops to a spot within reach of where it fell and lies there.
+        Host.StepSeconds(BackdropCoins.HopSeconds);
+        Assert.All(coins, c => Assert.InRange(MathF.Abs(c.Transform.Position.X - drop.X), 0, Ground.coinRange));
+        Assert.All(coins, c => Assert.InRange(MathF.Abs(c.Transform.Position.Z - drop.Z), 0, Ground.coinRange));
         var box = Ground.boxAnim!;
         foreach (var (fill, opens) in new[] { (0.15f, true), (0.2f, false) })
         {
@@ -51,6 +61,11 @@ public sealed class BackdropTests : RoadFixture
         }
 
         Assert.Empty(Ground.coins);
+        Host.StepSeconds(BackdropCoins.FlightSeconds / 2);
+        Assert.All(coins, c => Assert.True(Vector3.Distance(c.Transform.Position, Ground.coinRoot.Position) < Vector3.Distance(drop,
+            Ground.coinRoot.Position), "on its way to the box"));
+        Host.StepSeconds(BackdropCoins.FlightSeconds / 2 + 0.05f);
+        Assert.All(coins, c => Assert.True(ResManager.Instance!.Pool.IsWaiting(c), "back in the pool at the box"));
     }
 
     [Fact]

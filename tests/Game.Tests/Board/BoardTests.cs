@@ -223,6 +223,33 @@ public sealed class BoardTests : RoadFixture
         Assert.Equal(expected, Slots.NearestX(points, new Vector3(locate, 0, 0)).X);
     }
 
+    [Fact]
+    public void Support_soldiers_called_in_a_fight_each_land_above_the_flag_where_it_stood_when_called()
+    {
+        Ready();
+        BattleContext.AutoFight = false;
+        Assert.True(Host.StepUntil(() => Battle.Reserve.Arrived, 600));
+        Click<BattlePanel>("FightButton");
+        Assert.Equal(BattleState.InBattle, Battle.battleState);
+        var flag = Board.flagObj!.Transform;
+        var charges = Battle.SupportCount;
+
+        var landings = new List<Vector3>();
+        foreach (var at in new[] { new Vector3(1, 0, 2), new Vector3(-1, 0, 3) })
+        {
+            flag.Position = at;
+            var before = Supports();
+            Assert.True(Board.AddSupportArmy());
+            var soldier = Assert.Single(Supports().Except(before));
+            landings.Add(soldier.Position);
+        }
+
+        Assert.Equal(new[] { new Vector3(1, 1, 2), new Vector3(-1, 1, 3) }, landings);
+        Assert.Equal(charges - 2, Battle.SupportCount);
+    }
+
+    private static List<ActorCtl> Supports() => Battle.GetList(Camp.Player)!.Where(a => a.Id == Slots.SupportArmyId).ToList();
+
     private void Ready(Action<User>? arrange = null)
     {
         BootToMain(record =>

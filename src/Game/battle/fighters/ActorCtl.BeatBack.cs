@@ -9,9 +9,9 @@ public partial class ActorCtl
     private BeatBackSlide? beatBackSlide;
 
     /// <summary>
-    /// The knock-back as a routine the fighter keeps and restarts for every blow (a fresh iterator per hit would
-    /// allocate each time). The slide covers the way in 1/8 s and the fighter stays stunned until distance / speed / 8 s
-    /// have passed. A speed of 0 or less would stun it for ever: the stun then lasts the slide alone.
+    /// The knock-back as a routine the fighter keeps and restarts for every blow, on the routine object of the last one (a fresh
+    /// iterator or routine per hit would allocate each time). The slide covers the way in 1/8 s and the fighter stays stunned
+    /// until distance / speed / 8 s have passed. A speed of 0 or less would stun it for ever: the stun then lasts the slide alone.
     /// </summary>
     private sealed class BeatBackSlide(ActorCtl fighter) : IEnumerator
     {
@@ -57,7 +57,6 @@ public partial class ActorCtl
             }
 
             fighter.RemoveState(ActorState.AISleep);
-            fighter.beatBack = null;
             return false;
         }
 

@@ -16,6 +16,9 @@ public partial class ActorCtl
     private static readonly List<DamageResult> NestedResults = new();
     private static int damageDepth;
 
+    // The follow-ups of this fighter's blow effects that have run, ready for its next blows.
+    private Stack<FollowUp>? spareFollowUps;
+
     /// <summary>
     /// Whether the target stands within this fighter's reach. The squared reach is measured between centres, so a
     /// melee fighter also reaches any body it touches: two large bodies pressed together stand further apart than it.
@@ -206,12 +209,48 @@ public partial class ActorCtl
         entry.PlayTweenEffect(end);
     }
 
+    /// <summary>The effect that follows a blow effect, where its target then stands.</summary>
+    private void ChainOnComplete(EffectManager.EffectEntry entry, int next, ActorCtl target)
+    {
+        var followUp = spareFollowUps is { Count: > 0 } spare ? spare.Pop() : new FollowUp(this);
+        entry.OnPlayComplete(followUp.Arm(next, target));
+    }
+
     /// <summary>
-    /// The effect that follows a blow effect, where its target then stands. A method of its own, so that a blow
-    /// without a follow-up makes no closure.
+    /// A follow-up on its way: the effect row and the target, with the one delegate that plays it. The fighter takes it
+    /// back once it has run, so that blow after blow makes no closure.
     /// </summary>
-    private void ChainOnComplete(EffectManager.EffectEntry entry, int next, ActorCtl target) =>
-        entry.OnPlayComplete(() => PlayAttackEffect(next, target.Position));
+    private sealed class FollowUp
+    {
+        private readonly ActorCtl owner;
+        private readonly Action run;
+        private ActorCtl? target;
+        private int next;
+
+        public FollowUp(ActorCtl owner)
+        {
+            this.owner = owner;
+            run = Run;
+        }
+
+        public Action Arm(int effectId, ActorCtl at)
+        {
+            next = effectId;
+            target = at;
+            return run;
+        }
+
+        private void Run()
+        {
+            var at = target;
+            target = null;
+            (owner.spareFollowUps ??= new Stack<FollowUp>()).Push(this);
+            if (at is not null)
+            {
+                owner.PlayAttackEffect(next, at.Position);
+            }
+        }
+    }
 
     /// <summary>A one-shot effect by row id at a place, with its sound.</summary>
     public void PlayAttackEffect(int effectId, Vector3 pos)

@@ -108,8 +108,7 @@ public partial class ActorCtl
             return;
         }
 
-        StopCoroutine(beatBack);
-        beatBack = StartCoroutine((beatBackSlide ??= new BeatBackSlide(this)).From(attacker.Position, beatBackDist));
+        beatBack = RestartCoroutine(beatBack, (beatBackSlide ??= new BeatBackSlide(this)).From(attacker.Position, beatBackDist));
     }
 
     /// <summary>The clip player of the fighter's body, found once in its children; null for a body without one.</summary>
@@ -254,7 +253,7 @@ public partial class ActorCtl
         var body = GetMesh();
         if (fly)
         {
-            body?.Transform.LocalMoveTo(new Vector3(0, 1, 0), 1f);
+            body?.Transform.LocalMoveTo(new Vector3(0, 1, 0), 1f).SetPooled();
             PlayAnim("Move", 0, false);
             AddState(ActorState.AISleep);
             return;
@@ -266,13 +265,16 @@ public partial class ActorCtl
             return;
         }
 
-        var life = Life;
-        body.Transform.LocalMoveTo(Vector3.Zero, 1f).OnComplete(() =>
+        flightLife = Life;
+        body.Transform.LocalMoveTo(Vector3.Zero, 1f).OnComplete(flightEnded ??= EndFlight).SetPooled();
+    }
+
+    // The body's return to the ground ends the sleep of the flight (made once for the fighter; a recycled body's tweens are killed).
+    private void EndFlight()
+    {
+        if (flightLife == Life)
         {
-            if (life == Life)
-            {
-                RemoveState(ActorState.AISleep);
-            }
-        });
+            RemoveState(ActorState.AISleep);
+        }
     }
 }

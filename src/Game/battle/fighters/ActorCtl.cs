@@ -75,6 +75,8 @@ public partial class ActorCtl : Behaviour, IRecycleable
     private GameObject? mesh;
     private bool meshSearched;
     private Coroutine? beatBack;
+    private Action? flightEnded;
+    private int flightLife;
 
     /// <summary>The buffs a fighter has room for before its set of buff ids grows.</summary>
     private const int BuffRoom = 8;
@@ -206,8 +208,8 @@ public partial class ActorCtl : Behaviour, IRecycleable
         SkillEffect?.Stop();
         SkillEffect = null;
         Target = null;
+        // The routine object stays, for the knock-backs of the body's next life.
         StopCoroutine(beatBack);
-        beatBack = null;
         TweenSystem.Kill(Transform);
         if (GetMesh() is { } body)
         {
@@ -330,10 +332,14 @@ public partial class ActorCtl : Behaviour, IRecycleable
 
     public bool Attackable() => !IsDie && !IsState(ActorState.Invincible);
 
-    /// <summary>Takes the agent, squares the template's reach and makes private copies of the state assets.</summary>
+    /// <summary>Takes the agent, readies the knock-back, squares the template's reach and copies the state assets.</summary>
     protected override void OnCreate()
     {
         Agent = GameObject.GetComponent<NavMeshAgent>();
+
+        // The knock-back's routine and slide, made with the body rather than at its first blow in a fight.
+        beatBack = ReserveCoroutine();
+        beatBackSlide = new BeatBackSlide(this);
         AttackRange = attackRange > 0 ? attackRange * attackRange : MathF.Pow(2, 31);
         var copies = new FSMState[states.Length];
         for (var i = 0; i < states.Length; i++)

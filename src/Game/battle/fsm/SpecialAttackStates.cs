@@ -10,24 +10,27 @@ public sealed class CikeAttackState : CommonAttackState
     {
         var f = actCtl;
         EffectManager.Instance?.CreateEffect("eff_assassin_flashes2", f.Position).SetParent(f.Transform, true).Play();
-        var life = f.Life;
-        Schedules.RunLater(0.5f, () =>
+        Schedules.RunLater(0.5f, FighterEnding.Then(f, static f =>
         {
-            if (life != f.Life || BattleBoards.Current?.GetLastEmptyPos(f.Camp, f.Position) is not { } landing || landing == Vector3.Zero)
+            if (BattleBoards.Current?.GetLastEmptyPos(f.Camp, f.Position) is not { } landing || landing == Vector3.Zero)
             {
                 return;
             }
 
             f.SetPos(landing);
-            f.Target = FindTarget();
+            f.Target = BattleModule.Current?.GetFightActor(f);
             EffectManager.Instance?.CreateEffect("eff_assassin_flashes", landing + Vector3.UnitY).Play();
-        });
+        }));
     }
 }
 
 /// <summary>The flying demon: flies, unhittable, to the rear of the opposite board, then lands and fights.</summary>
 public sealed class EMoAttackState : CommonAttackState
 {
+    // The flight's end, made once for this fighter's copy of the state, and the life it was started in.
+    private Action? landed;
+    private int flightLife;
+
     protected override void DoEnter()
     {
         var f = actCtl;
@@ -48,18 +51,8 @@ public sealed class EMoAttackState : CommonAttackState
 
         var speed = f.Agent?.Speed ?? 0;
         var duration = speed > 0 ? Vector3.Distance(f.Position, landing) / (2 * speed) : 1f;
-        var life = f.Life;
-        f.Transform.MoveTo(landing, duration).SetEase(Ease.Linear).OnComplete(() =>
-        {
-            if (life != f.Life)
-            {
-                return;
-            }
-
-            Land(f);
-            f.Target = FindTarget();
-            f.SetFly(false);
-        });
+        flightLife = f.Life;
+        f.Transform.MoveTo(landing, duration).SetEase(Ease.Linear).OnComplete(landed ??= Landed).SetPooled();
         f.SetFly(true);
     }
 
@@ -73,18 +66,35 @@ public sealed class EMoAttackState : CommonAttackState
         f.RemoveState(ActorState.AISleepMain);
         f.RemoveState(ActorState.Invincible);
     }
+
+    private void Landed()
+    {
+        var f = actCtl;
+        if (flightLife != f.Life)
+        {
+            return;
+        }
+
+        Land(f);
+        f.Target = FindTarget();
+        f.SetFly(false);
+    }
 }
 
 /// <summary>The support soldier: drops onto the board's flag, steps forward and joins the fight 0.5 s later.</summary>
 public sealed class SupportArmyAttackState : CommonAttackState
 {
+    // The end of the fall, made once for this fighter's copy of the state, and the life of the drop.
+    private Action? fallen;
+    private int dropLife;
+
     protected override void DoEnter()
     {
         var f = actCtl;
         f.AddState(ActorState.AISleepMain);
         f.AddState(ActorState.Invincible);
         var landing = BattleBoards.Current?.GetSupportLandingPos() ?? f.Position;
-        var life = f.Life;
+        dropLife = f.Life;
 
         // The agent stays off during the fall, so it does not fight the tween.
         if (f.Agent is not null)
@@ -92,33 +102,33 @@ public sealed class SupportArmyAttackState : CommonAttackState
             f.Agent.Enabled = false;
         }
 
-        f.Transform.MoveTo(landing, 0.5f).SetEase(Ease.InCirc).OnComplete(() =>
-        {
-            if (life != f.Life)
-            {
-                return;
-            }
-
-            if (f.Agent is not null)
-            {
-                f.Agent.Enabled = true;
-            }
-
-            f.StopMove();
-            f.Move(f.Position + Vector3.UnitZ);
-            Schedules.RunLater(0.5f, () =>
-            {
-                if (life == f.Life)
-                {
-                    f.RemoveState(ActorState.AISleepMain);
-                    f.RemoveState(ActorState.Invincible);
-                }
-            });
-        });
+        f.Transform.MoveTo(landing, 0.5f).SetEase(Ease.InCirc).OnComplete(fallen ??= Fallen).SetPooled();
     }
 
     protected override void DoExit()
     {
+    }
+
+    private void Fallen()
+    {
+        var f = actCtl;
+        if (dropLife != f.Life)
+        {
+            return;
+        }
+
+        if (f.Agent is not null)
+        {
+            f.Agent.Enabled = true;
+        }
+
+        f.StopMove();
+        f.Move(f.Position + Vector3.UnitZ);
+        Schedules.RunLater(0.5f, FighterEnding.Then(f, static f =>
+        {
+            f.RemoveState(ActorState.AISleepMain);
+            f.RemoveState(ActorState.Invincible);
+        }));
     }
 }
 

@@ -69,15 +69,8 @@ public abstract class HeroSkill : AbstractSkill
     public void LockHero(float lockTime)
     {
         var hero = performer;
-        var life = hero.Life;
         hero.AddState(ActorState.AISleep);
-        Schedules.RunLater(lockTime, () =>
-        {
-            if (life == hero.Life)
-            {
-                hero.RemoveState(ActorState.AISleep);
-            }
-        });
+        Schedules.RunLater(lockTime, FighterEnding.OfState(hero, ActorState.AISleep));
         hero.StopMove();
     }
 
@@ -161,27 +154,7 @@ public abstract class HeroSkill : AbstractSkill
             return;
         }
 
-        Timer? timer = null;
-        var stopped = false;
-        void Run()
-        {
-            if (Battle is not { battleState: BattleState.InBattle } battle)
-            {
-                stopped = true;
-                Schedules.CancelTimer(ref timer);
-                return;
-            }
-
-            var at = target.Position;
-            battle.ActOnCircleActors(performer, at, performer.GetOppositeCamp(), Width, burn, int.MaxValue);
-            EffectManager.Instance?.CreateEffect(effectName, at).Play();
-        }
-
-        timer = Schedules.AddTimer(0, Run).SetLoop(skillBean.LastDmgCount, skillBean.LastDmgInterval);
-        if (stopped)
-        {
-            Schedules.CancelTimer(ref timer);
-        }
+        Schedules.RunWhile(0, HeroBurn.Take(this, target, effectName), skillBean.LastDmgCount, skillBean.LastDmgInterval);
     }
 
     /// <summary>The side-wide change of the row's attribute fields (no skill calls it).</summary>
@@ -197,9 +170,74 @@ public abstract class HeroSkill : AbstractSkill
 
     protected bool HasBuffs() => skillBean.BuffId is { Length: > 0 } ids && ids[0] > 0;
 
+    /// <summary>One run of a burn: false, ending the burn, once the fight is over.</summary>
+    private bool BurnAround(ActorCtl target, string effectName)
+    {
+        if (Battle is not { battleState: BattleState.InBattle } battle)
+        {
+            return false;
+        }
+
+        var at = target.Position;
+        battle.ActOnCircleActors(performer, at, performer.GetOppositeCamp(), Width, burn, int.MaxValue);
+        EffectManager.Instance?.CreateEffect(effectName, at).Play();
+        return true;
+    }
+
     private void ActOn(ActorCtl victim)
     {
         performer.Damage(victim, Dmg);
         AddBuffs(victim);
+    }
+
+    /// <summary>
+    /// A burn of a hero skill on its timer's runs (<see cref="AddLastDamage"/>). Burns are pooled and keep their delegate for life, so
+    /// that a burn allocates nothing once the pool has grown; one goes back after its last run or once the fight is over.
+    /// </summary>
+    private sealed class HeroBurn
+    {
+        private static readonly Stack<HeroBurn> Free = new();
+
+        private readonly Func<bool> run;
+        private HeroSkill? skill;
+        private ActorCtl? target;
+        private string effectName = string.Empty;
+        private int runsLeft;
+
+        private HeroBurn()
+        {
+            run = Run;
+        }
+
+        public static Func<bool> Take(HeroSkill skill, ActorCtl target, string effectName)
+        {
+            var burn = Free.Count > 0 ? Free.Pop() : new HeroBurn();
+            burn.skill = skill;
+            burn.target = target;
+            burn.effectName = effectName;
+            burn.runsLeft = 1 + skill.skillBean.LastDmgCount;
+            return burn.run;
+        }
+
+        private bool Run()
+        {
+            // A run that throws counts, and the burn goes on, as the timer's callback would.
+            var goOn = true;
+            try
+            {
+                goOn = skill!.BurnAround(target!, effectName);
+            }
+            finally
+            {
+                if (!goOn || --runsLeft <= 0)
+                {
+                    skill = null;
+                    target = null;
+                    Free.Push(this);
+                }
+            }
+
+            return goOn;
+        }
     }
 }

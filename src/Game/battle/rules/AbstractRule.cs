@@ -11,7 +11,7 @@ public abstract class AbstractRule : IBattleRule
 {
     protected readonly string scenePrefabName;
     protected GameObject? scenObj;
-    protected List<PairValue<CurrencyType, int>> rewards = new();
+    protected readonly RewardPairs rewardPairs = new();
 
     protected AbstractRule(string scenePrefabName)
     {
@@ -34,7 +34,7 @@ public abstract class AbstractRule : IBattleRule
     public GameObject? Ground => scenObj;
 
     /// <summary>The reward list of the last ended battle, until a paying exit empties it.</summary>
-    public IReadOnlyList<PairValue<CurrencyType, int>> Rewards => rewards;
+    public IReadOnlyList<PairValue<CurrencyType, int>> Rewards => rewardPairs.List;
 
     public bool BattleReady()
     {
@@ -71,7 +71,7 @@ public abstract class AbstractRule : IBattleRule
     protected void PayRewards(Reason reason, float rewardMulti)
     {
         var users = Modules.Instance.UserModule;
-        foreach (var pair in rewards)
+        foreach (var pair in rewardPairs.List)
         {
             if (pair.Value1 == CurrencyType.Money)
             {
@@ -81,6 +81,6 @@ public abstract class AbstractRule : IBattleRule
             users?.AddCurrency(pair.Value1, pair.Value2, reason);
         }
 
-        rewards.Clear();
+        rewardPairs.Clear();
     }
 }

@@ -11,14 +11,15 @@ public sealed class LevelRule(string scenePrefabName) : AbstractRule(scenePrefab
     public override List<PairValue<CurrencyType, int>> BattleEnd(bool success)
     {
         var level = CurrentLevel();
-        rewards = BattleModule.Current?.GetLevelRewardList(level, success) ?? new();
+        rewardPairs.Clear();
+        BattleModule.Current?.FillLevelRewardList(level, success, rewardPairs);
         if (success && UserModule.GetUser() is { } user)
         {
             Reporter.SendFunnelLog(level);
             user.BattleData.Level = level + 1;
         }
 
-        return rewards;
+        return rewardPairs.List;
     }
 
     public override void BattleExit(bool reward, float rewardMulti)

@@ -16,13 +16,14 @@ public sealed class ShangJinRule(BattleType battleType, string scenePrefabName) 
 
     public override List<PairValue<CurrencyType, int>> BattleEnd(bool success)
     {
-        rewards = BattleModule.Current?.GetMerryLevelRewardList(merryLevelBean, success) ?? new();
+        rewardPairs.Clear();
+        BattleModule.Current?.FillMerryLevelRewardList(merryLevelBean, success, rewardPairs);
         if (success)
         {
             Modules.Instance.HeadhuntModule?.AddLevel(battleType);
         }
 
-        return rewards;
+        return rewardPairs.List;
     }
 
     public override void BattleExit(bool reward, float rewardMulti)

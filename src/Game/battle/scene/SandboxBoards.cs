@@ -53,11 +53,11 @@ public sealed class SandboxBoards : IBattleBoards
         }
 
         // A support soldier starts as it joins, so it stays out of the fighters the fight's start sets going: the first
-        // charges are spent before that, and starting a falling soldier again turned its agent on in mid-air.
+        // charge is spent before that, and starting a falling soldier again turned its agent on in mid-air.
         var fight = battle.FightCount;
         var at = GetSupportLandingPos() + new Vector3(0, 6, 0);
-        ResManager.Instance?.InstantiatePrefabAsync(row.Prefab!, at, Quaternion.Identity,
-            obj => ActorFactory.JoinRunningFight(obj, row, at, Quaternion.Identity, fight, startFight: true));
+        ResManager.Instance?.InstantiatePrefabAsync(row.Prefab!, at, Quaternion.Identity, (Row: row, At: at, Fight: fight),
+            static (obj, call) => ActorFactory.JoinRunningFight(obj, call.Row, call.At, Quaternion.Identity, call.Fight, startFight: true));
     }
 
     public Vector3 GetCenterPos() => PlayerCellPos(24);

@@ -228,8 +228,9 @@ public sealed class Skill : AbstractSkill
         var fight = BattleModule.Current.FightCount;
         for (var i = 0; i < skillBean.BeconCount; i++)
         {
-            ResManager.Instance?.InstantiatePrefabAsync(row.Prefab!, pos, rotation, obj => ActorFactory.JoinRunningFight(obj, row,
-                pos with { Y = f.Position.Y }, rotation, fight));
+            var summon = (Summoner: f, Row: row, At: pos, Rotation: rotation, Fight: fight);
+            ResManager.Instance?.InstantiatePrefabAsync(row.Prefab!, pos, rotation, summon, static (obj, call) =>
+                ActorFactory.JoinRunningFight(obj, call.Row, call.At with { Y = call.Summoner.Position.Y }, call.Rotation, call.Fight));
         }
     }
 }

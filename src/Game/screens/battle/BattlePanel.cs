@@ -201,8 +201,12 @@ public sealed partial class BattlePanel : BasePanel
             MonoUtil.SetSprite(supoortImg, AtlasName.MainAtlas, "xiaopaimian1");
         }
 
-        SetText(supportText, "x" + Num(count));
+        SetText(supportText, count >= 0 && count < SupportLabels.Length ? SupportLabels[count] : "x" + Num(count));
     }
+
+    // The support charges' labels, made once: the count changes with every charge and every drop of a fight.
+    private static readonly string[] SupportLabels =
+        Enumerable.Range(0, Global.MaxSupportArmyCount + 1).Select(n => "x" + Num(n)).ToArray();
 
     private static string Num(int value) => value.ToString(CultureInfo.InvariantCulture);
 

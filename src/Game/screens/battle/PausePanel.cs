@@ -15,7 +15,7 @@ public sealed class PausePanel : BasePanel
     public override void OnOpen(object? arg)
     {
         Time.TimeScale = 0;
-        AudioManager.Instance?.StopLoopAudio("fighting");
+        AudioManager.Instance?.StopLoopAudio(BattleModule.FightingClip);
     }
 
     public override void OnCLose() => Time.TimeScale = 1;
@@ -39,5 +39,5 @@ public sealed class PausePanel : BasePanel
     }
 
     /// <summary>The fight's ambient loop, until the battle stops it.</summary>
-    public void PlayFightingAudio() => AudioManager.Instance?.PlayAudio("fighting", 2147483648f, null);
+    public void PlayFightingAudio() => AudioManager.Instance?.PlayAudio(BattleModule.FightingClip, 2147483648f, null);
 }
