@@ -12,7 +12,7 @@ namespace Engine;
 /// </summary>
 internal static class AgentCrowd
 {
-    private const int SeparationIterations = 3;
+    private const int SeparationIterations = 2;
     private const float BlockedAfterSeconds = 0.4f;
 
     private static readonly List<NavMeshAgent> Agents = new();
@@ -42,9 +42,8 @@ internal static class AgentCrowd
     private static int[] pairCell = new int[64];
     private static int agentsInGrid;
 
-    // The last turn limit of a step and its VectorMath.WithinDot: agents and frames mostly share one.
-    private static float turnLimit = float.NaN;
-    private static float turnWithinDot = float.PositiveInfinity;
+    // The last turn limit of a step: agents and frames mostly share one.
+    private static YawTurn turn = new(float.NaN);
     private static float cellSize = 1f;
     private static Vector2 gridMin;
     private static int columns;
@@ -390,15 +389,19 @@ internal static class AgentCrowd
         a.Velocity = velocity;
         if (a.UpdateRotation && !a.IsStopped && hasPath && velocity.LengthSquared() > 0.01f)
         {
-            var target = Quaternion.CreateFromYawPitchRoll(MathF.Atan2(velocity.X, velocity.Z), 0, 0);
             var maxDegrees = a.AngularSpeed * dt;
-            if (maxDegrees != turnLimit)
+            if (maxDegrees != turn.MaxDegrees)
             {
-                turnLimit = maxDegrees;
-                turnWithinDot = VectorMath.WithinDot(maxDegrees);
+                turn = new YawTurn(maxDegrees);
             }
 
-            transform.Rotation = VectorMath.RotateTowards(transform.Rotation, target, maxDegrees, turnWithinDot);
+            // An object already facing its way is left alone.
+            var rotation = transform.Rotation;
+            var turned = turn.Towards(rotation, velocity.X, velocity.Z);
+            if (turned != rotation)
+            {
+                transform.Rotation = turned;
+            }
         }
     }
 
