@@ -40,8 +40,9 @@ public readonly struct YawTurn
         var size = MathF.Sqrt((tw * tw) + (ty * ty));
         if (size > 1e-12f)
         {
-            tw /= size;
-            ty /= size;
+            var scale = 1f / size;
+            tw *= scale;
+            ty *= scale;
         }
         else
         {
