@@ -57,6 +57,7 @@ internal static class AgentCrowd
     private static YawTurn turn = new(float.NaN);
     private static float cellSize = 1f;
     private static float reachOfAll = 1f;
+    private static float perCell = 1f;
     private static Vector2 gridMin;
     private static int columns;
     private static int rows;
@@ -330,9 +331,9 @@ internal static class AgentCrowd
         return count;
     }
 
-    private static int Column(float x) => Math.Clamp((int)(x / cellSize), 0, columns - 1);
+    private static int Column(float x) => Math.Clamp((int)(x * perCell), 0, columns - 1);
 
-    private static int Row(float z) => Math.Clamp((int)(z / cellSize), 0, rows - 1);
+    private static int Row(float z) => Math.Clamp((int)(z * perCell), 0, rows - 1);
 
     /// <summary>Pushes agent <paramref name="i"/> out of every listed neighbour it overlaps, in the list's order.</summary>
     private static void Meet(int i, int from, int to)
@@ -478,6 +479,7 @@ internal static class AgentCrowd
         // widest one and the slack of it.
         cellSize = MathF.Max(maxRadius, MathF.Max(max.X - min.X, max.Y - min.Y) / 128f);
         reachOfAll = maxRadius * (1f + ReachSlack);
+        perCell = 1f / cellSize;
         gridMin = min - new Vector2(cellSize);
         columns = (int)((max.X - gridMin.X) / cellSize) + 2;
         rows = (int)((max.Y - gridMin.Y) / cellSize) + 2;
