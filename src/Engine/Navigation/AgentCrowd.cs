@@ -6,13 +6,12 @@ namespace Engine;
 /// Moves every enabled agent once a frame: steering along its path, keeping apart from its neighbours
 /// (found through a uniform grid, so the cost grows with the agents, not their square), and holding to the
 /// walkable areas. Two agents never end a step closer than their radii allow (but for a hundredth of it), within
-/// <see cref="SeparationIterations"/> passes; an agent pressing into a crowd that stands at its
+/// three passes; an agent pressing into a crowd that stands at its
 /// destination gives up and stands too, so that a converging crowd settles instead of jittering.
 /// Allocates nothing once its arrays have grown to the crowd's size.
 /// </summary>
 internal static class AgentCrowd
 {
-    private const int SeparationIterations = 2;
     private const float BlockedAfterSeconds = 0.4f;
 
     // Neighbours within this many reaches (squared) in the first pass are met again in the later ones: the pushes of one
@@ -51,6 +50,11 @@ internal static class AgentCrowd
     // The neighbours each agent found near in the first separation pass, listed from pairStart[i] to pairStart[i + 1].
     private static int[] pairs = new int[256];
     private static int[] pairStart = new int[65];
+
+    // The pairs the second pass pushed, i and j side by side, for the last pass.
+    private static int[] touched = new int[256];
+    private static int touchedCount;
+    private static float pressCount;
     private static int agentsInGrid;
 
     // The last turn limit of a step: agents and frames mostly share one.
@@ -129,12 +133,12 @@ internal static class AgentCrowd
         }
 
         BuildGrid(n, maxRadius);
-
+        // Pressing is counted in the first two passes, each for half a frame of it; the last one only mends.
+        pressCount = 0.5f;
         SeparateFirst(n);
-        for (var iteration = 1; iteration < SeparationIterations; iteration++)
-        {
-            SeparateAgain(n);
-        }
+        SeparateAgain(n);
+        pressCount = 0f;
+        SeparateTouched();
 
         NavMesh.TakeOrigins();
         for (var i = 0; i < n; i++)
@@ -252,15 +256,47 @@ internal static class AgentCrowd
         pairStart[n] = count;
     }
 
-    /// <summary>The later passes: every agent meets again the neighbours that the first pass found near it.</summary>
+    /// <summary>
+    /// The second pass: every agent meets again the neighbours that the first pass found near it; the pairs it pushes
+    /// are written down (<see cref="touched"/>).
+    /// </summary>
     private static void SeparateAgain(int n)
     {
         var starts = pairStart;
+        touchedCount = 0;
+        if (touched.Length < starts[n] * 2)
+        {
+            touched = new int[Math.Max(starts[n] * 2, touched.Length * 2)];
+        }
+
         for (var i = 0; i < n; i++)
         {
             if (starts[i] < starts[i + 1])
             {
                 Meet(i, starts[i], starts[i + 1]);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The last pass: the pairs pushed in the second meet once more, in the same order. Most overlaps left after two passes
+    /// are of those, pushed apart and then leaned on again by a later push of the pass.
+    /// </summary>
+    private static void SeparateTouched()
+    {
+        var points = positions;
+        var sizes = radii;
+        var list = touched;
+        for (var k = 0; k < touchedCount; k += 2)
+        {
+            var i = list[k];
+            var j = list[k + 1];
+            var offset = points[i] - points[j];
+            var distanceSquared = offset.LengthSquared();
+            var reach = sizes[i] + sizes[j];
+            if (distanceSquared < reach * reach * Skin)
+            {
+                Push(i, j, offset, distanceSquared, reach);
             }
         }
     }
@@ -355,6 +391,9 @@ internal static class AgentCrowd
             {
                 Push(i, j, new Vector2(dx, dz), distanceSquared, reach);
                 here = points[i];
+                touched[touchedCount] = i;
+                touched[touchedCount + 1] = j;
+                touchedCount += 2;
             }
         }
     }
@@ -394,7 +433,7 @@ internal static class AgentCrowd
         // Only near the end of the path: a crowd in the way of a long walk is pushed through, not stopped at.
         if (Vector2.DistanceSquared(positions[i], destinations[i]) < pressReachSquared[i])
         {
-            blocked[i] += 1f / SeparationIterations;
+            blocked[i] += pressCount;
         }
     }
 
