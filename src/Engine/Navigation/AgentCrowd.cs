@@ -124,12 +124,10 @@ internal static class AgentCrowd
             radii[i] = a.Radius;
             avoids[i] = a.ObstacleAvoidance;
             maxRadius = MathF.Max(maxRadius, radii[i]);
-        }
 
-        for (var i = 0; i < n; i++)
-        {
-            Steer(i, dt);
-            hasPaths[i] = Agents[i].Corners.Count > 0;
+            // Steering moves only the agent's own point: it is done while the agent is at hand.
+            Steer(a, i, dt);
+            hasPaths[i] = a.Corners.Count > 0;
         }
 
         BuildGrid(n, maxRadius);
@@ -148,9 +146,8 @@ internal static class AgentCrowd
     }
 
     /// <summary>Chooses the agent's velocity and moves its point in <see cref="positions"/>.</summary>
-    private static void Steer(int i, float dt)
+    private static void Steer(NavMeshAgent a, int i, float dt)
     {
-        var a = Agents[i];
         var corners = a.Corners;
         var desired = Vector2.Zero;
 
@@ -201,7 +198,7 @@ internal static class AgentCrowd
         var maxChange = acceleration * dt;
 
         // Braking to a stand is never slower than speeding up; a large speed drop happens in one step.
-        if (desired == Vector2.Zero || change.Length() <= maxChange)
+        if (desired == Vector2.Zero || change.LengthSquared() <= maxChange * maxChange)
         {
             velocity = desired == Vector2.Zero ? Vector2.Zero : desired;
         }
@@ -467,7 +464,7 @@ internal static class AgentCrowd
 
         // Blocked long enough (counted in frames of pressing, scaled by the step): stand at the crowd's edge.
         var blockedSeconds = blocked[i];
-        var hasPath = a.Corners.Count > 0;
+        var hasPath = hasPaths[i];
         if (blockedSeconds > 0f)
         {
             blockedSeconds = MathF.Max(0f, blockedSeconds - 0.5f) + dt;
