@@ -40,10 +40,11 @@ internal static class AgentCrowd
     private static float[] pressReachSquared = new float[64];
     private static float[] blocked = new float[64];
 
-    // The grid: every agent's cell, the agents sorted by cell (each cell from the highest index down) and where
-    // each cell's run starts in that order.
+    // The grid: every agent's cell, the agents sorted by cell (each cell from the highest index down; the grid's order),
+    // each agent's place in that order and where each cell's run starts in it.
     private static int[] cellOf = new int[64];
     private static int[] byCell = new int[64];
+    private static int[] placeOf = new int[64];
     private static int[] cellStart = new int[257];
     private static int[] cellFill = new int[257];
 
@@ -229,9 +230,8 @@ internal static class AgentCrowd
 
     /// <summary>
     /// The first pass: pushes every overlapping pair apart, each by its share of the overlap. An agent meets the agents
-    /// after it in the cells within reach (<see cref="List"/>), a row of cells at a time and each cell from the highest
-    /// index down, and writes down those that stand near (<see cref="pairs"/>, from <see cref="pairStart"/>): only they
-    /// can overlap it again.
+    /// after it in the grid's order within reach (<see cref="List"/>), and writes down those that stand near
+    /// (<see cref="pairs"/>, from <see cref="pairStart"/>): only they can overlap it again.
     /// </summary>
     private static void SeparateFirst(int n)
     {
@@ -299,7 +299,7 @@ internal static class AgentCrowd
     }
 
     /// <summary>
-    /// Pushes agent <paramref name="i"/> out of every agent after it in the cells within reach, keeping in the list from
+    /// Pushes agent <paramref name="i"/> out of every agent after it in the grid's order within reach, keeping in the list from
     /// <paramref name="count"/> on only those near enough (<see cref="NearReachSquared"/>); gives the list's end.
     /// </summary>
     private static int MeetAround(int i, int count)
@@ -336,28 +336,35 @@ internal static class AgentCrowd
     }
 
     /// <summary>
-    /// Writes down, from <paramref name="count"/> on, the agents after <paramref name="i"/> in the cells within its reach
-    /// of any agent (and <see cref="ReachSlack"/>), in the order they are met; gives the list's end.
+    /// Writes down, from <paramref name="count"/> on, the agents after <paramref name="i"/> in the grid's order within its
+    /// reach of any agent (and <see cref="ReachSlack"/>), in that order; gives the list's end.
     /// </summary>
     private static int List(int i, int count)
     {
-        // A row's cells lie side by side in the sorted list, each from the highest index down: a row is walked at once,
-        // and the agents after i are kept in their order, without a branch an agent.
+        // The grid's order runs row by row and a row's cells lie side by side: the rows before i's own are all before it,
+        // those after all after it, and in its own row the agents after it follow its place. A pair is met by the agent
+        // of it found first, which looks far enough.
         var list = pairs;
         var sorted = byCell;
         var here = positions[i] - gridMin;
         var window = radii[i] + reachOfAll;
         var x0 = Column(here.X - window);
         var x1 = Column(here.X + window);
-        var z0 = Row(here.Y - window);
         var z1 = Row(here.Y + window);
-        for (var z = z0; z <= z1; z++)
+        var ownRow = cellOf[i] / columns;
+        var after = placeOf[i] + 1;
+        for (var z = Math.Max(Row(here.Y - window), ownRow); z <= z1; z++)
         {
-            for (int k = cellStart[x0 + (z * columns)], end = cellStart[x1 + 1 + (z * columns)]; k < end; k++)
+            var from = cellStart[x0 + (z * columns)];
+            var end = cellStart[x1 + 1 + (z * columns)];
+            if (z == ownRow)
             {
-                var j = sorted[k];
-                list[count] = j;
-                count += (int)((uint)(i - j) >> 31);
+                from = Math.Max(from, after);
+            }
+
+            for (var k = from; k < end; k++)
+            {
+                list[count++] = sorted[k];
             }
         }
 
@@ -551,7 +558,9 @@ internal static class AgentCrowd
         {
             if (avoids[i])
             {
-                byCell[--cellFill[cellOf[i]]] = i;
+                var place = --cellFill[cellOf[i]];
+                byCell[place] = i;
+                placeOf[i] = place;
             }
         }
     }
@@ -573,6 +582,7 @@ internal static class AgentCrowd
         share = new float[size];
         cellOf = new int[size];
         byCell = new int[size];
+        placeOf = new int[size];
         pairStart = new int[size + 1];
         destinations = new Vector2[size];
         pressReachSquared = new float[size];
