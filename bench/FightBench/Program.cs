@@ -13,7 +13,7 @@ using Engine.UI;
 /// screen with its backdrop fight, then twice in the fight: for the 10 s from 2 s into it, while the pools
 /// of effects still grow to the most the fight shows at once, and for 10 steady seconds once they have (no
 /// instance made for 2 s). With --types it also lists the types the runtime sampled allocating in both
-/// spells of the fight (one sample per about 100 KB).
+/// spells of the fight (one sample per about 100 KB, or every object: see <see cref="AllocationSampler"/>).
 /// </summary>
 public static class Program
 {
@@ -30,8 +30,11 @@ public static class Program
         var frames = 0;
         var instances = ContentSystem.Instance.TrackedInstanceCount;
         var collections = GC.CollectionCount(0);
+
+        // Made before the count starts: the bench's own clock is not the frames' allocation.
+        var cpu = new Stopwatch();
         var before = GC.GetAllocatedBytesForCurrentThread();
-        var cpu = Stopwatch.StartNew();
+        cpu.Start();
         while (frames < count && going())
         {
             host.Loop.Frame(1f / 60f);

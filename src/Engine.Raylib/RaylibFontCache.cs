@@ -52,42 +52,12 @@ internal sealed unsafe class RaylibFontCache : IDisposable
     /// <summary>Rasterises what was missing this frame.</summary>
     public void LoadMissing()
     {
+        // Looked at every frame: the work, and its closures, only for a bucket that misses glyphs.
         foreach (var ((font, size), bucket) in buckets)
         {
-            if (bucket.Missing.Count == 0)
+            if (bucket.Missing.Count > 0)
             {
-                continue;
-            }
-
-            var file = File(font);
-            if (file is null)
-            {
-                bucket.Missing.Clear();
-                continue;
-            }
-
-            IEnumerable<int> wanted = bucket.Pages.Count == 0 ? seen.Concat(Enumerable.Range(32, 95)) : bucket.Missing;
-            var codepoints = wanted.Distinct().Where(c => file.Metrics.HasGlyph(c) && !bucket.Glyphs.ContainsKey(c)).ToArray();
-            bucket.Missing.Clear();
-            if (codepoints.Length == 0)
-            {
-                continue;
-            }
-
-            var raylibSize = Math.Max(4, (int)MathF.Round(size * (file.Metrics.Ascent + file.Metrics.Descent)));
-            var page = Rasterise(file, raylibSize, codepoints);
-            if (page.Texture.Id == 0 || page.GlyphCount == 0)
-            {
-                EngineLog.Error($"Font '{font.Name}' could not be rasterised at {raylibSize} px.");
-                continue;
-            }
-
-            Raylib.SetTextureFilter(page.Texture, TextureFilter.Bilinear);
-            var pageIndex = bucket.Pages.Count;
-            bucket.Pages.Add(page);
-            for (var i = 0; i < page.GlyphCount; i++)
-            {
-                bucket.Glyphs[page.Glyphs[i].Value] = (pageIndex, i);
+                LoadMissing(font, size, bucket);
             }
         }
     }
@@ -103,6 +73,40 @@ internal sealed unsafe class RaylibFontCache : IDisposable
         }
 
         buckets.Clear();
+    }
+
+    private void LoadMissing(FontAsset font, int size, Bucket bucket)
+    {
+        var file = File(font);
+        if (file is null)
+        {
+            bucket.Missing.Clear();
+            return;
+        }
+
+        IEnumerable<int> wanted = bucket.Pages.Count == 0 ? seen.Concat(Enumerable.Range(32, 95)) : bucket.Missing;
+        var codepoints = wanted.Distinct().Where(c => file.Metrics.HasGlyph(c) && !bucket.Glyphs.ContainsKey(c)).ToArray();
+        bucket.Missing.Clear();
+        if (codepoints.Length == 0)
+        {
+            return;
+        }
+
+        var raylibSize = Math.Max(4, (int)MathF.Round(size * (file.Metrics.Ascent + file.Metrics.Descent)));
+        var page = Rasterise(file, raylibSize, codepoints);
+        if (page.Texture.Id == 0 || page.GlyphCount == 0)
+        {
+            EngineLog.Error($"Font '{font.Name}' could not be rasterised at {raylibSize} px.");
+            return;
+        }
+
+        Raylib.SetTextureFilter(page.Texture, TextureFilter.Bilinear);
+        var pageIndex = bucket.Pages.Count;
+        bucket.Pages.Add(page);
+        for (var i = 0; i < page.GlyphCount; i++)
+        {
+            bucket.Glyphs[page.Glyphs[i].Value] = (pageIndex, i);
+        }
     }
 
     /// <summary>

@@ -8,14 +8,15 @@ public sealed record LevelLine(int Level, double? ArrivalWinRate, int Tries, int
 
 /// <summary>
 /// A simulated career from a new record to the last level. The player plays three visits a day (08:00,
-/// 13:00 and 20:00), each of at most <see cref="VisitMinutes"/> minutes of fights; at every visit the
+/// 13:00 and 20:00), each of at most <see cref="visitMinutes"/> minutes of fights; at every visit the
 /// routine of <see cref="Habits"/> runs; the first visit of a day also pays the day's quests and fights
 /// one lap of each open bounty track. A visit ends early after two lost fights in a row with nothing
 /// new to draw. Every fight is the game's own battle, seeded from the career seed.
 /// </summary>
 public sealed class Career
 {
-    public const int VisitMinutes = 20;
+    /// <summary>The steady player's visit: ten minutes of fights, three times a day (a keen player plays twenty).</summary>
+    public const int SteadyVisitMinutes = 10;
     private const int FightOverheadSeconds = 30;
     private const int HardBountyLevel = 40;
     private static readonly int[] VisitHours = { 8, 13, 20 };
@@ -24,13 +25,15 @@ public sealed class Career
     private readonly int seed;
     private readonly int probes;
     private readonly Func<int, bool> probeLevel;
+    private readonly int visitMinutes;
     private readonly User record = new() { Uid = "balance-career" };
     private DateTime now = new(2027, 1, 4, 8, 0, 0, DateTimeKind.Unspecified);
     private readonly DateTime start;
     private int fightCounter;
 
-    public Career(Arena arena, int seed, int probes, Func<int, bool> probeLevel)
+    public Career(Arena arena, int seed, int probes, Func<int, bool> probeLevel, int visitMinutes = SteadyVisitMinutes)
     {
+        this.visitMinutes = visitMinutes;
         this.arena = arena;
         this.seed = seed;
         this.probes = probes;
@@ -64,7 +67,7 @@ public sealed class Career
 
             habits.Visit(collectIdle: true);
             var lost = 0;
-            while (record.BattleData.Level <= lastLevel && (now - visitStart).TotalMinutes < VisitMinutes && lost < 2)
+            while (record.BattleData.Level <= lastLevel && (now - visitStart).TotalMinutes < visitMinutes && lost < 2)
             {
                 var level = record.BattleData.Level;
                 var line = Arrival(level, habits);

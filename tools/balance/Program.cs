@@ -6,7 +6,8 @@ using Engine;
 /// <summary>
 /// The career simulator: plays a new record through every level with the game's own modules and
 /// headless battle, then prints a line per level and a summary.
-/// Arguments: --seed N (1), --levels N (all), --probes N (3 fights per probed level), --probe-every N (1: every level).
+/// Arguments: --seed N (1), --levels N (all), --probes N (3 fights per probed level), --probe-every N (1: every level),
+/// --visit-minutes N (10: the steady player; 20 plays the keen one).
 /// </summary>
 public static class Program
 {
@@ -15,6 +16,7 @@ public static class Program
         var seed = Arg(args, "--seed", 1);
         var probes = Arg(args, "--probes", 3);
         var every = Math.Max(1, Arg(args, "--probe-every", 1));
+        var visit = Math.Max(1, Arg(args, "--visit-minutes", Career.SteadyVisitMinutes));
         // The engine's own chatter (catalog loads) would bury the table: only the simulator writes to the output.
         var output = Console.Out;
         Console.SetOut(TextWriter.Null);
@@ -30,9 +32,10 @@ public static class Program
         }
 
         var levels = Arg(args, "--levels", DataManager.Instance.GetContainer<LevelContainer>().GetList().Count);
-        var career = new Career(arena, seed, probes, level => level == 1 || level % every == 0);
+        var career = new Career(arena, seed, probes, level => level == 1 || level % every == 0, visit);
         var watch = System.Diagnostics.Stopwatch.StartNew();
-        output.WriteLine($"career seed {seed}: levels 1..{levels}, {probes} probe fights on arrival every {every} level(s)");
+        output.WriteLine($"career seed {seed}: levels 1..{levels}, {probes} probe fights on arrival every {every} level(s), "
+            + $"visits of {visit} minutes");
         output.WriteLine("level  arrival  tries     gold   gems  units   days  fight s (min-max)");
         career.Run(levels, line => output.WriteLine(string.Format(CultureInfo.InvariantCulture,
             "{0,5}  {1,7}  {2,5}  {3,7}  {4,5}  {5,5}  {6,5:F1}  {7,5:F0}-{8:F0}",

@@ -119,9 +119,11 @@ ARMY_TYPES = [
     dict(t=20, key="direwolf", en="Dire Wolf", cn="恐狼", rarity=2, race=WILD, melee=True, count=2,
          hp=500, atk=45, df=8, spd=1.0, move=5.0, width=0.0, first=0, unlock=0, card=False),
     # The support soldier: army id 11501 is type 15, star 1 (its only row). Its sprites and templates
-    # carry the name "115" the art and template builders use for the support soldier.
+    # carry the name "115" the art and template builders use for the support soldier. When the armies
+    # are spent, the drops (one every 3 s) are what a side has left: with the attack of a star-1 footman
+    # they could not wear down a healer, and the fight dragged on for minutes.
     dict(t=15, key="paratrooper", en="Paratrooper", cn="空降兵", rarity=1, race=KINGDOM, melee=True, count=1,
-         hp=220, atk=18, df=8, spd=1.2, move=3.5, width=0.0, first=0, unlock=0, card=False,
+         hp=220, atk=45, df=8, spd=1.2, move=3.5, width=0.0, first=0, unlock=0, card=False,
          state="SupportArmyAttackState", stars=1, asset="115"),
 ]
 for _a in ARMY_TYPES:
@@ -211,7 +213,9 @@ def army_skill_values(t, s):
         1: dict(PerAtk=4, Dmg=rnd(20 * g), dmgPosType=1, Width=0.0, BeatBackDistance=1.5, effect=5),
         2: dict(PerAtk=5, Dmg=rnd(16 * g), dmgPosType=1, Width=2.0, effect=5),
         3: dict(PerAtk=4, Dmg=rnd(24 * g), dmgPosType=0, Width=0.8, Length=4.0, effect=6),
-        4: dict(PerAtk=3, Heal=rnd(120 * HP_SCALE * gh), dmgPosType=0, Width=3.5, effect=7),
+        # the heals (Cleric, Paladin, Beast Tamer) stay below what a few soldiers strike: the last healers of a side
+        # outlasted the summons and drops left against them for minutes
+        4: dict(PerAtk=3, Heal=rnd(80 * HP_SCALE * gh), dmgPosType=0, Width=3.5, effect=7),
         5: dict(PerAtk=3, Dmg=rnd(150 * g), dmgPosType=1, Width=0.0, BuffIds=[B_CHARGE], BuffLastTime=lt(4, 0.25),
                 effect=12),
         6: dict(PerAtk=3, Dmg=rnd(20 * g), dmgPosType=1, Width=0.0, BuffIds=[B_CRIPPLE],
@@ -227,16 +231,16 @@ def army_skill_values(t, s):
         14: dict(PerAtk=3, Dmg=rnd(450 * g), dmgPosType=1, Width=2.5, BuffIds=[B_STUN], BuffLastTime=lt(1.0, 0.08),
                  effect=4),
         # a pack of enemy Paladins healing and shielding each other held out for minutes against the last few soldiers
-        10: dict(PerAtk=6, HealPercent=lt(0.06, 0.01), dmgPosType=0, Width=2.5, BuffIds=[B_DIVINE],
+        10: dict(PerAtk=6, HealPercent=lt(0.03, 0.01), dmgPosType=0, Width=2.5, BuffIds=[B_DIVINE],
                  BuffLastTime=lt(1.0, 0.1), effect=8),
         16: dict(PerAtk=3, dmgPosType=0, Width=5.0, BuffIds=[B_RALLY], BuffLastTime=lt(4, 0.4), effect=6),
         17: dict(PerAtk=4, dmgPosType=0, Width=4.5, BuffIds=[B_HEX], BuffLastTime=lt(3.5, 0.3), effect=9),
         18: dict(PerAtk=3, Dmg=rnd(500 * g), dmgPosType=0, Width=1.0, Length=7.0, BeatBackDistance=1.5, effect=11),
-        19: dict(PerAtk=4, Heal=rnd(200 * HP_SCALE * gh), dmgPosType=0, Width=4.0, BuffIds=[B_FRENZY, B_PACK],
+        19: dict(PerAtk=4, Heal=rnd(140 * HP_SCALE * gh), dmgPosType=0, Width=4.0, BuffIds=[B_FRENZY, B_PACK],
                  BuffLastTime=lt(4, 0.3), effect=6),
         20: dict(PerAtk=5, Dmg=rnd(50 * g), dmgPosType=1, Width=0.0, BuffIds=[B_TERROR], BuffLastTime=lt(1.0, 0.05),
                  effect=5),
-        15: dict(PerAtk=5, Dmg=rnd(36 * g), dmgPosType=1, Width=0.0, effect=5),
+        15: dict(PerAtk=5, Dmg=rnd(90 * g), dmgPosType=1, Width=0.0, effect=5),
     }[t]
     return v
 
@@ -688,11 +692,18 @@ def climb(L):
     return 9.39 * math.exp((L - 100) / 62.0)
 
 
+# Levels 42-52 are where the formations' own power grows fastest and the Paladins join the enemy ranks (their
+# heals are not in the formation power): they fight a little softer, or they stood as walls in every career.
+EASED_FROM, EASED_TO, EASED_BY = 42, 52, 0.93
+
+
 def enemy_attack_scale(L):
     if L <= 3:
         return r2(1.0 + 0.8 * (L - 1))
     n = formation_number(L)
     base = climb(L) * smooth_power(n) / formation_power(n)
+    if EASED_FROM <= L <= EASED_TO:
+        base *= EASED_BY
     if L % 10 == 0:
         base *= 1.02
     elif L % 10 == 1:

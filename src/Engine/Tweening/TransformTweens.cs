@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Curves;
 
 namespace Engine.Tweening;
 
@@ -8,6 +9,10 @@ namespace Engine.Tweening;
 /// </summary>
 public static class TransformTweens
 {
+    // Out to 1 and back to 0, each half the default ease (out-quad) over its own time: a cubic segment draws a quadratic exactly.
+    private static readonly KeyframeCurve OutAndBack = new(
+        new Keyframe(0f, 0f, 0f, 4f), new Keyframe(0.5f, 1f, 0f, -4f), new Keyframe(1f, 0f, 0f, 0f));
+
     /// <summary>Moves to a world position.</summary>
     public static Tweener<Vector3> MoveTo(this Transform t, Vector3 end, float duration) =>
         TweenSystem.To(t, GetPosition, SetPosition, end, duration).SetTarget(t);
@@ -36,6 +41,13 @@ public static class TransformTweens
 
     /// <summary>Scales to the same factor on every axis.</summary>
     public static Tweener<Vector3> ScaleTo(this Transform t, float end, float duration) => t.ScaleTo(new Vector3(end), duration);
+
+    /// <summary>
+    /// Scales out to <paramref name="peak"/> on every axis and back to the scale it started from, in <paramref name="duration"/>
+    /// seconds, each way eased with the default ease: what a sequence of the two scales shows, as one tween that can be pooled.
+    /// </summary>
+    public static Tweener<Vector3> PunchScaleTo(this Transform t, float peak, float duration) =>
+        t.ScaleTo(peak, duration).SetEase(OutAndBack);
 
     /// <summary>Turns to world Euler angles (degrees), the short way or counting turns.</summary>
     public static Tweener<float> RotateTo(this Transform t, Vector3 euler, float duration, RotateMode mode = RotateMode.Shortest) =>

@@ -66,8 +66,10 @@ public static class LayoutUtility
     private static float Get(RectTransform rt, int axis, int kind, float fallback)
     {
         var value = -1f;
-        foreach (var c in rt.GameObject.Components)
+        var components = rt.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c is not ILayoutElement e || !c.IsActiveAndEnabled)
             {
                 continue;

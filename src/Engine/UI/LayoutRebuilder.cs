@@ -86,8 +86,11 @@ public static class LayoutRebuilder
     private static bool HasEnabled<T>(RectTransform rt)
         where T : class
     {
-        foreach (var c in rt.GameObject.Components)
+        // By index here and below: a foreach over the read-only list boxes its enumerator, and a text marks at every change.
+        var components = rt.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c is T && c.Enabled && !c.IsDestroyed)
             {
                 return true;
@@ -125,8 +128,10 @@ public static class LayoutRebuilder
 
     private static void CalculateHorizontal(Transform t)
     {
-        foreach (var c in t.GameObject.Components)
+        var components = t.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c is LayoutGroup g && g.IsActiveAndEnabled)
             {
                 g.CalculateLayoutInputHorizontal();
@@ -136,8 +141,10 @@ public static class LayoutRebuilder
 
     private static void CalculateVertical(Transform t)
     {
-        foreach (var c in t.GameObject.Components)
+        var components = t.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c is LayoutGroup g && g.IsActiveAndEnabled)
             {
                 g.CalculateLayoutInputVertical();
@@ -154,8 +161,10 @@ public static class LayoutRebuilder
 
     private static void Control(Transform t, bool horizontal, bool groups)
     {
-        foreach (var c in t.GameObject.Components)
+        var components = t.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c is ILayoutController controller && c.IsActiveAndEnabled && (c is LayoutGroup) == groups)
             {
                 if (horizontal)

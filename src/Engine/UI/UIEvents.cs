@@ -71,8 +71,10 @@ public static class UIEvents
             return false;
         }
 
-        foreach (var c in obj.Components)
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c.IsActiveAndEnabled && Handles(c, kind))
             {
                 return true;

@@ -183,6 +183,24 @@ public class TweenTests
     }
 
     [Fact]
+    public void A_punch_scale_shows_what_a_sequence_out_and_back_shows_and_ends_where_it_began()
+    {
+        var host = new HeadlessHost(1f / 60f);
+        var punched = new GameObject("punched").Transform;
+        var stepped = new GameObject("stepped").Transform;
+        punched.PunchScaleTo(1.1f, 0.1f).SetPooled();
+        TweenSystem.Sequence().Append(stepped.ScaleTo(1.1f, 0.05f)).Append(stepped.ScaleTo(1f, 0.05f));
+        for (var frame = 0; frame < 8; frame++)
+        {
+            host.Step(1);
+            Assert.Equal(stepped.LocalScale.X, punched.LocalScale.X, 5);
+        }
+
+        Assert.Equal(Vector3.One, punched.LocalScale);
+        Assert.False(TweenSystem.IsTweening(punched));
+    }
+
+    [Fact]
     public void A_pooled_tween_is_handed_out_again_after_its_end_and_its_old_handle_no_longer_reaches_it()
     {
         var (host, _) = Setup();

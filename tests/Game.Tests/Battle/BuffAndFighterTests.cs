@@ -184,6 +184,30 @@ public class BuffAndFighterTests
         Assert.Null(carrier.SkillEffect);
     }
 
+    [Fact]
+    public void A_pooled_shield_goes_back_only_once_burst_and_landed_and_then_guards_its_new_carrier_alone()
+    {
+        using var f = new BattleFixture();
+        var first = f.Fighter(Camp.Player, Vector3.Zero, hp: 100);
+        var second = f.Fighter(Camp.Player, new Vector3(20, 0, 0), hp: 100);
+        var attacker = f.Fighter(Camp.Enemy, new Vector3(0, 0, 1), hp: 1000);
+        var shield = ChuanZhangSkillEffect.Take(first, 1, 30, 3);
+        first.SetEffect(shield);
+        var landed = shield.Flying();
+        Assert.Equal(0, attacker.Damage(first, 20));
+        Assert.Null(first.SkillEffect);
+
+        // Burst, but its flight is still on its way: a callback of this use may still come, so it is not handed out.
+        Assert.NotSame(shield, ChuanZhangSkillEffect.Take(second, 1, 30, 3));
+        landed();
+        var again = ChuanZhangSkillEffect.Take(second, 2, 30, 3);
+        Assert.Same(shield, again);
+        second.SetEffect(again);
+        Assert.Equal(0, attacker.Damage(second, 20));
+        Assert.Same(again, second.SkillEffect);
+        Assert.Equal(20, attacker.Damage(first, 20));
+    }
+
     [Theory]
     [InlineData(0f, 0f, 100, 1.0f)]
     [InlineData(0.2f, 0f, 120, 1.0f)]

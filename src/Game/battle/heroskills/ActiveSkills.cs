@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine;
 
 namespace Core;
 
@@ -21,9 +22,10 @@ public sealed class GuoWangActiveSkill : HeroSkill
         return true;
     }
 
+    /// <summary>The shield flies from the hero to the ally and shows on it when it lands, if the ally still holds it.</summary>
     private void ShieldAlly(ActorCtl ally)
     {
-        var shield = new ChuanZhangSkillEffect(ally, skillBean.DmgOffset, Dmg, Width);
+        var shield = ChuanZhangSkillEffect.Take(ally, skillBean.DmgOffset, Dmg, Width);
         ally.SetEffect(shield);
         if (EffectManager.Instance is not { } effects)
         {
@@ -31,18 +33,7 @@ public sealed class GuoWangActiveSkill : HeroSkill
         }
 
         effects.CreateEffect("eff_shieldopen", Vector3.Zero).SetParent(performer.Transform, true).Play();
-        effects.CreateEffect("eff_shield_tail", performer.Position)
-            .OnPlayComplete(() =>
-            {
-                if (ally.SkillEffect != shield)
-                {
-                    return;
-                }
-
-                effects.CreateEffect("eff_shieldhit", ally.Position).SetParent(ally.Transform,
-                    false).OnLoadComplete(obj => shield.EffObj = obj).Play();
-            })
-            .PlayTweenEffect(ally.Transform);
+        effects.CreateEffect("eff_shield_tail", performer.Position).OnPlayComplete(shield.Flying()).PlayTweenEffect(ally.Transform);
     }
 }
 
@@ -117,8 +108,20 @@ public sealed class NvWuActiveSkill(ActorCtl performer, HeroSkillModelBean bean)
 /// The bull charge (line 120): the hero charges at its target at 1.5 times its speed on the "Friend" layer
 /// (so only enemies touch it), knocking back and hurting every enemy it touches.
 /// </summary>
-public sealed class NiuMoActiveSkill(ActorCtl performer, HeroSkillModelBean bean) : HeroSkill(performer, bean)
+public sealed class NiuMoActiveSkill : HeroSkill
 {
+    private readonly Action<ActorCtl> endCharge;
+
+    // What the charge changed, put back when it ends: the cooldown is far longer than a charge, so one charge runs at a time.
+    private NavMeshAgent? chargingAgent;
+    private float speedBefore;
+    private int layerBefore;
+
+    public NiuMoActiveSkill(ActorCtl performer, HeroSkillModelBean bean)
+        : base(performer, bean)
+    {
+        endCharge = EndCharge;
+    }
 
     public override bool PerformSkill()
     {
@@ -131,7 +134,9 @@ public sealed class NiuMoActiveSkill(ActorCtl performer, HeroSkillModelBean bean
         var speed = agent.Speed;
         var dir = MathUtil.SafeNormalize(target.Position - hero.Position);
         agent.Speed = speed * 1.5f;
-        var layer = hero.GameObject.Layer;
+        chargingAgent = agent;
+        speedBefore = speed;
+        layerBefore = hero.GameObject.Layer;
         hero.GameObject.Layer = GameLayers.Friend;
         hero.AddState(ActorState.AISleep);
         hero.Move(hero.Position + (dir * (speed * 1.5f * skillBean.LastTime)));
@@ -139,18 +144,7 @@ public sealed class NiuMoActiveSkill(ActorCtl performer, HeroSkillModelBean bean
             .SetParent(hero.Transform, true)
             .SetRotate(ActorCtl.LookRotation(hero.Forward))
             .Play();
-        var life = hero.Life;
-        Schedules.RunLater(skillBean.LastTime, () =>
-        {
-            if (life != hero.Life)
-            {
-                return;
-            }
-
-            agent.Speed = speed;
-            hero.GameObject.Layer = layer;
-            hero.RemoveState(ActorState.AISleep);
-        });
+        Schedules.RunLater(skillBean.LastTime, FighterEnding.Then(hero, endCharge));
 
         // A circle row is centred on the hero (not on the world's origin).
         Damage(hero.Position);
@@ -169,37 +163,55 @@ public sealed class NiuMoActiveSkill(ActorCtl performer, HeroSkillModelBean bean
 
         performer.Damage(target, Dmg);
     }
+
+    /// <summary>The charge is over (run only in the hero's life that charged).</summary>
+    private void EndCharge(ActorCtl hero)
+    {
+        chargingAgent!.Speed = speedBefore;
+        hero.GameObject.Layer = layerBefore;
+        hero.RemoveState(ActorState.AISleep);
+    }
 }
 
 /// <summary>The assassin (line 122): marks the weakest enemy, strikes, and lands 2 units from it 0.5 s later.</summary>
-public sealed class CikeHeroActiveSkill(ActorCtl performer, HeroSkillModelBean bean) : HeroSkill(performer, bean)
+public sealed class CikeHeroActiveSkill : HeroSkill
 {
+    private readonly Action<ActorCtl> land;
+
+    // The enemy of the jump under way: the cooldown is far longer than a jump, so one jump runs at a time.
+    private ActorCtl? victim;
+
+    public CikeHeroActiveSkill(ActorCtl performer, HeroSkillModelBean bean)
+        : base(performer, bean)
+    {
+        land = Land;
+    }
+
     public override bool PerformSkill()
     {
         var hero = performer;
-        if (Battle?.GetMinHpActor(hero.GetOppositeCamp()) is not { } victim)
+        if (Battle?.GetMinHpActor(hero.GetOppositeCamp()) is not { } weakest)
         {
             return false;
         }
 
-        hero.Target = victim;
+        hero.Target = weakest;
+        victim = weakest;
 
         // A circle row is centred on the hero (not on the world's origin).
         Damage(hero.Position);
         EffectManager.Instance?.CreateEffect("eff_assassin_flashes2", Vector3.Zero).SetParent(hero.Transform, true).Play();
-        var life = hero.Life;
-        Schedules.RunLater(0.5f, () =>
-        {
-            if (life != hero.Life)
-            {
-                return;
-            }
-
-            var landing = victim.Position + (MathUtil.SafeNormalize(hero.Position - victim.Position) * 2);
-            hero.SetPos(landing);
-            EffectManager.Instance?.CreateEffect("eff_assassin_flashes", landing + Vector3.UnitY).Play();
-        });
+        Schedules.RunLater(0.5f, FighterEnding.Then(hero, land));
         PlaySkillAudio();
         return true;
+    }
+
+    /// <summary>The hero lands 2 units from its victim, on the side it came from (run only in the hero's life that jumped).</summary>
+    private void Land(ActorCtl hero)
+    {
+        var at = victim!.Position;
+        var landing = at + (MathUtil.SafeNormalize(hero.Position - at) * 2);
+        hero.SetPos(landing);
+        EffectManager.Instance?.CreateEffect("eff_assassin_flashes", landing + Vector3.UnitY).Play();
     }
 }

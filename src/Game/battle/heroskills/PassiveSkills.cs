@@ -106,9 +106,15 @@ public sealed class NvWuAwakenPassiveSkill : HeroSkill
     }
 }
 
-/// <summary>The spearman's shield: absorbs hits, then bursts on the enemies around its carrier.</summary>
+/// <summary>
+/// The spearman's shield: absorbs hits, then bursts on the enemies around its carrier. The king's shields come from a pool
+/// (<see cref="Take"/>): one goes back once it has stopped and its flight and its showing on the carrier have come in, so that no
+/// callback of an earlier use ever reaches a later one; a shield whose flight never lands is simply not reused.
+/// </summary>
 public sealed class ChuanZhangSkillEffect : SkillEffect
 {
+    private static readonly Stack<ChuanZhangSkillEffect> Free = new();
+
     public int invincibleCount;
     public float range;
     public int damage;
@@ -116,7 +122,14 @@ public sealed class ChuanZhangSkillEffect : SkillEffect
 
     private readonly Action<DamageResult> onDamage;
     private readonly Action<ActorCtl> onFinish;
+    private readonly Action landed;
+    private readonly Action<GameObject> shown;
     private bool hitSomeone;
+    private bool pooled;
+    private bool inPool;
+    private bool stopped;
+    private bool flying;
+    private bool showing;
 
     public ChuanZhangSkillEffect(ActorCtl actorCtl, int invincibleCount, int damage, float range)
         : base(actorCtl)
@@ -126,6 +139,32 @@ public sealed class ChuanZhangSkillEffect : SkillEffect
         this.range = range;
         onDamage = OnDamageEvent;
         onFinish = OnFinish;
+        landed = Landed;
+        shown = Shown;
+    }
+
+    /// <summary>A shield for <paramref name="carrier"/> from the pool (a new one while none is free).</summary>
+    public static ChuanZhangSkillEffect Take(ActorCtl carrier, int invincibleCount, int damage, float range)
+    {
+        if (!Free.TryPop(out var shield))
+        {
+            return new ChuanZhangSkillEffect(carrier, invincibleCount, damage, range) { pooled = true };
+        }
+
+        shield.inPool = false;
+        shield.actorCtl = carrier;
+        shield.invincibleCount = invincibleCount;
+        shield.damage = damage;
+        shield.range = range;
+        shield.stopped = false;
+        return shield;
+    }
+
+    /// <summary>The callback for the end of the shield's flight to its carrier: there it shows, if the carrier still holds it.</summary>
+    public Action Flying()
+    {
+        flying = true;
+        return landed;
     }
 
     public override void ChangeListener(bool add)
@@ -169,6 +208,46 @@ public sealed class ChuanZhangSkillEffect : SkillEffect
         {
             ResManager.Instance?.ReturnObject(EffObj);
             EffObj = null;
+        }
+
+        stopped = true;
+        GoBackWhenDone();
+    }
+
+    private void Landed()
+    {
+        flying = false;
+        if (actorCtl.SkillEffect == this && EffectManager.Instance is { } effects)
+        {
+            showing = true;
+            effects.CreateEffect("eff_shieldhit", actorCtl.Position).SetParent(actorCtl.Transform, false).OnLoadComplete(shown).Play();
+        }
+
+        GoBackWhenDone();
+    }
+
+    /// <summary>The shield shows on its carrier; one that stopped while its look was on its way puts the look back at once.</summary>
+    private void Shown(GameObject obj)
+    {
+        showing = false;
+        if (stopped)
+        {
+            ResManager.Instance?.ReturnObject(obj);
+        }
+        else
+        {
+            EffObj = obj;
+        }
+
+        GoBackWhenDone();
+    }
+
+    private void GoBackWhenDone()
+    {
+        if (pooled && stopped && !flying && !showing && !inPool)
+        {
+            inPool = true;
+            Free.Push(this);
         }
     }
 }

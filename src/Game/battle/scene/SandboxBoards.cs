@@ -52,16 +52,12 @@ public sealed class SandboxBoards : IBattleBoards
             return;
         }
 
+        // A support soldier starts as it joins, so it stays out of the fighters the fight's start sets going: the first
+        // charge is spent before that, and starting a falling soldier again turned its agent on in mid-air.
         var fight = battle.FightCount;
         var at = GetSupportLandingPos() + new Vector3(0, 6, 0);
-        ResManager.Instance?.InstantiatePrefabAsync(row.Prefab!, at, Quaternion.Identity, (Boards: this, Row: row, At: at, Fight: fight),
-            static (obj, call) =>
-            {
-                if (ActorFactory.JoinRunningFight(obj, call.Row, call.At, Quaternion.Identity, call.Fight, startFight: true) is { } ctl)
-                {
-                    call.Boards.players.Add(ctl);
-                }
-            });
+        ResManager.Instance?.InstantiatePrefabAsync(row.Prefab!, at, Quaternion.Identity, (Row: row, At: at, Fight: fight),
+            static (obj, call) => ActorFactory.JoinRunningFight(obj, call.Row, call.At, Quaternion.Identity, call.Fight, startFight: true));
     }
 
     public Vector3 GetCenterPos() => PlayerCellPos(24);

@@ -31,7 +31,8 @@ public abstract class AbstractSkill(ActorCtl performer)
 /// </summary>
 public abstract class SkillEffect(ActorCtl actorCtl)
 {
-    public readonly ActorCtl actorCtl = actorCtl;
+    /// <summary>The fighter the effect is on; a pooled effect moves on to another once it is over.</summary>
+    public ActorCtl actorCtl = actorCtl;
 
     public void Stop()
     {

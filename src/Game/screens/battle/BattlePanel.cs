@@ -42,8 +42,8 @@ public sealed partial class BattlePanel : BasePanel
     public GameObject? redPoint;
     public Image? autoImg;
     public Text? autoText;
-    public Tween? supportTween;
-    public Tween? skillTween;
+    public TweenHandle supportTween;
+    public TweenHandle skillTween;
 
     private int shownEnemyCount = -1;
     private int shownAllyCount = -1;
@@ -125,11 +125,7 @@ public sealed partial class BattlePanel : BasePanel
         var called = Slots.Inst?.AddSupportArmy() == true;
         if (supportBtn is not null)
         {
-            TweenSystem.Kill(supportBtn);
-            supportBtn.LocalScale = System.Numerics.Vector3.One;
-            var punch = TweenSystem.Sequence();
-            punch.Append(supportBtn.ScaleTo(0.8f, 0.05f));
-            punch.Append(supportBtn.ScaleTo(1f, 0.05f));
+            Punch(supportBtn, 0.8f);
         }
 
         if (!called)
@@ -218,15 +214,24 @@ public sealed partial class BattlePanel : BasePanel
         }
     }
 
-    private static Tween? Fill(Image? image, float from, float to, float seconds)
+    /// <summary>A fill from <paramref name="from"/> to <paramref name="to"/> on a pooled tween: one starts at every support tick.</summary>
+    private static TweenHandle Fill(Image? image, float from, float to, float seconds)
     {
         if (image is null)
         {
-            return null;
+            return default;
         }
 
         image.FillAmount = from;
-        return image.FillTo(to, seconds).SetEase(Ease.Linear);
+        return image.FillTo(to, seconds).SetEase(Ease.Linear).SetPooled().Handle;
+    }
+
+    /// <summary>Scales <paramref name="target"/> to <paramref name="peak"/> and back in 0.1 s, pooled (the score punches often).</summary>
+    private static void Punch(Transform target, float peak)
+    {
+        TweenSystem.Kill(target);
+        target.LocalScale = System.Numerics.Vector3.One;
+        target.PunchScaleTo(peak, 0.1f).SetPooled();
     }
 
     /// <summary>The screen opens just before the boards fill: their counts are shown again once they have.</summary>
@@ -272,7 +277,7 @@ public sealed partial class BattlePanel : BasePanel
 
     private void OnPerformSkill(object? arg)
     {
-        skillTween?.Kill();
+        skillTween.Kill();
         skillTween = Fill(skillCDIcon, 1, 0, arg is float seconds ? seconds : 0);
     }
 
@@ -313,13 +318,13 @@ public sealed partial class BattlePanel : BasePanel
 
     private void OnBattleEnd(object? arg)
     {
-        supportTween?.Kill();
+        supportTween.Kill();
         if (cdIcon is not null)
         {
             cdIcon.FillAmount = 0;
         }
 
-        skillTween?.Kill();
+        skillTween.Kill();
         if (skillCDIcon is not null)
         {
             skillCDIcon.FillAmount = 0;
@@ -338,12 +343,7 @@ public sealed partial class BattlePanel : BasePanel
         SetText(scoreText, Num(counts.Value3));
         if (scoreText is not null)
         {
-            var score = scoreText.Transform;
-            TweenSystem.Kill(score);
-            score.LocalScale = System.Numerics.Vector3.One;
-            var punch = TweenSystem.Sequence();
-            punch.Append(score.ScaleTo(1.1f, 0.05f));
-            punch.Append(score.ScaleTo(1f, 0.05f));
+            Punch(scoreText.Transform, 1.1f);
         }
     }
 
@@ -351,7 +351,7 @@ public sealed partial class BattlePanel : BasePanel
 
     private void OnSupportTick(object? arg)
     {
-        supportTween?.Kill();
+        supportTween.Kill();
         UpdateSupportBtn();
         supportTween = Fill(cdIcon, 0, 1, 3);
     }
