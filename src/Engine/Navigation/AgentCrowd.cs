@@ -5,15 +5,26 @@ namespace Engine;
 /// <summary>
 /// Moves every enabled agent once a frame: steering along its path, keeping apart from its neighbours
 /// (found through a uniform grid, so the cost grows with the agents, not their square), and holding to the
-/// walkable areas. Two agents never end a step closer than their radii allow, within
-/// <see cref="SeparationIterations"/> passes; an agent pressing into a crowd that stands at its
+/// walkable areas. Two agents never end a step closer than their radii allow (but for a hundredth of it), within
+/// three passes; an agent pressing into a crowd that stands at its
 /// destination gives up and stands too, so that a converging crowd settles instead of jittering.
 /// Allocates nothing once its arrays have grown to the crowd's size.
 /// </summary>
 internal static class AgentCrowd
 {
-    private const int SeparationIterations = 3;
     private const float BlockedAfterSeconds = 0.4f;
+
+    // Neighbours within this many reaches (squared) in the first pass are met again in the later ones: the pushes of one
+    // pass do not close a wider gap.
+    private const float NearReachSquared = 1.5f * 1.5f;
+
+    // How far past the widest radius an agent looks for neighbours, in that radius: the pushes of a pass move the agents
+    // off the places the grid was built on.
+    private const float ReachSlack = 0.25f;
+
+    // Overlaps under a hundredth of the reach are left alone (the square of 0.99): nobody sees them, and a crowd
+    // leaning on itself would push every pair of it every pass.
+    private const float Skin = 0.99f * 0.99f;
 
     private static readonly List<NavMeshAgent> Agents = new();
     private static Vector2[] positions = new Vector2[64];
@@ -26,26 +37,32 @@ internal static class AgentCrowd
     private static bool[] avoids = new bool[64];
     private static bool[] hasPaths = new bool[64];
     private static Vector2[] destinations = new Vector2[64];
-    private static float[] pressReach = new float[64];
+    private static float[] pressReachSquared = new float[64];
     private static float[] blocked = new float[64];
 
-    // The grid: every agent's cell, the agents sorted by cell (each cell from the highest index down) and where
-    // each cell's run starts in that order.
+    // The grid: every agent's cell, the agents sorted by cell (each cell from the highest index down; the grid's order),
+    // each agent's place in that order and where each cell's run starts in it.
     private static int[] cellOf = new int[64];
     private static int[] byCell = new int[64];
+    private static int[] placeOf = new int[64];
     private static int[] cellStart = new int[257];
     private static int[] cellFill = new int[257];
 
-    // The neighbours each agent met in the first separation pass, listed from pairStart[i], and the cell it stood in.
+    // The neighbours each agent found near in the first separation pass, listed from pairStart[i] to pairStart[i + 1].
     private static int[] pairs = new int[256];
     private static int[] pairStart = new int[65];
-    private static int[] pairCell = new int[64];
+
+    // The pairs the second pass pushed, i and j side by side, for the last pass.
+    private static int[] touched = new int[256];
+    private static int touchedCount;
+    private static float pressCount;
     private static int agentsInGrid;
 
-    // The last turn limit of a step and its VectorMath.WithinDot: agents and frames mostly share one.
-    private static float turnLimit = float.NaN;
-    private static float turnWithinDot = float.PositiveInfinity;
+    // The last turn limit of a step: agents and frames mostly share one.
+    private static YawTurn turn = new(float.NaN);
     private static float cellSize = 1f;
+    private static float reachOfAll = 1f;
+    private static float perCell = 1f;
     private static Vector2 gridMin;
     private static int columns;
     private static int rows;
@@ -108,19 +125,19 @@ internal static class AgentCrowd
             radii[i] = a.Radius;
             avoids[i] = a.ObstacleAvoidance;
             maxRadius = MathF.Max(maxRadius, radii[i]);
+
+            // Steering moves only the agent's own point: it is done while the agent is at hand.
+            Steer(a, i, dt);
+            hasPaths[i] = a.Corners.Count > 0;
         }
 
         BuildGrid(n, maxRadius);
-        for (var i = 0; i < n; i++)
-        {
-            Steer(i, dt);
-            hasPaths[i] = Agents[i].Corners.Count > 0;
-        }
-
-        for (var iteration = 0; iteration < SeparationIterations; iteration++)
-        {
-            Separate(n, iteration == 0);
-        }
+        // Pressing is counted in the first two passes, each for half a frame of it; the last one only mends.
+        pressCount = 0.5f;
+        SeparateFirst(n);
+        SeparateAgain(n);
+        pressCount = 0f;
+        SeparateTouched();
 
         NavMesh.TakeOrigins();
         for (var i = 0; i < n; i++)
@@ -130,15 +147,15 @@ internal static class AgentCrowd
     }
 
     /// <summary>Chooses the agent's velocity and moves its point in <see cref="positions"/>.</summary>
-    private static void Steer(int i, float dt)
+    private static void Steer(NavMeshAgent a, int i, float dt)
     {
-        var a = Agents[i];
         var corners = a.Corners;
         var desired = Vector2.Zero;
 
         // What a push asks of the agent, read here with the rest of it.
         destinations[i] = VectorMath.Flat(a.Destination);
-        pressReach[i] = a.StoppingDistance + (a.Radius * 12f);
+        var pressReach = a.StoppingDistance + (a.Radius * 12f);
+        pressReachSquared[i] = pressReach * pressReach;
         blocked[i] = a.BlockedSeconds;
         var stopped = a.IsStopped;
         var moving = corners.Count > 0 && !stopped && !a.IsBlockedByCrowd;
@@ -182,7 +199,7 @@ internal static class AgentCrowd
         var maxChange = acceleration * dt;
 
         // Braking to a stand is never slower than speeding up; a large speed drop happens in one step.
-        if (desired == Vector2.Zero || change.Length() <= maxChange)
+        if (desired == Vector2.Zero || change.LengthSquared() <= maxChange * maxChange)
         {
             velocity = desired == Vector2.Zero ? Vector2.Zero : desired;
         }
@@ -212,84 +229,155 @@ internal static class AgentCrowd
     }
 
     /// <summary>
-    /// Pushes every overlapping pair apart, each by its share of the overlap. An agent meets the agents after it
-    /// in the 3 × 3 cells around its own, a cell at a time and each cell from the highest index down; the first pass
-    /// writes those down (<see cref="pairs"/>) and the later ones walk the list again, unless the agent has left its
-    /// cell (then it is met with a list written anew, after the kept ones).
+    /// The first pass: pushes every overlapping pair apart, each by its share of the overlap. An agent meets the agents
+    /// after it in the grid's order within reach (<see cref="List"/>), and writes down those that stand near
+    /// (<see cref="pairs"/>, from <see cref="pairStart"/>): only they can overlap it again.
     /// </summary>
-    private static void Separate(int n, bool first)
+    private static void SeparateFirst(int n)
     {
-        var avoiding = avoids;
-        var count = first ? 0 : pairStart[n];
+        var count = 0;
         for (var i = 0; i < n; i++)
         {
-            if (!avoiding[i])
+            pairStart[i] = count;
+            if (avoids[i])
             {
-                continue;
-            }
+                if (pairs.Length < count + agentsInGrid)
+                {
+                    Array.Resize(ref pairs, Math.Max(count + agentsInGrid, pairs.Length * 2));
+                }
 
-            var cell = CellIndex(positions[i]);
-            if (first)
-            {
-                pairStart[i] = count;
-                pairCell[i] = cell;
-                count = List(i, cell, count);
-                pairStart[i + 1] = count;
-                Meet(i, pairStart[i], count);
-            }
-            else if (cell == pairCell[i])
-            {
-                Meet(i, pairStart[i], pairStart[i + 1]);
-            }
-            else
-            {
-                Meet(i, count, List(i, cell, count));
+                count = MeetAround(i, count);
             }
         }
 
-        if (first)
+        pairStart[n] = count;
+    }
+
+    /// <summary>
+    /// The second pass: every agent meets again the neighbours that the first pass found near it; the pairs it pushes
+    /// are written down (<see cref="touched"/>).
+    /// </summary>
+    private static void SeparateAgain(int n)
+    {
+        var starts = pairStart;
+        touchedCount = 0;
+        if (touched.Length < starts[n] * 2)
         {
-            pairStart[n] = count;
+            touched = new int[Math.Max(starts[n] * 2, touched.Length * 2)];
+        }
+
+        for (var i = 0; i < n; i++)
+        {
+            if (starts[i] < starts[i + 1])
+            {
+                Meet(i, starts[i], starts[i + 1]);
+            }
         }
     }
 
     /// <summary>
-    /// Writes down, from <paramref name="count"/> on, the agents after <paramref name="i"/> in the cells around
-    /// <paramref name="cell"/>, in the order they are met; gives the list's end.
+    /// The last pass: the pairs pushed in the second meet once more, in the same order. Most overlaps left after two passes
+    /// are of those, pushed apart and then leaned on again by a later push of the pass.
     /// </summary>
-    private static int List(int i, int cell, int count)
+    private static void SeparateTouched()
     {
-        if (pairs.Length < count + agentsInGrid)
+        var points = positions;
+        var sizes = radii;
+        var list = touched;
+        for (var k = 0; k < touchedCount; k += 2)
         {
-            Array.Resize(ref pairs, Math.Max(count + agentsInGrid, pairs.Length * 2));
-        }
-
-        // A row's three cells lie side by side in the sorted list, each from the highest index down: a row is walked
-        // at once, and the agents after i are kept in their order, without a branch an agent.
-        var list = pairs;
-        var sorted = byCell;
-        var cx = cell % columns;
-        var cz = cell / columns;
-        var x0 = Math.Max(cx - 1, 0);
-        var x1 = Math.Min(cx + 1, columns - 1);
-        var z1 = Math.Min(cz + 1, rows - 1);
-        for (var z = Math.Max(cz - 1, 0); z <= z1; z++)
-        {
-            for (int k = cellStart[x0 + (z * columns)], end = cellStart[x1 + 1 + (z * columns)]; k < end; k++)
+            var i = list[k];
+            var j = list[k + 1];
+            var offset = points[i] - points[j];
+            var distanceSquared = offset.LengthSquared();
+            var reach = sizes[i] + sizes[j];
+            if (distanceSquared < reach * reach * Skin)
             {
-                var j = sorted[k];
-                list[count] = j;
-                count += (int)((uint)(i - j) >> 31);
+                Push(i, j, offset, distanceSquared, reach);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Pushes agent <paramref name="i"/> out of every agent after it in the grid's order within reach, keeping in the list from
+    /// <paramref name="count"/> on only those near enough (<see cref="NearReachSquared"/>); gives the list's end.
+    /// </summary>
+    private static int MeetAround(int i, int count)
+    {
+        var end = List(i, count);
+
+        // The arrays as locals: the walk below is the crowd's hottest loop.
+        var points = positions;
+        var sizes = radii;
+        var list = pairs;
+        var here = points[i];
+        var radius = sizes[i];
+        for (var k = count; k < end; k++)
+        {
+            // Most neighbours in the cells within reach are apart: they are told without the call. The near ones are kept in
+            // place, the list shrinking behind the walk.
+            var j = list[k];
+            var there = points[j];
+            var dx = here.X - there.X;
+            var dz = here.Y - there.Y;
+            var distanceSquared = (dx * dx) + (dz * dz);
+            var reach = radius + sizes[j];
+            var reachSquared = reach * reach;
+            list[count] = j;
+            count += distanceSquared < reachSquared * NearReachSquared ? 1 : 0;
+            if (distanceSquared < reachSquared * Skin)
+            {
+                Push(i, j, new Vector2(dx, dz), distanceSquared, reach);
+                here = points[i];
             }
         }
 
         return count;
     }
 
+    /// <summary>
+    /// Writes down, from <paramref name="count"/> on, the agents after <paramref name="i"/> in the grid's order within its
+    /// reach of any agent (and <see cref="ReachSlack"/>), in that order; gives the list's end.
+    /// </summary>
+    private static int List(int i, int count)
+    {
+        // The grid's order runs row by row and a row's cells lie side by side: the rows before i's own are all before it,
+        // those after all after it, and in its own row the agents after it follow its place. A pair is met by the agent
+        // of it found first, which looks far enough.
+        var list = pairs;
+        var sorted = byCell;
+        var here = positions[i] - gridMin;
+        var window = radii[i] + reachOfAll;
+        var x0 = Column(here.X - window);
+        var x1 = Column(here.X + window);
+        var z1 = Row(here.Y + window);
+        var ownRow = cellOf[i] / columns;
+        var after = placeOf[i] + 1;
+        for (var z = Math.Max(Row(here.Y - window), ownRow); z <= z1; z++)
+        {
+            var from = cellStart[x0 + (z * columns)];
+            var end = cellStart[x1 + 1 + (z * columns)];
+            if (z == ownRow)
+            {
+                from = Math.Max(from, after);
+            }
+
+            for (var k = from; k < end; k++)
+            {
+                list[count++] = sorted[k];
+            }
+        }
+
+        return count;
+    }
+
+    private static int Column(float x) => Math.Clamp((int)(x * perCell), 0, columns - 1);
+
+    private static int Row(float z) => Math.Clamp((int)(z * perCell), 0, rows - 1);
+
     /// <summary>Pushes agent <paramref name="i"/> out of every listed neighbour it overlaps, in the list's order.</summary>
     private static void Meet(int i, int from, int to)
     {
-        // The arrays as locals: the walk below is the crowd's hottest loop.
         var points = positions;
         var sizes = radii;
         var list = pairs;
@@ -297,17 +385,19 @@ internal static class AgentCrowd
         var radius = sizes[i];
         for (var k = from; k < to; k++)
         {
-            // Most neighbours in the cells around are apart: they are told without the call.
             var j = list[k];
             var there = points[j];
             var dx = here.X - there.X;
             var dz = here.Y - there.Y;
             var distanceSquared = (dx * dx) + (dz * dz);
             var reach = radius + sizes[j];
-            if (distanceSquared < reach * reach)
+            if (distanceSquared < reach * reach * Skin)
             {
                 Push(i, j, new Vector2(dx, dz), distanceSquared, reach);
                 here = points[i];
+                touched[touchedCount] = i;
+                touched[touchedCount + 1] = j;
+                touchedCount += 2;
             }
         }
     }
@@ -315,9 +405,6 @@ internal static class AgentCrowd
     /// <summary>Pushes an overlapping pair apart; <paramref name="offset"/> runs from j to i.</summary>
     private static void Push(int i, int j, Vector2 offset, float distanceSquared, float reach)
     {
-        var distance = MathF.Sqrt(distanceSquared);
-        var direction = distance > 1e-5f ? offset / distance : Tiebreak(i, j);
-        var overlap = reach - distance;
         var wa = share[i];
         var wb = share[j];
         var total = wa + wb;
@@ -326,8 +413,13 @@ internal static class AgentCrowd
             wa = wb = total = 1f;
         }
 
-        positions[i] += direction * (overlap * wa / total);
-        positions[j] -= direction * (overlap * wb / total);
+        // The whole push, of which i takes wa and j wb.
+        var distance = MathF.Sqrt(distanceSquared);
+        var push = distance > 1e-5f
+            ? offset * ((reach - distance) / (distance * total))
+            : Tiebreak(i, j) * ((reach - distance) / total);
+        positions[i] += push * wa;
+        positions[j] -= push * wb;
 
         // A mover pressing against an agent that stands gets counted as blocked.
         if (wa > wb && hasPaths[i])
@@ -343,9 +435,9 @@ internal static class AgentCrowd
     private static void MarkPressing(int i)
     {
         // Only near the end of the path: a crowd in the way of a long walk is pushed through, not stopped at.
-        if (Vector2.Distance(positions[i], destinations[i]) < pressReach[i])
+        if (Vector2.DistanceSquared(positions[i], destinations[i]) < pressReachSquared[i])
         {
-            blocked[i] += 1f / SeparationIterations;
+            blocked[i] += pressCount;
         }
     }
 
@@ -366,7 +458,11 @@ internal static class AgentCrowd
         if (a.UpdatePosition)
         {
             var moved = p - previous[i];
-            transform.Position = new Vector3(p.X, y, p.Y);
+            if (moved != Vector2.Zero || y != starts[i].Y)
+            {
+                transform.Position = new Vector3(p.X, y, p.Y);
+            }
+
             if (moved.LengthSquared() > 1e-8f && dt > 0)
             {
                 velocity = new Vector3(moved.X / dt, 0, moved.Y / dt);
@@ -375,7 +471,7 @@ internal static class AgentCrowd
 
         // Blocked long enough (counted in frames of pressing, scaled by the step): stand at the crowd's edge.
         var blockedSeconds = blocked[i];
-        var hasPath = a.Corners.Count > 0;
+        var hasPath = hasPaths[i];
         if (blockedSeconds > 0f)
         {
             blockedSeconds = MathF.Max(0f, blockedSeconds - 0.5f) + dt;
@@ -390,15 +486,19 @@ internal static class AgentCrowd
         a.Velocity = velocity;
         if (a.UpdateRotation && !a.IsStopped && hasPath && velocity.LengthSquared() > 0.01f)
         {
-            var target = Quaternion.CreateFromYawPitchRoll(MathF.Atan2(velocity.X, velocity.Z), 0, 0);
             var maxDegrees = a.AngularSpeed * dt;
-            if (maxDegrees != turnLimit)
+            if (maxDegrees != turn.MaxDegrees)
             {
-                turnLimit = maxDegrees;
-                turnWithinDot = VectorMath.WithinDot(maxDegrees);
+                turn = new YawTurn(maxDegrees);
             }
 
-            transform.Rotation = VectorMath.RotateTowards(transform.Rotation, target, maxDegrees, turnWithinDot);
+            // An object already facing its way is left alone.
+            var rotation = transform.Rotation;
+            var turned = turn.Towards(rotation, velocity.X, velocity.Z);
+            if (turned != rotation)
+            {
+                transform.Rotation = turned;
+            }
         }
     }
 
@@ -418,8 +518,11 @@ internal static class AgentCrowd
             max = Vector2.Max(max, positions[i]);
         }
 
-        // Cells at least one reach wide, so neighbours lie in the 3 × 3 cells around; at most 128 a side.
-        cellSize = MathF.Max(maxRadius * 2f + 0.01f, MathF.Max(max.X - min.X, max.Y - min.Y) / 128f);
+        // Cells the widest radius wide (at most 128 a side): an agent looks through the cells within its own radius, the
+        // widest one and the slack of it.
+        cellSize = MathF.Max(maxRadius, MathF.Max(max.X - min.X, max.Y - min.Y) / 128f);
+        reachOfAll = maxRadius * (1f + ReachSlack);
+        perCell = 1f / cellSize;
         gridMin = min - new Vector2(cellSize);
         columns = (int)((max.X - gridMin.X) / cellSize) + 2;
         rows = (int)((max.Y - gridMin.Y) / cellSize) + 2;
@@ -455,7 +558,9 @@ internal static class AgentCrowd
         {
             if (avoids[i])
             {
-                byCell[--cellFill[cellOf[i]]] = i;
+                var place = --cellFill[cellOf[i]];
+                byCell[place] = i;
+                placeOf[i] = place;
             }
         }
     }
@@ -477,10 +582,10 @@ internal static class AgentCrowd
         share = new float[size];
         cellOf = new int[size];
         byCell = new int[size];
+        placeOf = new int[size];
         pairStart = new int[size + 1];
-        pairCell = new int[size];
         destinations = new Vector2[size];
-        pressReach = new float[size];
+        pressReachSquared = new float[size];
         blocked = new float[size];
         starts = new Vector3[size];
         radii = new float[size];

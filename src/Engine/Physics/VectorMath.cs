@@ -23,21 +23,6 @@ public static class VectorMath
     /// <summary>A ground-plane point back in 3D at height <paramref name="y"/>.</summary>
     public static Vector3 Lift(Vector2 v, float y) => new(v.X, y, v.Y);
 
-    /// <summary>
-    /// The |dot| of two rotations above which they surely lie within <paramref name="maxDegrees"/> of each other
-    /// (the exact bound and a margin past the rounding of the angle), for
-    /// <see cref="RotateTowards(Quaternion, Quaternion, float, float)"/>.
-    /// </summary>
-    public static float WithinDot(float maxDegrees) =>
-        maxDegrees > 0f ? MathF.Cos(maxDegrees * MathF.PI / 360f) + 1e-4f : float.PositiveInfinity;
-
-    /// <summary>
-    /// Like <see cref="RotateTowards(Quaternion, Quaternion, float)"/>, the same to the bit, without the angle's arc
-    /// cosine when the rotations are closer than <paramref name="withinDot"/> (<see cref="WithinDot"/> of the same limit).
-    /// </summary>
-    public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees, float withinDot) =>
-        MathF.Abs(Quaternion.Dot(from, to)) >= withinDot ? to : RotateTowards(from, to, maxDegrees);
-
     /// <summary>Turns <paramref name="from"/> towards <paramref name="to"/> by at most <paramref name="maxDegrees"/>.</summary>
     public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees)
     {

@@ -145,20 +145,45 @@ public class NavigationTests
     [InlineData(90f)]
     [InlineData(359f)]
     [InlineData(720f)]
-    [InlineData(0f)]
-    [InlineData(-10f)]
-    public void Turning_with_the_within_dot_shortcut_gives_the_plain_turn_to_the_bit(float maxDegrees)
+    public void An_upright_turn_takes_the_short_way_by_at_most_its_step_and_lands_on_the_facing(float maxDegrees)
     {
-        var withinDot = VectorMath.WithinDot(maxDegrees);
-        var from = Quaternion.CreateFromYawPitchRoll(0.3f, 0, 0);
-        var angles = Enumerable.Range(0, 2000).Select(k => k * 0.1f)
-            .Concat(Enumerable.Range(-50, 101).Select(k => maxDegrees + (k * 1e-4f)));
-        foreach (var degrees in angles)
+        var turn = new YawTurn(maxDegrees);
+        var step = MathF.Min(maxDegrees, 360f);
+        for (var k = -179; k <= 180; k += 7)
         {
-            var to = Quaternion.CreateFromYawPitchRoll(0.3f + (degrees * MathF.PI / 180f), 0, 0);
-            Assert.Equal(VectorMath.RotateTowards(from, to, maxDegrees), VectorMath.RotateTowards(from, to, maxDegrees, withinDot));
+            var from = Quaternion.CreateFromYawPitchRoll(0.3f, 0, 0);
+            var target = 0.3f + (k * MathF.PI / 180f);
+            var facing = new Vector2(MathF.Sin(target), MathF.Cos(target));
+            var left = (float)Math.Abs(k);
+            for (var s = 0; s < 800 && left > 0f; s++)
+            {
+                var next = turn.Towards(from, facing.X * 3f, facing.Y * 3f);
+                var turned = Degrees(from, next);
+                left = MathF.Max(0f, left - step);
+                Assert.True(turned <= step + 0.1f, $"a step of {turned} degrees");
+                Assert.True(Degrees(next, Yaw(target)) <= left + 0.1f, $"{k} degrees away, {left} should be left");
+                Assert.Equal(1f, next.Length(), 4);
+                from = next;
+            }
+
+            Assert.True(Degrees(from, Yaw(target)) < 0.1f, $"{k} degrees away, it ended {Degrees(from, Yaw(target))} off");
         }
     }
+
+    [Fact]
+    public void A_tilted_rotation_is_turned_upright_by_the_plain_turn()
+    {
+        var tilted = Quaternion.CreateFromYawPitchRoll(0.2f, 0.4f, 0f);
+
+        var next = new YawTurn(30f).Towards(tilted, 1f, 0f);
+
+        Assert.Equal(VectorMath.RotateTowards(tilted, Yaw(MathF.PI / 2f), 30f), next);
+    }
+
+    private static Quaternion Yaw(float radians) => Quaternion.CreateFromYawPitchRoll(radians, 0, 0);
+
+    private static float Degrees(Quaternion a, Quaternion b) =>
+        2f * MathF.Acos(Math.Clamp(MathF.Abs(Quaternion.Dot(a, b)), 0f, 1f)) * 180f / MathF.PI;
 
     private static NavArea Ground(Vector2 size) => new GameObject("Ground").AddComponent<NavArea>(a => a.Size = size);
 
