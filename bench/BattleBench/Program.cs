@@ -25,8 +25,8 @@ public static class Program
     /// Arguments: the number of battles (20), the frame length in milliseconds (50), --posed to pose the bodies
     /// too, --types to list the types sampled allocating in the steady fight (one sample per about 100 KB, or every object: see
     /// AllocationSampler), --cold to measure from the first battle, without the warm-up, and --warm-battles N to warm up with N
-    /// battles rather than for 3 s (the fights, and so their fingerprints, then repeat from run to run), and --hero ID to fight with
-    /// that hero rather than the first of the table.
+    /// battles rather than for 3 s (the fights, and so their fingerprints, then repeat from run to run), --hero ID to fight with
+    /// that hero rather than the first of the table, and --digest to fold every frame of every fight into a printed digest.
     /// </summary>
     public static int Main(string[] args)
     {
