@@ -83,7 +83,7 @@ public static class Program
             ticks += r.SteadyTicks;
             Console.WriteLine(
                 $"  seed {seed}: {r.Fighters} fighters, winner {r.Winner}, {r.Simulated:F1} s simulated in {r.Wall * 1000:F0} ms, "
-                + $"fingerprint {r.Fingerprint}"
+                + $"fingerprint {r.Fingerprint:x16}"
                 + (digests ? $", {r.Survivors} left, fight digest {r.Digest:x16}" : string.Empty));
         }
 
@@ -172,7 +172,7 @@ public static class Program
         }
         var end = Time.GameTime;
         var steadyBytes = steadyFrom == 0 ? 0 : GC.GetAllocatedBytesForCurrentThread() - steadyFrom;
-        var print = Fingerprint(battle, end - start);
+        var fingerprint = FightDigest.OfEnd(battle, end - start);
         if (battle.battleState == BattleState.InBattle)
         {
             battle.ClearLevel();
@@ -181,7 +181,7 @@ public static class Program
         var survivors = battle.CountOf(Camp.Player) + battle.CountOf(Camp.Enemy);
         battle.BattleExit(false, 1);
         return new Result(fighters, BattleContext.Success ? "Player" : "Enemy", end - start, wall, steadyBytes,
-            steadyFrom == 0 ? 0 : (end - steadyStart) * 10, print, survivors, digest.Value);
+            steadyFrom == 0 ? 0 : (end - steadyStart) * 10, fingerprint, survivors, digest.Value);
     }
 
     /// <summary>The cost of one tick of every state machine, in the middle of the fight.</summary>
@@ -216,34 +216,8 @@ public static class Program
         throw new DirectoryNotFoundException("no content folder above " + AppContext.BaseDirectory);
     }
 
-    /// <summary>
-    /// A digest of how the fight ended: its length and every fighter left standing (row, hit points, place), so that a change meant
-    /// to leave the fight alone (a speed-up, an allocation removed) can be checked against the figures of the code before it.
-    /// </summary>
-    private static string Fingerprint(BattleModule battle, float simulated)
-    {
-        // FNV-1a: the same digest in every run (HashCode is seeded anew in each process).
-        var hash = 2166136261u;
-        void Add(int value) => hash = (hash ^ (uint)value) * 16777619u;
-        Add(BitConverter.SingleToInt32Bits(simulated));
-        foreach (var camp in new[] { Camp.Player, Camp.Enemy })
-        {
-            foreach (var actor in battle.GetList(camp) ?? new List<ActorCtl>())
-            {
-                var at = actor.Position;
-                Add(actor.Id);
-                Add(actor.hp);
-                Add(BitConverter.SingleToInt32Bits(at.X));
-                Add(BitConverter.SingleToInt32Bits(at.Y));
-                Add(BitConverter.SingleToInt32Bits(at.Z));
-            }
-        }
-
-        return hash.ToString("x8", System.Globalization.CultureInfo.InvariantCulture);
-    }
-
     private readonly record struct Result(
-        int Fighters, string Winner, double Simulated, double Wall, long SteadyBytes, double SteadyTicks, string Fingerprint,
+        int Fighters, string Winner, double Simulated, double Wall, long SteadyBytes, double SteadyTicks, ulong Fingerprint,
         int Survivors, ulong Digest);
 }
 
