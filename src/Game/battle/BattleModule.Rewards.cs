@@ -37,8 +37,12 @@ public sealed partial class BattleModule
                 pairs.Add(pair.Value1, pair.Value2);
             }
 
-            var list = scaled ? RewardScale.Apply(pairs.List) : pairs.List;
-            var money = list.Find(static p => p.Value1 == CurrencyType.Money);
+            if (scaled)
+            {
+                RewardScale.Apply(pairs.List);
+            }
+
+            var money = pairs.List.Find(static p => p.Value1 == CurrencyType.Money);
             if (money is not null)
             {
                 money.Value2 += killMoney;
